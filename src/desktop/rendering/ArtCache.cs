@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+
+namespace Hedgerow.Desktop;
+
+/// <summary>Pictures, glyphs and discs, rasterised for one pixel density and kept in an atlas.</summary>
+internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDisposable
+{
+    /// <summary>The scale from drawing to canvas of a unit of size 1.</summary>
+    const float FieldScale = Camera.PixelsPerUnit / Drawing.PixelsPerUnit;
+
+    /// <summary>Pieces turn and stretch, which blurs them unless they have pixels to spare.</summary>
+    const float Oversampling = 1.4f;
+
+    /// <summary>A picture is rasterised anew, twice as fine, when it is drawn larger than its pixels allow.</summary>
+    const int Levels = 4;
+
+    /// <summary>Anything wider than this, in the drawing's pixels, is scenery that neither turns nor grows.</summary>
+    const float ScenerySize = 1200;
+
+    const int FramesBeforeEviction = 2;
+    const int UploadsPerFrame = 60;
+
+    readonly Atlas atlas = new(window);
+    readonly Dictionary<(char Glyph, int Size, bool Outlined), Region> glyphs = [];
+    readonly Dictionary<int, Region> discs = [];
+    readonly Dictionary<int, long> largeLastDrawn = [];
+    readonly ConcurrentQueue<(Picture Picture, Bitmap Bitmap)> preloaded = [];
+    readonly CancellationTokenSource disposed = new();
+    Region?[] pictures = new Region?[8192];
+    long frame;
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    public float Density => density;
+
+    public Region Of(Picture picture, float scale)
+    {
+        var level = 0;
+        while (level < Levels - 1 && scale > FieldScale * Oversampling * (1 << level) * 1.1f)
+            level++;
+        var index = IndexOf(picture, level);
+        var region = pictures[index] ??= Rasterise(picture, level);
+        if (region.Uv.Width == 1)
+            largeLastDrawn[index] = frame;
+        return region;
+    }
+
+    public Region Of(char glyph, int size, bool outlined) =>
+        glyphs.TryGetValue((glyph, size, outlined), out var region)
+            ? region
+            : glyphs[(glyph, size, outlined)] = atlas.Add(fonts.Draw(glyph, size, outlined), 1);
+
+    public Region Disc(int radius) => discs.TryGetValue(radius, out var region) ? region : discs[radius] = atlas.Add(Bitmap.Disc(radius), 1);
+
+    /// <summary>Rasterises in the background, so that nothing stalls when it first appears.</summary>
+    public Task Preload(IReadOnlyList<Picture> wanted) => Task.Run(() =>
+    {
+        foreach (var picture in wanted.TakeWhile(_ => !disposed.IsCancellationRequested))
+            preloaded.Enqueue((picture, VectorArt.Draw(picture, PixelScale(level: 0))));
+    });
+
+    /// <summary>Takes in what was preloaded, and gives back large textures that are no longer drawn.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        for (var i = 0; i < UploadsPerFrame && preloaded.TryDequeue(out var ready); i++)
+        {
+            var index = IndexOf(ready.Picture, level: 0);
+            if (!Atlas.IsLarge(ready.Bitmap))
+                pictures[index] ??= atlas.Add(ready.Bitmap, PixelScale(level: 0));
+        }
+        foreach (var (index, drawn) in largeLastDrawn)
+        {
+            if (frame - drawn <= FramesBeforeEviction)
+                continue;
+            atlas.Free(pictures[index]!);
+            pictures[index] = null;
+            largeLastDrawn.Remove(index);
+        }
+    }
+
+    public void Dispose()
+    {
+        disposed.Cancel();
+        atlas.Dispose();
+    }
+
+    float PixelScale(int level) => FieldScale * Oversampling * (1 << level) * density;
+
+    int IndexOf(Picture picture, int level)
+    {
+        var index = picture.Number * Levels + level;
+        if (index >= pictures.Length)
+            Array.Resize(ref pictures, index * 2);
+        return index;
+    }
+
+    Region Rasterise(Picture picture, int level)
+    {
+        using var art = new VectorArt(picture);
+        var scale = art.Width > ScenerySize ? FieldScale * density : PixelScale(level);
+        return atlas.Add(art.Draw(scale), scale);
+    }
+}

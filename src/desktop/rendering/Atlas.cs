@@ -1,0 +1,71 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Hedgerow.Desktop;
+
+/// <summary>Packs bitmaps into large textures, on shelves, so that a whole crowd is drawn from one.</summary>
+internal sealed unsafe class Atlas(Window window) : IDisposable
+{
+    const int PageSize = 4096;
+
+    /// <summary>Shelf heights are rounded up to this, so that bitmaps of about one height share a shelf.</summary>
+    const int ShelfStep = 8;
+
+    readonly List<nint> textures = [];
+    readonly Dictionary<int, (nint Page, int X, int Y)> shelves = [];
+    nint page;
+    int pageFilledTo = PageSize;
+
+    /// <summary>Bitmaps this large, backdrops mostly, get a texture to themselves, which can be given back.</summary>
+    public static bool IsLarge(Bitmap bitmap) => bitmap.Width * bitmap.Height > 700 * 700 || Math.Max(bitmap.Width, bitmap.Height) > PageSize / 2;
+
+    /// <param name="scale">Pixels of the bitmap to a unit of what it shows.</param>
+    public Region Add(Bitmap bitmap, float scale)
+    {
+        var (texture, x, y) = IsLarge(bitmap) ? (NewTexture(bitmap.Width, bitmap.Height), 0, 0) : Reserve(bitmap.Width, bitmap.Height);
+        var target = new SDL_Rect { x = x, y = y, w = bitmap.Width, h = bitmap.Height };
+        fixed (byte* pixels = bitmap.Pixels)
+            SDL_UpdateTexture((SDL_Texture*)texture, &target, (nint)pixels, bitmap.Width * 4);
+
+        var (corner, size) = (new Vector2(x, y), new Vector2(bitmap.Width, bitmap.Height));
+        var whole = IsLarge(bitmap) ? size : new(PageSize);
+        return new(texture, Rect.Between(corner / whole, (corner + size) / whole), Rect.Between(bitmap.Corner / scale, (bitmap.Corner + size) / scale));
+    }
+
+    /// <summary>Gives back the texture of a large bitmap.</summary>
+    public void Free(Region region)
+    {
+        textures.Remove(region.Texture);
+        SDL_DestroyTexture((SDL_Texture*)region.Texture);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures)
+            SDL_DestroyTexture((SDL_Texture*)texture);
+    }
+
+    (nint Page, int X, int Y) Reserve(int width, int height)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(height, out var shelf) || shelf.X + width > PageSize)
+        {
+            if (pageFilledTo + height > PageSize)
+                (page, pageFilledTo) = (NewTexture(PageSize, PageSize), 0);
+            shelf = (page, 0, pageFilledTo);
+            pageFilledTo += height;
+        }
+        shelves[height] = shelf with { X = shelf.X + width };
+        return shelf;
+    }
+
+    nint NewTexture(int width, int height)
+    {
+        var texture = SDL_CreateTexture(window.Renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        if (texture is null)
+            throw new InvalidOperationException($"No texture of {width} × {height} could be made: {SDL_GetError()}");
+        SDL_SetTextureBlendMode(texture, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        textures.Add((nint)texture);
+        return (nint)texture;
+    }
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Hedgerow.Desktop;
+
+/// <summary>A picture, parsed and ready to be turned into pixels at any scale. Each thread may have its own.</summary>
+internal sealed class VectorArt : IDisposable
+{
+    readonly SKPicture shapes;
+
+    public VectorArt(Picture picture)
+    {
+        using var svg = new SKSvg();
+        var whole = svg.FromSvg(picture.ToSvg()) ?? throw picture.Source.Error($"{picture.Id} cannot be drawn");
+
+        // Recording with a bounding hierarchy shrinks the picture's bounds to what it really draws.
+        using var recorder = new SKPictureRecorder();
+        whole.Playback(recorder.BeginRecording(whole.CullRect, useRTree: true));
+        shapes = recorder.EndRecording();
+    }
+
+    /// <summary>In the drawing's pixels.</summary>
+    public float Width => shapes.CullRect.Width;
+
+    public static Bitmap Draw(Picture picture, float scale)
+    {
+        using var art = new VectorArt(picture);
+        return art.Draw(scale);
+    }
+
+    public Bitmap Draw(float scale)
+    {
+        var toPixels = SKMatrix.CreateTranslation(-Picture.Reach, -Picture.Reach).PostConcat(SKMatrix.CreateScale(scale, scale));
+        var area = shapes.CullRect.IsEmpty ? SKRect.Empty : toPixels.MapRect(shapes.CullRect);
+        return Bitmap.Paint(area, canvas => canvas.DrawPicture(shapes, in toPixels));
+    }
+
+    public void Dispose() => shapes.Dispose();
+}

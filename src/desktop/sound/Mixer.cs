@@ -1,0 +1,49 @@
+namespace Hedgerow.Desktop;
+
+/// <summary>Adds up the sounds that are playing, and turns the sum down so that it never clips.</summary>
+public sealed class Mixer
+{
+    const float Ceiling = 0.95f;
+
+    /// <summary>How much of the lost volume comes back with each sample.</summary>
+    const float Recovery = 4f / SoundClip.SampleRate;
+
+    readonly List<(SoundClip Clip, float Volume, int Played)> voices = new(256);
+    readonly List<(SoundClip Clip, float Volume, int Played)> arriving = new(256);
+    float gain = 1;
+
+    /// <summary>Safe to call while another thread is mixing.</summary>
+    public void Play(SoundClip clip, float volume)
+    {
+        lock (arriving)
+            arriving.Add((clip, volume, 0));
+    }
+
+    public void Mix(Span<float> output)
+    {
+        lock (arriving)
+        {
+            voices.AddRange(arriving);
+            arriving.Clear();
+        }
+
+        output.Clear();
+        for (var v = voices.Count - 1; v >= 0; v--)
+        {
+            var (clip, volume, played) = voices[v];
+            var rest = clip.Samples.AsSpan(played);
+            for (var i = 0; i < Math.Min(rest.Length, output.Length); i++)
+                output[i] += rest[i] * volume;
+            if (rest.Length <= output.Length)
+                voices.RemoveAt(v);
+            else
+                voices[v] = (clip, volume, played + output.Length);
+        }
+
+        foreach (ref var sample in output)
+        {
+            gain = Math.Min(gain + (1 - gain) * Recovery, Ceiling / Math.Abs(sample));
+            sample *= gain;
+        }
+    }
+}

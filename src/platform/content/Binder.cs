@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// Turns nodes into typed values, strictly, and collects every mistake. An asset is written as its name; a type
+/// with a static <c>FromContent(Node, Binder)</c> reads itself; any other class is a map of its public members.
+/// </summary>
+public sealed class Binder
+{
+    readonly Dictionary<Type, Func<Node, object>> readers = [];
+    readonly List<string> errors = [];
+
+    internal Binder(Content content) => Content = content;
+
+    public Content Content { get; }
+
+    internal IReadOnlyList<string> Errors => errors;
+
+    public void Report(Source source, string message) => errors.Add($"{source}: {message}");
+
+    /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
+    public bool Try(Action reading)
+    {
+        try
+        {
+            reading();
+            return true;
+        }
+        catch (ContentException e)
+        {
+            errors.Add(e.Message);
+            return false;
+        }
+    }
+
+    public T Read<T>(Node node) => (T)Read(node, typeof(T));
+
+    public T Fill<T>(T target, Node node) where T : notnull
+    {
+        Assign(target, node);
+        return target;
+    }
+
+    /// <summary>Sets the members the node names, and returns them with their values.</summary>
+    internal List<(Member Member, object Value)> Assign(object target, Node node)
+    {
+        var type = target.GetType();
+        var members = Member.Of(type);
+        var entries = EntriesFor(members, node);
+        List<(Member, object)> assigned = [];
+        foreach (var (key, entry) in entries)
+        {
+            Try(() =>
+            {
+                var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {key}");
+                var value = Read(entry, member.Type);
+                member.Set(target, value);
+                assigned.Add((member, value));
+            });
+        }
+        foreach (var (name, member) in members)
+        {
+            if (member.IsRequired && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
+                Report(node.Source, $"{type.Name} needs {name}");
+        }
+        return assigned;
+    }
+
+    static OrderedDictionary<string, Node> EntriesFor(Dictionary<string, Member> members, Node node)
+    {
+        if (node.Entries is null && members.Values.FirstOrDefault(m => m.Info.IsDefined(typeof(ShorthandAttribute))) is { } meant)
+            return new() { [meant.Info.Name] = node };
+        return node.AsMap();
+    }
+
+    object Read(Node node, Type type)
+    {
+        if (!readers.TryGetValue(type, out var reader))
+            readers[type] = reader = ReaderOf(Nullable.GetUnderlyingType(type) ?? type);
+        return reader(node);
+    }
+
+    Func<Node, object> ReaderOf(Type type)
+    {
+        if (type == typeof(string))
+            return node => node.AsText();
+        if (type == typeof(float))
+            return node => Numerals.TryParse(node.Text, out var number) ? number : throw node.Error("expected a number");
+        if (type == typeof(int))
+            return node => int.TryParse(node.Text, CultureInfo.InvariantCulture, out var n) ? n : throw node.Error("expected a whole number");
+        if (type == typeof(bool))
+            return node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Error("expected true or false");
+        if (type == typeof(Vector2))
+            return node => Read<float[]>(node) is [var x, var y] ? new Vector2(x, y) : throw node.Error("expected [x, y]");
+        if (type.IsEnum)
+            return node => ReadEnum(node, type);
+        if (type.IsArray)
+            return node => ReadArray(node, type.GetElementType()!);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            return node => ReadDictionary(node, type);
+        if (type.IsSubclassOf(typeof(Asset)))
+            return node => Content.Find(type, node.AsText()) ?? throw node.Error($"there is no {Content.WordFor(type)} {node.Text}");
+        if (type.GetMethod("FromContent", BindingFlags.Public | BindingFlags.Static) is { } method)
+            return node => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
+        return node => Fill(Activator.CreateInstance(type)!, node);
+    }
+
+    static object ReadEnum(Node node, Type type) =>
+        Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
+            ? Enum.Parse(type, node.AsText(), ignoreCase: true)
+            : throw node.Error($"expected one of {string.Join(", ", Enum.GetNames(type))}");
+
+    Array ReadArray(Node node, Type itemType)
+    {
+        var items = node.Items ?? [node];
+        var array = Array.CreateInstance(itemType, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            array.SetValue(Read(items[i], itemType), i);
+        return array;
+    }
+
+    IDictionary ReadDictionary(Node node, Type type)
+    {
+        var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+        foreach (var (key, value) in node.AsMap())
+            Try(() => dictionary[Read(new Node(value.Source) { Text = key }, type.GenericTypeArguments[0])] = Read(value, type.GenericTypeArguments[1]));
+        return dictionary;
+    }
+}

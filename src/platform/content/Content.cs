@@ -1,0 +1,47 @@
+using System.Reflection;
+
+namespace Hedgerow.Platform;
+
+/// <summary>Everything under a content folder, loaded and checked. It never changes, so worlds may share it.</summary>
+public sealed class Content
+{
+    readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
+
+    internal Content(IEnumerable<Type> types) =>
+        ComponentTypes = types.Where(type => type.IsSubclassOf(typeof(Component))).ToDictionary(type => type.Name);
+
+    /// <summary>Every mistake found, each with its file and line. Content with errors is not fit to play.</summary>
+    public IReadOnlyList<string> Errors { get; internal set; } = [];
+
+    internal Dictionary<string, Type> ComponentTypes { get; }
+
+    /// <summary>Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="game"/>.</summary>
+    public static Content Load(string folder, Assembly game) =>
+        new ContentLoader([.. typeof(Content).Assembly.GetExportedTypes(), .. game.GetExportedTypes()]).Load(folder);
+
+    public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
+
+    public T Get<T>(string name) where T : Asset => Find<T>(name) ?? throw new KeyNotFoundException($"There is no {WordFor(typeof(T))} {name}.");
+
+    /// <summary>In the order of their files' paths, then of their lines.</summary>
+    public IEnumerable<T> All<T>() where T : Asset => assets.GetValueOrDefault(typeof(T))?.Values.Cast<T>() ?? [];
+
+    /// <summary>The piece of a drawing that is written as "drawing/piece".</summary>
+    public Picture Picture(string path) => FindPicture(path) ?? throw new KeyNotFoundException($"There is no picture {path}.");
+
+    internal static string WordFor(Type type) => type.GetCustomAttribute<KindAttribute>()?.Word ?? type.Name.ToLowerInvariant();
+
+    internal Picture? FindPicture(string path) =>
+        path.Split('/') is [var drawing, var piece] ? Find<Drawing>(drawing)?.Pictures.FirstOrDefault(p => p.Id == piece) : null;
+
+    internal Asset? Find(Type type, string name) =>
+        assets.TryGetValue(type, out var named) && named.TryGetValue(name, out var asset) ? asset : null;
+
+    internal void Add(Asset asset)
+    {
+        if (!assets.TryGetValue(asset.GetType(), out var named))
+            assets[asset.GetType()] = named = [];
+        if (!named.TryAdd(asset.Name, asset))
+            throw asset.Source.Error($"{asset.Name} is already defined at {named[asset.Name].Source}");
+    }
+}

@@ -1,0 +1,90 @@
+namespace Hedgerow.Platform;
+
+/// <summary>Finds the drawings and YAML entries under a folder, resolves inheritance, and reads them into assets.</summary>
+internal sealed class ContentLoader
+{
+    const int DeepestInheritance = 8;
+
+    readonly Content content;
+    readonly Binder binder;
+    readonly Dictionary<string, Type> kinds;
+    readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
+
+    public ContentLoader(Type[] types)
+    {
+        content = new(types);
+        binder = new(content);
+        kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
+    }
+
+    public Content Load(string folder)
+    {
+        var drawings = ParseAll(folder, "*.svg", Drawing.Parse);
+        var files = ParseAll(folder, "*.yaml", Node.Parse);
+        foreach (var drawing in drawings)
+            binder.Try(() => content.Add(drawing.GetAwaiter().GetResult()));
+        foreach (var file in files)
+            binder.Try(() => Collect(file.GetAwaiter().GetResult()));
+
+        List<(Asset Asset, Node Node)> declared = [];
+        foreach (var ((kind, name), node) in entries)
+            binder.Try(() => Declare(kind, name, node, declared));
+
+        // An asset that could not be read has gaps, which checking it would only trip over.
+        var sound = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).ToList();
+        foreach (var (asset, _) in sound)
+            binder.Try(() => asset.Complete(binder));
+
+        content.Errors = [.. binder.Errors.Distinct()];
+        return content;
+    }
+
+    static List<Task<T>> ParseAll<T>(string folder, string pattern, Func<string, string, T> parse) =>
+    [
+        .. Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
+            .Select(path => (Path: path, Shown: Path.GetRelativePath(Path.Combine(folder, ".."), path).Replace('\\', '/')))
+            .OrderBy(file => file.Shown, StringComparer.Ordinal)
+            .Select(file => Task.Run(() => parse(File.ReadAllText(file.Path), file.Shown))),
+    ];
+
+    void Collect(Node? file)
+    {
+        foreach (var (heading, node) in file?.AsMap() ?? [])
+        {
+            if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
+                binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}");
+            else if (!entries.TryAdd((kind, name), node))
+                binder.Report(node.Source, $"{heading} is already defined at {entries[(kind, name)].Source}");
+        }
+    }
+
+    void Declare(string kind, string name, Node node, List<(Asset, Node)> declared)
+    {
+        if (node.AsMap().TryGetValue("abstract", out var flag) && binder.Read<bool>(flag))
+            return;
+        var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
+        asset.Name = string.Intern(name);
+        asset.Source = node.Source;
+        content.Add(asset);
+        declared.Add((asset, Resolve(kind, node, depth: 0)));
+    }
+
+    Node Resolve(string kind, Node node, int depth)
+    {
+        var own = node.Without("abstract", "inherits");
+        if (!node.AsMap().TryGetValue("inherits", out var link))
+            return own;
+        if (depth > DeepestInheritance)
+            throw link.Error("inheritance runs in a circle");
+        return entries.TryGetValue((kind, link.AsText()), out var parent)
+            ? own.Over(Resolve(kind, parent, depth + 1))
+            : throw link.Error($"there is no {kind} {link.Text} to inherit from");
+    }
+
+    bool ReadsCleanly(Asset asset, Node node)
+    {
+        var before = binder.Errors.Count;
+        binder.Try(() => asset.Read(node, binder));
+        return binder.Errors.Count == before;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Linq.Expressions;
+
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// The recipe of a scene object: "tag", "layer", "scale", and one key for each component, in order. A key that names an
+/// abstract class holds values for whichever component derives from it, so that a family can state them once.
+/// </summary>
+[Kind("template")]
+public sealed class Template : Asset
+{
+    readonly List<(Component Prototype, Source Source, Lazy<Func<Component>> Make)> parts = [];
+    string tag = "";
+    int layer;
+
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>The template's components, to be read but not changed.</summary>
+    public IEnumerable<Component> Components => parts.Select(part => part.Prototype);
+
+    /// <summary>Reads a component's values without creating the object.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var part in parts)
+        {
+            if (part.Prototype is T match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>Does now what the first creation would otherwise do in the middle of a battle. Safe on any thread.</summary>
+    public void Prepare() => parts.ForEach(part => _ = part.Make.Value);
+
+    internal SceneObject CreateIn(World world, Vector2 position)
+    {
+        var created = world.Create(Name, position, tag, layer);
+        created.Scale = new(Scale);
+        foreach (var part in parts)
+            created.Attach(part.Make.Value());
+        for (var i = 0; i < parts.Count; i++)
+            created.Components[i].OnCreate();
+        return created;
+    }
+
+    protected internal override void Read(Node node, Binder binder)
+    {
+        foreach (var (key, value) in node.AsMap())
+        {
+            binder.Try(() =>
+            {
+                switch (key)
+                {
+                    case "tag": tag = value.AsText(); break;
+                    case "layer": layer = binder.Read<int>(value); break;
+                    case "scale": Scale = binder.Read<float>(value); break;
+                    default: ReadComponent(key, value, node, binder); break;
+                }
+            });
+        }
+    }
+
+    protected internal override void Complete(Binder binder)
+    {
+        foreach (var (prototype, source, _) in parts)
+        {
+            var needs = new RigNeeds();
+            prototype.Needs(needs);
+            foreach (var problem in needs.Unmet(Get<Rig>()?.Definition).Concat(prototype.Problems(this)))
+                binder.Report(source, $"{Name}: {problem}");
+        }
+    }
+
+    void ReadComponent(string key, Node values, Node template, Binder binder)
+    {
+        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {key}");
+        if (type.IsAbstract)
+            return;
+        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
+        {
+            if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared))
+                values = values.Over(shared);
+        }
+        var prototype = (Component)Activator.CreateInstance(type)!;
+        var assigned = binder.Assign(prototype, values);
+        parts.Add((prototype, values.Source, new(() => Compile(type, assigned))));
+    }
+
+    static Func<Component> Compile(Type type, List<(Member Member, object Value)> assigned) =>
+        Expression.Lambda<Func<Component>>(Expression.MemberInit(
+            Expression.New(type),
+            assigned.Select(pair => Expression.Bind(pair.Member.Info, Expression.Constant(pair.Value, pair.Member.Type))))).Compile();
+}

@@ -1,0 +1,74 @@
+using System.Xml.Linq;
+
+namespace Hedgerow.Platform;
+
+/// <summary>One named group of a drawing, in the drawing's own pixels (y down).</summary>
+public sealed class Picture
+{
+    /// <summary>How far from the origin a picture may reach.</summary>
+    public const int Reach = 4000;
+
+    static int count;
+
+    readonly XElement group;
+    readonly Dictionary<string, XElement> byId;
+
+    internal Picture(XElement group, Dictionary<string, XElement> byId, Source source)
+    {
+        this.group = group;
+        this.byId = byId;
+        Source = source;
+        Id = group.Attribute("id")!.Value;
+        IsEmpty = !group.HasElements;
+    }
+
+    public string Id { get; }
+    public Source Source { get; }
+
+    /// <summary>A group with nothing in it serves a rig as a bare bone.</summary>
+    public bool IsEmpty { get; }
+
+    /// <summary>A small number that no other picture has, for a renderer to index its cache by.</summary>
+    public int Number { get; } = Interlocked.Increment(ref count);
+
+    internal IEnumerable<(string Name, string Value)> Data =>
+        group.Attributes().Where(a => a.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Select(a => (a.Name.LocalName, a.Value));
+
+    public static Picture FromContent(Node node, Binder binder) =>
+        binder.Content.FindPicture(node.AsText()) ?? throw node.Error($"there is no picture {node.Text}; write drawing/group");
+
+    /// <summary>This picture alone as an SVG document, whose origin lies <see cref="Reach"/> from its corner.</summary>
+    public string ToSvg()
+    {
+        var root = group.Parent!;
+        var svg = root.Name.Namespace;
+        var style = root.Attributes().Where(a => !a.IsNamespaceDeclaration && a.Name.LocalName is not ("viewBox" or "width" or "height"));
+        return new XElement(
+            root.Name,
+            new XAttribute("width", 2 * Reach),
+            new XAttribute("height", 2 * Reach),
+            new XElement(svg + "defs", Borrowed()),
+            new XElement(svg + "g", new XAttribute("transform", $"translate({Reach} {Reach})"), style, group))
+            .ToString(SaveOptions.DisableFormatting);
+    }
+
+    internal static IEnumerable<string> ReferencesOf(XElement element)
+    {
+        foreach (var attribute in element.Attributes())
+        {
+            if (attribute.Name.LocalName == "href")
+                yield return attribute.Value.TrimStart('#');
+            else if (attribute.Value.StartsWith("url(#", StringComparison.Ordinal))
+                yield return attribute.Value["url(#".Length..].TrimEnd(')');
+        }
+    }
+
+    /// <summary>The elements outside the group that it refers to, directly or through others.</summary>
+    IEnumerable<XElement> Borrowed()
+    {
+        List<XElement> needed = [group];
+        for (var i = 0; i < needed.Count; i++)
+            needed.AddRange([.. needed[i].DescendantsAndSelf().SelectMany(ReferencesOf).Select(id => byId[id]).Except(needed)]);
+        return needed.Skip(1).Where(element => !element.Ancestors().Any(needed.Contains));
+    }
+}

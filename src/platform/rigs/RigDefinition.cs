@@ -1,0 +1,43 @@
+namespace Hedgerow.Platform;
+
+/// <summary>A cut-out figure: the pieces of its drawings and the clips that move them.</summary>
+[Kind("rig")]
+public sealed class RigDefinition : Asset
+{
+    /// <summary>The bone at the origin from which all pieces hang, unless they name another parent.</summary>
+    public const string Root = "root";
+
+    readonly Dictionary<string, Clip> clips = [];
+    readonly Dictionary<string, int> pieceIndex = [];
+
+    /// <summary>Back to front.</summary>
+    public Piece[] Pieces { get; private set; } = [];
+
+    public IEnumerable<Clip> Clips => clips.Values;
+
+    internal int[] PosingOrder { get; private set; } = [];
+
+    public Clip? FindClip(ReadOnlySpan<char> name) => clips.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var clip) ? clip : null;
+
+    public Piece? FindPiece(string name) => pieceIndex.TryGetValue(name, out var index) ? Pieces[index] : null;
+
+    internal int IndexOf(string slot) =>
+        pieceIndex.TryGetValue(slot, out var index) ? index : throw new ArgumentException($"The rig {Name} has no slot {slot}.");
+
+    protected internal override void Read(Node node, Binder binder)
+    {
+        var parts = binder.Fill(new Parts { Drawing = [] }, node.Without("clips"));
+        Pieces = Skeleton.Build(parts.Drawing, parts.Omit, Source);
+        PosingOrder = Skeleton.ParentsFirst(Pieces);
+        for (var i = 0; i < Pieces.Length; i++)
+            pieceIndex[Pieces[i].Name] = i;
+        foreach (var (name, clip) in node.AsMap().GetValueOrDefault("clips")?.AsMap() ?? [])
+            binder.Try(() => clips[name] = Clip.Parse(name, clip, Pieces, binder));
+    }
+
+    sealed class Parts
+    {
+        public required Drawing[] Drawing { get; set; }
+        public string[] Omit { get; set; } = [];
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.RegularExpressions;
+
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// One channel of one piece over a clip, in times from 0 to 1. It is a constant ("20"), a wave ("centre~size x cycles @
+/// phase", as in "~4" or "1~.05x2@.25"), or keys (".3=-10 .5=6>"). Keys begin at rest unless there is one at 0 and
+/// return to their beginning unless there is one at 1. A key is reached smoothly, or as its last sign says:
+/// "&gt;" fast then slow, "&lt;" slow then fast, "/" evenly, "!" at a jump.
+/// </summary>
+internal sealed partial class Track
+{
+    readonly record struct Key(float Time, float Value, char Ease);
+
+    Key[] keys = [];
+    float centre, swing, cycles = 1, phase;
+
+    public required int Piece { get; init; }
+    public required Channel Channel { get; init; }
+
+    public IEnumerable<float> KeyedValues => keys.Length == 0 ? [centre] : keys.Select(key => key.Value);
+
+    public float At(float time)
+    {
+        if (keys.Length == 0)
+            return swing == 0 ? centre : centre + swing * MathF.Sin((time * cycles + phase) * MathF.Tau);
+
+        var next = 1;
+        while (next < keys.Length && keys[next].Time <= time)
+            next++;
+        if (next == keys.Length)
+            return keys[^1].Value;
+        var (from, to) = (keys[next - 1], keys[next]);
+        var t = (time - from.Time) / (to.Time - from.Time);
+        return from.Value + (to.Value - from.Value) * to.Ease switch
+        {
+            '>' => 1 - (1 - t) * (1 - t),
+            '<' => t * t,
+            '/' => t,
+            '!' => 0,
+            _ => t * t * (3 - 2 * t),
+        };
+    }
+
+    public static Track Parse(string text, int index, Piece piece, Node node)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 2 || !Enum.TryParse<Channel>(words[0], ignoreCase: true, out var channel) || !char.IsLetter(words[0][0]))
+            throw node.Error($"\"{text}\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
+
+        var rest = channel switch
+        {
+            Channel.X or Channel.Y or Channel.Rot => 0,
+            Channel.Alpha => piece.RestAlpha,
+            Channel.Show => piece.FirstDisplay,
+            _ => 1,
+        };
+        var track = new Track { Piece = index, Channel = channel, centre = rest };
+        if (words is [_, var only] && !only.Contains('='))
+            track.ReadWave(only, node);
+        else
+            track.ReadKeys(words[1..], rest, node);
+        return track;
+    }
+
+    static float Number(string text, Node node) => Numerals.TryParse(text, out var number) ? number : throw node.Error($"\"{text}\" is no number");
+
+    [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
+    private static partial Regex WavePattern();
+
+    void ReadWave(string word, Node node)
+    {
+        var wave = WavePattern().Match(word);
+        if (!wave.Success)
+            throw node.Error($"\"{word}\" is no wave");
+        float Part(int group, float otherwise) => wave.Groups[group].Length > 0 ? Number(wave.Groups[group].Value, node) : otherwise;
+        (centre, swing, cycles, phase) = (Part(1, centre), Part(2, 0), Part(3, 1), Part(4, 0));
+    }
+
+    void ReadKeys(string[] words, float rest, Node node)
+    {
+        var usualEase = Channel == Channel.Show ? '!' : ' ';
+        List<Key> read = [];
+        foreach (var word in words)
+        {
+            if (word.Split('=') is not [var time, [.., var last] value])
+                throw node.Error($"\"{word}\" is no key; write time=value");
+            var eased = "></!".Contains(last);
+            var key = new Key(Number(time, node), Number(eased ? value[..^1] : value, node), eased ? last : usualEase);
+            if (key.Time is < 0 or > 1 || (read.Count > 0 && key.Time <= read[^1].Time))
+                throw node.Error($"the time of \"{word}\" must be from 0 to 1 and after the key before it");
+            read.Add(key);
+        }
+        if (read[0].Time > 0)
+            read.Insert(0, new(0, rest, usualEase));
+        if (read[^1].Time < 1 && Channel != Channel.Show)
+            read.Add(new(1, read[0].Value, usualEase));
+        keys = [.. read];
+    }
+}

@@ -1,0 +1,88 @@
+namespace Hedgerow.Platform;
+
+/// <summary>The pointer and the keys. Events are queued, never polled, and a tick takes at most one press, so none is lost.</summary>
+public sealed class Input
+{
+    enum Kind { Move, Press, Release, Key, Text }
+
+    readonly record struct Event(Kind Kind, Vector2 At = default, Key Key = default, string Text = "");
+
+    readonly World world;
+    readonly Queue<Event> queue = new(64);
+    Key? keyDown;
+
+    internal Input(World world) => this.world = world;
+
+    /// <summary>On the canvas; off it until the pointer has moved.</summary>
+    public Vector2 Pointer { get; private set; } = new(-1000);
+
+    public Vector2 PointerInWorld => world.Camera.ToWorld(Pointer);
+
+    /// <summary>Whether the pointer went down in this tick, at a place where no widget took the press.</summary>
+    public bool PressedOnWorld { get; private set; }
+
+    /// <summary>Whether the key went down in this tick and no input field took it.</summary>
+    public bool WentDown(Key key) => keyDown == key;
+
+    public void Move(Vector2 to) => queue.Enqueue(new(Kind.Move, to));
+
+    public void Press(Vector2 at) => queue.Enqueue(new(Kind.Press, at));
+
+    public void Release(Vector2 at) => queue.Enqueue(new(Kind.Release, at));
+
+    public void Press(Key key) => queue.Enqueue(new(Kind.Key, Key: key));
+
+    public void Type(string text) => queue.Enqueue(new(Kind.Text, Text: text));
+
+    internal void Deliver()
+    {
+        (PressedOnWorld, keyDown) = (false, null);
+        while (queue.TryDequeue(out var next))
+        {
+            try
+            {
+                Deliver(next);
+            }
+            catch (Exception fault) when (world.Host.SurvivesFaults)
+            {
+                world.LogOnce(world.Ui.Hovered?.Name ?? "the pointer", fault);
+            }
+            if (next.Kind is Kind.Press || keyDown is not null)
+                break;
+        }
+    }
+
+    void Deliver(Event next)
+    {
+        var ui = world.Ui;
+        if (next.Kind is Kind.Move or Kind.Press or Kind.Release)
+            ui.Move(Pointer = next.At);
+        switch (next.Kind)
+        {
+            case Kind.Press when !ui.Press(Pointer):
+                PressWorld();
+                break;
+            case Kind.Release:
+                ui.Release();
+                break;
+            case Kind.Key when ui.Focused is { } field:
+                field.Edit(next.Key);
+                break;
+            case Kind.Key:
+                keyDown = next.Key;
+                break;
+            case Kind.Text:
+                ui.Focused?.Insert(next.Text);
+                break;
+        }
+    }
+
+    void PressWorld()
+    {
+        PressedOnWorld = true;
+        if (world.Triggers.PressableAt(PointerInWorld) is not { } pressed)
+            return;
+        for (var i = 0; i < pressed.Components.Count; i++)
+            world.Guarded(pressed.Components[i], false, static (component, _) => component.OnPress());
+    }
+}

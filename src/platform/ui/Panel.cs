@@ -1,0 +1,11 @@
+namespace Hedgerow.Platform;
+
+/// <summary>A patch that holds other widgets. Nothing under it gets a press.</summary>
+public sealed class Panel : Widget
+{
+    public Skin? Skin { get; set; }
+
+    protected override bool TakesPresses => true;
+
+    protected override void Draw(ICanvas canvas, Rect bounds) => Skin?.Draw(canvas, bounds, Color.White);
+}

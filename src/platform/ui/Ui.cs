@@ -1,0 +1,76 @@
+namespace Hedgerow.Platform;
+
+/// <summary>The widgets of a world, on a canvas of fixed size with y down, and which of them has the pointer.</summary>
+public sealed class Ui
+{
+    public const float Width = 1280;
+    public const float Height = 720;
+    public static readonly Rect Screen = new(0, 0, Width, Height);
+
+    readonly Widget top;
+
+    internal Ui(World world)
+    {
+        World = world;
+        top = new() { Rect = Screen, Owner = this };
+        Root = top.Add(new Widget { Rect = Screen });
+        Overlay = top.Add(new Widget { Rect = Screen });
+    }
+
+    public World World { get; }
+
+    /// <summary>Holds the scene's widgets, which go when the scene changes.</summary>
+    public Widget Root { get; }
+
+    /// <summary>Holds widgets that cover every scene and outlast it.</summary>
+    public Widget Overlay { get; }
+
+    /// <summary>The widget that a press would reach now.</summary>
+    public Widget? Hovered => WidgetAt(World.Input.Pointer);
+
+    /// <summary>The widget that took the last press, until the pointer is released.</summary>
+    public Widget? Held { get; private set; }
+
+    /// <summary>The input field that takes the keys.</summary>
+    public InputField? Focused { get => field is { IsShown: true } ? field : null; internal set; }
+
+    /// <summary>The drop-down whose list is open, over everything else.</summary>
+    internal DropDown? Open { get => field is { IsShown: true } ? field : null; set; }
+
+    /// <summary>What <see cref="Hovered"/> was when drawing began.</summary>
+    internal Widget? Lit { get; private set; }
+
+    /// <summary>All widgets, shown or not, back to front.</summary>
+    public IEnumerable<Widget> All => top.Descendants();
+
+    public Widget? Find(string name) => All.FirstOrDefault(widget => widget.Name == name);
+
+    public Widget? WidgetAt(Vector2 point) => Open ?? top.HitTest(point);
+
+    public float WidthOf(string text, float size) => text.Sum(World.Host.GlyphWidth) * size;
+
+    internal void Move(Vector2 to) => Held?.OnDrag(to);
+
+    internal bool Press(Vector2 at)
+    {
+        Focused = null;
+        Held = WidgetAt(at);
+        Held?.OnPress(at);
+        return Held is not null;
+    }
+
+    internal void Release() => Held = null;
+
+    internal void ClearScene()
+    {
+        Root.Clear();
+        Held = null;
+    }
+
+    internal void Draw(ICanvas canvas)
+    {
+        Lit = Hovered;
+        top.DrawTree(canvas, Vector2.Zero);
+        Open?.DrawList(canvas);
+    }
+}

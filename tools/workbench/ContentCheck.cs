@@ -1,0 +1,32 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>Loads all content and reports every mistake with its file and line.</summary>
+public static class ContentCheck
+{
+    public static int Run(Arguments arguments)
+    {
+        if (arguments.Plain().Length > 0)
+            throw new UsageException("check takes no arguments.");
+        var content = HedgerowGame.LoadContent();
+        var errors = content.Errors.Concat(MissingGlyphs(HedgerowGame.ContentFolder)).ToList();
+        errors.ForEach(Console.WriteLine);
+        Console.WriteLine(
+            $"{content.All<Template>().Count()} templates, {content.All<RigDefinition>().Count()} rigs, "
+            + $"{content.All<Drawing>().Count()} drawings, {content.All<Sound>().Count()} sounds: {errors.Count} errors");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Characters in the folder's YAML files that no installed font can show.</summary>
+    public static List<string> MissingGlyphs(string folder)
+    {
+        using var fonts = new Fonts();
+        return
+        [
+            .. from path in Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
+               from line in File.ReadLines(path).Index()
+               from glyph in line.Item.Distinct()
+               where !char.IsAscii(glyph) && !fonts.Has(glyph)
+               select $"{Path.GetRelativePath(Path.Combine(folder, ".."), path)}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
+        ];
+    }
+}

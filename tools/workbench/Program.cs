@@ -1,0 +1,27 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>Tools for working on the game; no part of the game itself.</summary>
+static class Program
+{
+    static readonly (string Usage, Func<Arguments, int> Run)[] Commands =
+    [
+        ("check", ContentCheck.Run),
+        ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
+        ("shot <scene> [--level L] [--seconds N] [--size WxH] <out.png>", Shot.Run),
+    ];
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            var command = Array.Find(Commands, known => known.Usage.Split(' ')[0] == args.FirstOrDefault());
+            return command.Run?.Invoke(new(args[1..]))
+                ?? throw new UsageException(string.Join("\n  ./workbench.sh ", Commands.Select(known => known.Usage).Prepend("Usage:")));
+        }
+        catch (Exception e) when (e is UsageException or CannotStartException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+    }
+}
