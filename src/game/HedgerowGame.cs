@@ -34,6 +34,8 @@ public static class HedgerowGame
     public static World CreateWorld(Content content, Host host, long seed)
     {
         var world = new World(content, host, seed);
+        foreach (var field in content.All<Field>())
+            world.Scenes.Add(field.Name, scene => BattleScene.Build(scene, field));
         return world;
     }
 }

@@ -31,7 +31,7 @@ public sealed class Content
 
     internal static string WordFor(Type type) => type.GetCustomAttribute<KindAttribute>()?.Word ?? type.Name.ToLowerInvariant();
 
-    internal Picture? FindPicture(string path) =>
+    public Picture? FindPicture(string path) =>
         path.Split('/') is [var drawing, var piece] ? Find<Drawing>(drawing)?.Pictures.FirstOrDefault(p => p.Id == piece) : null;
 
     internal Asset? Find(Type type, string name) =>

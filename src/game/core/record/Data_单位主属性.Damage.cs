@@ -1,0 +1,142 @@
+namespace Hedgerow.Game;
+
+public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamage.IReceiver
+{
+    /// <summary>A cosmic nut spends a charge to cancel a hit of this much or more.</summary>
+    const float HeavyHit = 1000;
+    const float CosmicShieldSeconds = 2;
+
+    /// <summary>How far along y from a beaten zombie the viral challenge places its offspring.</summary>
+    const float ViralSpread = 4;
+
+    bool hasSplit, hasSprouted, hasBurst;
+
+    string? Challenge => World.Services.Find<Mannger_UI管理器>()?.挑战关卡标签;
+
+    public void 事件响应_伤害(in Damage hit)
+    {
+        if (替受伤害.Exists())
+            输出.输出_伤害(hit.Attacker, 替受伤害.Object, hit.Value, hit.Kind.攻击类型, hit.Kind.属性类型, hit.Kind.弹药类型, hit.PiercesArmour);
+        else if (!特征_无敌 && !状态_免疫伤害)
+            Take(hit);
+
+        if (IsBeaten && 判断_阵营 == Side.Zombies && !hasSplit && 标签 != "普通小鬼" && Challenge == Challenges.Viral)
+            Split();
+    }
+
+    public void 事件响应_防具伤害(in ArmourDamage hit)
+    {
+        if (!特征_无敌 && !状态_免疫伤害)
+            防具_当前值 -= Resisted(hit.Value, ArmourOnlyFactor(hit.Kind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
+    }
+
+    void Take(in Damage hit)
+    {
+        var damage = IsCancelled(hit) ? 0 : hit.Value;
+        var fromBehind = HasAtItsBack(hit.Attacker.Position.X);
+        var missesArmour = fromBehind && 防具_特性_仅前端保护 && hit.Kind.弹药类型 is not (投掷弹药 or 范围伤害);
+        if (HasArmour && !hit.PiercesArmour && !missesArmour)
+        {
+            damage = Resisted(damage, ArmourFactor(hit.Kind), hit.Attacker);
+            var absorbed = Math.Min(damage, 防具_当前值);
+            防具_当前值 -= absorbed;
+            damage -= absorbed;
+        }
+        if (damage > 0)
+            生命值_当前值 -= Resisted(damage, HealthFactor(hit.Kind, fromBehind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
+
+        if (IsBeaten && hit.Kind.IsBite && !判断_已死亡 && 判断_阵营 == Side.Zombies)
+        {
+            判断_已死亡 = true;
+            World.Services.Find<Mannger_UI管理器>()?.CountBittenZombie();
+        }
+    }
+
+    bool IsCancelled(in Damage hit)
+    {
+        if (标签 == "宇宙坚果" && 宇宙能量_当前值 >= 1 && !hit.Kind.IsBite && hit.Value >= HeavyHit && 状态_宇宙坚果BUFF <= 0)
+        {
+            宇宙能量_当前值--;
+            状态_宇宙坚果BUFF = CosmicShieldSeconds;
+            return true;
+        }
+        return 标签 == "燃爆椰子树" && hit.AttackingUnit is { 种族_燃爆: true } attacker && attacker.判断_阵营 == 判断_阵营;
+    }
+
+    /// <summary>Applies a resistance, twice against some shots, and the immunity to friendly fire.</summary>
+    float Resisted(float damage, float factor, SceneObject attacker)
+    {
+        if (特性_不受友方伤害 && attacker.Unit()?.判断_阵营 == 判断_阵营)
+            return 0;
+        return attacker.Exists() && attacker.Get<Data_子弹主属性>() is { 特性_双倍抗性: true } ? damage * factor * factor : damage * factor;
+    }
+
+    float ArmourFactor(DamageKind kind) =>
+        kind.攻击类型 switch
+        {
+            切割 => 防具_修正_切割抗性 * 状态_切割抗性,
+            刺穿 => 防具_修正_穿刺抗性 * 状态_穿刺抗性,
+            钝伤 => 防具_修正_钝击抗性 * 状态_钝击抗性,
+            爆炸 => 防具_修正_爆炸抗性 * 状态_爆炸抗性,
+            _ => 防具_修正_元素抗性,
+        }
+        * ArmourAttributeFactor(kind.属性类型) * (kind.属性类型 == 火焰 ? 防具_修正_火焰抗性 : 1);
+
+    float ArmourOnlyFactor(DamageKind kind) =>
+        kind.攻击类型 switch
+        {
+            切割 => 防具_修正_切割抗性,
+            刺穿 => 防具_修正_穿刺抗性,
+            钝伤 => 防具_修正_钝击抗性 * 状态_钝击抗性,
+            爆炸 => 防具_修正_爆炸抗性 * 状态_爆炸抗性,
+            _ => 1,
+        }
+        * ArmourAttributeFactor(kind.属性类型);
+
+    float ArmourAttributeFactor(伤害_属性类型 attribute) => attribute switch
+    {
+        物理 => 防具_修正_物理抗性 * 状态_物理抗性 * 状态_防具物理抗性,
+        毒液 => 状态_毒液抗性,
+        魔法 => 状态_魔法抗性,
+        火焰 => 状态_火焰抗性,
+        _ => 1,
+    };
+
+    float HealthFactor(DamageKind kind, bool fromBehind) =>
+        (kind is { 属性类型: 物理, 弹药类型: 直线弹药 or 特殊弹药 } && !fromBehind ? 属性修正_正面物理抗性 : 1)
+        * (kind.IsMelee ? 属性修正_近战抗性 : 1)
+        * kind.攻击类型 switch
+        {
+            切割 => 属性修正_切割抗性 * 状态_切割抗性,
+            刺穿 => 属性修正_穿刺抗性 * 状态_穿刺抗性,
+            钝伤 => 属性修正_钝击抗性 * 状态_钝击抗性,
+            爆炸 => 属性修正_爆炸抗性 * 状态_爆炸抗性,
+            _ => 属性修正_元素抗性,
+        }
+        * kind.属性类型 switch
+        {
+            魔法 => 状态_魔法抗性,
+            毒液 => 属性修正_毒液抗性 * 状态_毒液抗性,
+            物理 => 属性修正_物理抗性 * 状态_物理抗性,
+            火焰 => 属性修正_火焰抗性 * 状态_火焰抗性,
+            _ => 1,
+        };
+
+    void Split()
+    {
+        hasSplit = true;
+        List<float> cellHeights = [];
+        foreach (var cell in World.Triggers.Tagged(Tags.Cell))
+        {
+            if (Math.Abs(cell.Position.Y - Y) <= ViralSpread)
+                cellHeights.Add(cell.Position.Y);
+        }
+        for (var i = 0; i < 2 && cellHeights.Count > 0; i++)
+        {
+            var place = new Vector2(X - 0.1f * 判断_前进方向, Random.Pick(cellHeights) - 1);
+            CreateAlly(World.Content.Get<Template>(标签 == "普通僵尸" ? "Obj_普通小鬼" : "Obj_普通僵尸"), place);
+            World.Create(World.Content.Get<Template>("Tx_特效_根除者召唤"), place);
+        }
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Hedgerow.Game;
+
+/// <summary>The look of every screen: stitched cloth and wood, and the widgets made of them.</summary>
+public static class Theme
+{
+    public static readonly Color Ink = Color.Hex(0x38261c), Cream = Color.Hex(0xfff6e0), Gold = Color.Hex(0xffd45e), Faded = Color.Hex(0x7a5c44);
+
+    public static readonly Skin Wood = new(Color.Hex(0x9a6a3e), 14) { Outline = Ink, Lip = 5, Ink = Cream };
+    public static readonly Skin Cloth = new(Color.Hex(0xf3e3bd), 18) { Outline = Ink, OutlineWidth = 3, Stitch = Color.Hex(0xb98a55), StitchInset = 9, Ink = Ink };
+    public static readonly Skin Paper = new(Color.Hex(0xfffaf0), 7) { Outline = Faded, OutlineWidth = 1.5f, Ink = Ink };
+    public static readonly Skin Groove = new(Color.Hex(0x5b4030), 9) { Outline = Ink, OutlineWidth = 2 };
+    public static readonly Skin Shade = new(Color.Hex(0x1c140e, 0.55f));
+
+    public static readonly Skin Green = Felt(0x4f9d4a), Orange = Felt(0xd9792b), Blue = Felt(0x5a74b0), Red = Felt(0xc8553d), Violet = Felt(0x8a5fb0);
+
+    /// <summary>The button is named by its text.</summary>
+    public static Button AddButton(this Widget parent, string text, Rect rect, Action pressed, Skin? skin = null, float textSize = 22) =>
+        parent.Add(new Button { Name = text, Text = text, Rect = rect, Pressed = pressed, Skin = skin ?? Green, TextSize = textSize });
+
+    /// <summary>Dark text, for cloth and paper.</summary>
+    public static Label AddText(this Widget parent, string text, Rect rect, float size = 18, Label.Anchor align = Label.Anchor.Centre) =>
+        parent.Add(new Label { Text = text, Rect = rect, Size = size, Color = Ink, Align = align });
+
+    /// <summary>Light text with an outline, which reads on anything.</summary>
+    public static Label AddCaption(this Widget parent, string text, Rect rect, float size = 20, Label.Anchor align = Label.Anchor.Centre) =>
+        parent.Add(new Label { Text = text, Rect = rect, Size = size, Color = Cream, Outline = Ink, Align = align });
+
+    public static Panel AddPanel(this Widget parent, Skin? skin, Rect rect) => parent.Add(new Panel { Skin = skin, Rect = rect });
+
+    /// <summary>Shows the picture written as "drawing/group".</summary>
+    public static Image AddPicture(this Widget parent, string path, Rect rect) =>
+        parent.Add(new Image { Art = new Icon(World.Current.Content.Picture(path)), Rect = rect });
+
+    /// <summary>A hidden cloth sheet with a title, over a shade that takes every other press. Show and hide the shade.</summary>
+    public static (Panel Shade, Panel Sheet) AddDialog(this Widget parent, string title, float width, float height)
+    {
+        var shade = parent.Add(new Panel { Name = title, Skin = Shade, Rect = Ui.Screen, Visible = false });
+        var sheet = shade.AddPanel(Cloth, Rect.Around(Ui.Screen.Centre + new Vector2(0, 12), new(width, height)));
+        var plate = Rect.Around(new(width / 2, 0), new(title.Length * 30 + 90, 58));
+        sheet.AddPanel(Wood, plate).AddCaption(title, new(0, 0, plate.Width, 53), 30);
+        return (shade, sheet);
+    }
+
+    static Skin Felt(int rgb) => new(Color.Hex(rgb), 13) { Outline = Ink, Lip = 4, Stitch = Color.Hex(0xffffff, 0.45f), Ink = Cream };
+}

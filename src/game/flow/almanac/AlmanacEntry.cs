@@ -1,0 +1,39 @@
+namespace Hedgerow.Game;
+
+/// <summary>
+/// What the almanac says of a unit, named by its tag. The attribute and resistance texts begin with what the template
+/// and the card say; the entry adds only what they cannot.
+/// </summary>
+[Kind("almanac")]
+public sealed class AlmanacEntry : Asset
+{
+    /// <summary>A plant with a card takes the card's.</summary>
+    public int? Order;
+    public Portrait 资源_图片 = null!;
+    public required string 资源_文字简介, 资源_文字描述;
+    public string 资源_文字属性 = "", 资源_文字抗性 = "";
+
+    public Template Template { get; private set; } = null!;
+    public Card? Card { get; private set; }
+    public bool IsZombie => Template.Unit()!.判断_阵营 == Side.Zombies;
+
+    public static List<AlmanacEntry> InOrder(Content content) => [.. content.All<AlmanacEntry>().OrderBy(entry => entry.Order)];
+
+    protected override void Complete(Binder binder)
+    {
+        Template = UnitText.TemplateFor(Name, binder, Source);
+        var unit = Template.Unit() ?? throw Source.Error($"{Template} has no unit record");
+        Card = binder.Content.Find<Card>(Name);
+        Order ??= Card?.Order ?? throw Source.Error($"{Name} has no card, so it needs an order");
+        资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source);
+        资源_图片.Mirrored |= IsZombie;
+
+        string Expanded(string text) => UnitText.Expand(text, Template, Source);
+        资源_文字简介 = Expanded(资源_文字简介);
+        资源_文字描述 = Expanded(资源_文字描述);
+        资源_文字属性 = Lines(UnitFacts.Attributes(unit, Card), Expanded(资源_文字属性));
+        资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性)) is { Length: > 0 } text ? text : "没有特别的抗性或弱点。";
+    }
+
+    static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
+}

@@ -1,0 +1,127 @@
+namespace Hedgerow.Game;
+
+/// <summary>The widgets of a battle: sun bank, card bar, picker, progress bar, and the pause and result panels.</summary>
+public sealed class BattleScreen
+{
+    public const string Name = "关卡模式UI";
+
+    const int PickerColumns = 14;
+    const float CardPitch = 72, BarLeft = 104;
+    const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
+
+    readonly Mannger_UI管理器 ui;
+    readonly Widget root, bar;
+    readonly Image UI_选卡信息图像;
+    readonly Label UI_选卡信息文字, hint;
+
+    public BattleScreen(Mannger_UI管理器 ui)
+    {
+        this.ui = ui;
+        root = ui.World.Ui.Root.Add(new Widget { Name = Name, Rect = Ui.Screen });
+
+        var bank = root.AddPanel(Theme.Wood, new(8, 6, 90, 88));
+        bank.AddPicture("阳光/core", new(18, 4, 54, 54));
+        UI_阳光框 = bank.AddPanel(Theme.Paper, new(9, 56, 72, 24)).AddText("", new(0, 0, 72, 24), 20);
+        bar = root.AddPanel(Theme.Wood, new(BarLeft, 6, ui.Field.CardSlots * CardPitch + 14, 88));
+        UI_卡槽 = root.AddPanel(Theme.Wood, new(bar.Rect.MaxX + 6, 6, 86, 88));
+        var shovel = ui.World.Content.Get<Card>("铲子");
+        Data_卡槽.Create(ui.World, new(UI_卡槽, new(9, 8), CardView.Size, shovel.Name), shovel).EnterBattle();
+
+        UI_加速按钮图像 = root.AddButton("加速", new(1092, 8, 86, 46), ui.游戏加速, Theme.Orange, 20);
+        root.AddButton("暂停", new(1186, 8, 86, 46), ui.打开暂停菜单, Theme.Blue, 20);
+        UI_关卡名称 = root.AddCaption("", new(1060, 58, 212, 30), 22);
+        UI_无尽波数 = root.AddCaption("", new(1060, 86, 212, 26), 20);
+        无尽_查看按钮 = root.AddButton("查看场地", new(900, 26, 130, 46), ui.无尽查看, Theme.Blue, 20);
+        UI_进度条 = root.Add(new WaveBar(ui.World.Content) { Rect = new(950, 692, WaveBar.Length, 20) });
+
+        UI_总选卡框 = root.AddPanel(Theme.Cloth, new(8, 98, 1040, 618));
+        var info = UI_总选卡框.AddPanel(Theme.Paper, new(18, 516, 800, 86));
+        UI_选卡信息图像 = info.Add(new Image { Rect = new(8, 4, 78, 78) });
+        UI_选卡信息文字 = info.AddText("", new(96, 4, 696, 78), 17, Label.Anchor.Left);
+        hint = info.AddText(PickerHint, new(0, 0, 800, 86));
+        hint.Color = Theme.Faded;
+        开始战斗按钮 = UI_总选卡框.AddButton("开始战斗", new(832, 524, 188, 70), () => ui.UI_刷怪器.开启刷怪器(), Theme.Green, 30);
+        UI_卡槽.Visible = 无尽_查看按钮.Visible = UI_进度条.Visible = false;
+    }
+
+    public Label UI_阳光框 { get; }
+    public Label UI_关卡名称 { get; }
+    public Label UI_无尽波数 { get; }
+    public Button UI_加速按钮图像 { get; }
+    public Button 开始战斗按钮 { get; }
+    public Button 无尽_查看按钮 { get; }
+    public WaveBar UI_进度条 { get; }
+
+    /// <summary>The picker.</summary>
+    public Widget UI_总选卡框 { get; }
+
+    /// <summary>The shovel's holder, shown once the battle has begun.</summary>
+    public Widget UI_卡槽 { get; }
+
+    public Widget UI_暂停菜单 { get; private set; } = null!;
+    public Slider 暂停菜单_音效 { get; private set; } = null!;
+    public Widget UI_胜利面板 { get; private set; } = null!;
+    public Widget UI_游戏失败 { get; private set; } = null!;
+    public Label UI_游戏失败文字 { get; private set; } = null!;
+
+    /// <summary>For a mode that lays out its own cards: removes the sun bank and the bar, and returns the place for its widgets.</summary>
+    public Widget ClearTop()
+    {
+        UI_阳光框.Parent!.Parent!.Visible = bar.Visible = UI_总选卡框.Visible = false;
+        return root;
+    }
+
+    public CardView AddPickerCard(int index, string name) =>
+        new(UI_总选卡框, new(18 + index % PickerColumns * CardPitch, 17 + index / PickerColumns * 71), CardView.Size, name);
+
+    public CardView AddFrame(int index) => new(bar, new(9 + index * CardPitch, 8), CardView.Size, $"卡槽{index + 1}");
+
+    public void ShowInfo(Data_卡槽? slot)
+    {
+        UI_选卡信息图像.Art = slot?.资源_图像;
+        UI_选卡信息文字.Text = slot?.Card?.资源_信息文字 ?? "";
+        hint.Visible = slot is null;
+    }
+
+    /// <summary>Adds what covers everything else.</summary>
+    public void AddDialogs()
+    {
+        root.Insert(0, new CellMark(ui));
+        root.Add(new HeldCard(ui));
+        AddPauseMenu();
+        if (ui.无尽模式)
+        {
+            (UI_胜利面板, _) = AddResult("守住了这一波", "victory", "场地、阳光和卡牌都已保存。", "下一波", ui.无尽下一波);
+            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "", "新游戏", ui.无尽新游戏);
+        }
+        else
+        {
+            (UI_胜利面板, _) = AddResult("胜利", "victory", "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
+            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "僵尸闯进了屋子。换一套卡牌试试？", "再试一次", Restart);
+        }
+    }
+
+    void Restart() => ui.Menu.切换场景(ui.World.Scenes.Current);
+
+    void Leave() => ui.World.Scenes.Load(ui.Field.Mode == Field.Modes.Level ? SceneNames.LevelChoice : SceneNames.MainMenu);
+
+    void AddPauseMenu()
+    {
+        (UI_暂停菜单, var sheet) = root.AddDialog("游戏暂停", 420, 370);
+        sheet.AddText("音量", new(40, 56, 60, 32), 22, Label.Anchor.Left);
+        暂停菜单_音效 = sheet.Add(new Slider { Name = "音量", Rect = new(104, 56, 276, 32), Groove = Theme.Groove, Knob = Theme.Orange with { Stitch = null } });
+        暂停菜单_音效.Value = ui.World.Preferences.GetFloat(Keys.Volume, 1);
+        sheet.AddButton("继续游戏", new(70, 116, 280, 62), ui.打开暂停菜单, Theme.Green, 26);
+        sheet.AddButton("重新开始", new(70, 194, 280, 62), Restart, Theme.Orange, 26);
+        sheet.AddButton("离开", new(70, 272, 280, 62), Leave, Theme.Blue, 26);
+    }
+
+    (Widget Panel, Label Text) AddResult(string title, string picture, string text, string onwards, Action goOn)
+    {
+        var (shade, sheet) = root.AddDialog(title, 540, 400);
+        sheet.AddPicture($"结局/{picture}", new(120, 44, 300, 200));
+        sheet.AddButton(onwards, new(50, 306, 210, 62), goOn, Theme.Green, 26);
+        sheet.AddButton("离开", new(280, 306, 210, 62), Leave, Theme.Blue, 26);
+        return (shade, sheet.AddText(text, new(30, 252, 480, 44), 24));
+    }
+}

@@ -1,0 +1,57 @@
+namespace Hedgerow.Game;
+
+/// <summary>A card as the picker offers it. It is named by its unit's tag, from which its unit and picture follow.</summary>
+[Kind("card")]
+public sealed class Card : Asset
+{
+    /// <summary>The card that is unlocked by zombies bitten down, and of which at most two stand on the field.</summary>
+    public const string Banana = "霸王蕉";
+
+    /// <summary>Its place in the picker. The endless save stores places, so a new card goes after all others.</summary>
+    public required int Order;
+
+    public Template 资源_单位 = null!;
+    public Portrait 资源_图像 = null!;
+
+    /// <summary>The picture once unlocked.</summary>
+    public Portrait? 资源_图像2;
+    public required string 资源_信息文字;
+    public required int 资源_价格;
+    public required float 冷却_上限值;
+
+    /// <summary>How much of the cooldown has passed when the battle starts; all of it if not given.</summary>
+    public float? 冷却_当前值;
+
+    public bool 绿卡, 紫卡, 蓝卡, 无法使用, IsLock;
+    public bool 种植_地面单位, 种植_水中单位, 种植_空中单位, 种植_所有;
+    public bool 种植_普通, 种植_外壳, 种植_底座, 种植_咖啡豆, 种植_宇宙豆;
+
+    public bool IsShovel => 资源_单位.Name == "Bt_铲子";
+
+    /// <summary>The template's record. The shovel has none.</summary>
+    public Data_单位主属性 Unit => 资源_单位.Unit()!;
+
+    /// <summary>The unit's tag; null for the shovel.</summary>
+    public string? Tag => 资源_单位.Unit()?.标签;
+
+    /// <summary>Every card but the shovel, in picker order.</summary>
+    public static List<Card> Offered(Content content) => [.. content.All<Card>().Where(card => !card.IsShovel).OrderBy(card => card.Order)];
+
+    protected override void Read(Node node, Binder binder)
+    {
+        base.Read(node, binder);
+        资源_单位 ??= UnitText.TemplateFor(Name, binder, Source);
+    }
+
+    protected override void Complete(Binder binder)
+    {
+        资源_图像 = UnitText.PortraitOf(资源_单位, 资源_图像, Source);
+        if (资源_图像2 is not null)
+            UnitText.PortraitOf(资源_单位, 资源_图像2, Source);
+        资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{UnitText.Expand(资源_信息文字, 资源_单位, Source)}";
+        if (binder.Content.All<Card>().FirstOrDefault(other => other != this && other.Order == Order) is { } rival)
+            throw Source.Error($"{Name} has the same order as {rival}");
+        if (资源_单位.Unit() is { } unit && unit.绿卡 != 绿卡)
+            throw Source.Error($"the card {Name} and its unit differ on 绿卡");
+    }
+}

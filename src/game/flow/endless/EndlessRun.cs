@@ -1,0 +1,65 @@
+namespace Hedgerow.Game;
+
+/// <summary>The endless run as the preferences hold it: its stage, the level each stage plays, and the chosen cards.</summary>
+public static class EndlessRun
+{
+    const int RememberedCardCount = 9;
+    const string FirstStage = "无尽_一阶段1";
+
+    /// <summary>The level of a stage that is entered from the stage before it.</summary>
+    public static string StageInBattle(int stage) => stage switch
+    {
+        <= 1 => FirstStage,
+        <= 13 => $"无尽_{"二三四五"[(stage - 2) / 3]}阶段{(stage - 2) % 3 + 1}",
+        <= 18 => "无尽_六阶段1",
+        <= 28 => "无尽_六阶段2",
+        _ => "无尽_六阶段3",
+    };
+
+    /// <summary>The level of a stage that is entered from the menu; from stage 24 on it may be a later one.</summary>
+    public static string StageFromMenu(int stage) => stage switch
+    {
+        >= 24 and <= 28 => "无尽_六阶段3",
+        (>= 39 and <= 58) or (>= 89 and <= 98) => "无尽_六阶段4",
+        _ => StageInBattle(stage),
+    };
+
+    public static void Begin(World world)
+    {
+        world.Preferences.SetInt(Keys.Stage, 1);
+        world.Preferences.SetInt(Keys.BananaUnlocked, 0);
+        world.Preferences.SetInt(Keys.HasSave, 0);
+        LoadStage(world, StageInBattle);
+    }
+
+    public static void ReturnToSavedStage(Preferences preferences) => preferences.SetInt(Keys.Stage, preferences.GetInt(Keys.SavedStage));
+
+    public static void LoadStage(World world, Func<int, string> levelOfStage)
+    {
+        world.Preferences.SetString(Keys.Level, levelOfStage(world.Preferences.GetInt(Keys.Stage, 1)));
+        world.Scenes.Load(SceneNames.Endless);
+    }
+
+    public static void Advance(Preferences preferences)
+    {
+        var next = preferences.GetInt(Keys.Stage, 1) + 1;
+        preferences.SetInt(Keys.HasSave, 1);
+        preferences.SetInt(Keys.Stage, next);
+        preferences.SetInt(Keys.SavedStage, next);
+        preferences.SetInt(Keys.BestStage, Math.Max(next, preferences.GetInt(Keys.BestStage)));
+    }
+
+    public static void RememberCards(Preferences preferences, List<Data_卡槽> picker)
+    {
+        var chosen = picker.Index().Where(card => card.Item.选中).Select(card => card.Index).ToList();
+        for (var i = 0; i < RememberedCardCount; i++)
+            preferences.SetInt(Keys.RememberedCard + (i + 1), i < chosen.Count ? chosen[i] : -1);
+    }
+
+    /// <summary>Places in the picker, in its order.</summary>
+    public static IEnumerable<int> RememberedCards(Preferences preferences)
+    {
+        var stored = Enumerable.Range(1, RememberedCardCount).Select(n => preferences.GetInt(Keys.RememberedCard + n, -1)).ToList();
+        return stored[0] == -1 ? [] : stored.Where(index => index >= 0).Distinct().Order();
+    }
+}

@@ -1,0 +1,87 @@
+namespace Hedgerow.Game;
+
+/// <summary>A battlefield: the data of one battle scene, whose name it bears.</summary>
+[Kind("field")]
+public sealed class Field : Asset
+{
+    public const int Columns = 9;
+
+    /// <summary>The x of the middle column, and of the camera.</summary>
+    public const float Middle = -1;
+
+    public enum Modes { Level, Endless, Sandbox }
+
+    /// <summary>Something at the same x in each of some rows, heading one way.</summary>
+    public sealed class Posts
+    {
+        public required float X;
+        public required int Facing;
+
+        /// <summary>All rows if not given.</summary>
+        public int[] Rows = [];
+    }
+
+    public required string Title;
+
+    /// <summary>Its place among the battlefields in the menus.</summary>
+    public required int Order;
+
+    /// <summary>One sentence for the player: what is special here.</summary>
+    public required string Blurb;
+    public Modes Mode;
+
+    /// <summary>Drawn about the middle of the screen, under and over the units.</summary>
+    public required Picture Backdrop;
+    public Picture? Foreground;
+    public bool Day = true;
+
+    /// <summary>One of <see cref="Challenges"/>, or none.</summary>
+    public string Challenge = "";
+    public required int Sun;
+    public required int CardSlots;
+
+    /// <summary>The y of each row's centre, from the top.</summary>
+    public required float[] Rows;
+    public int[] WaterRows = [];
+
+    /// <summary>From what x to what x the water lanes reach.</summary>
+    public Vector2 WaterSpan;
+
+    /// <summary>The way plants face in each column; one value serves all.</summary>
+    public int[] PlantFacing = [1];
+
+    /// <summary>Columns, from 1, that have no cells.</summary>
+    public int[] BlockedColumns = [];
+    public Posts[] Mowers = [];
+
+    /// <summary>The stretches of x, [from, to], in which a zombie ends the battle.</summary>
+    public Vector2[] LoseLines = [];
+
+    /// <summary>The left and right x at which a digger comes up.</summary>
+    public required Vector2 Baselines;
+
+    /// <summary>The left and right x at which a roaming plant turns round.</summary>
+    public required Vector2 Edges;
+
+    /// <summary>The spawn points of the three routes.</summary>
+    public Posts[] Route1 = [], Route2 = [], Route3 = [];
+
+    /// <summary>The centre of a cell; rows and columns count from 1.</summary>
+    public Vector2 CellCentre(int row, int column) => new(Middle + (column - (Columns + 1) / 2) * Data_地图格子.Width, Rows[row - 1]);
+
+    public int FacingOf(int column) => PlantFacing[Math.Min(column, PlantFacing.Length) - 1];
+
+    public List<SpawnPoint> PointsOf(Posts[] posts) =>
+    [
+        .. from post in posts
+           from row in post.Rows.Length > 0 ? post.Rows : Enumerable.Range(1, Rows.Length)
+           select new SpawnPoint(new(post.X, Rows[row - 1]), post.Facing),
+    ];
+
+    protected override void Complete(Binder binder)
+    {
+        var named = Mowers.Concat(Route1).Concat(Route2).Concat(Route3).SelectMany(posts => posts.Rows).Concat(WaterRows);
+        if (Rows.Length > Mannger_游戏管理器.MostRows || named.Any(row => row < 1 || row > Rows.Length))
+            throw Source.Error($"{Name} has too many rows, or names a row that it does not have");
+    }
+}

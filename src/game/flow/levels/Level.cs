@@ -1,0 +1,63 @@
+namespace Hedgerow.Game;
+
+/// <summary>A level: its battlefield and its waves. Its entry is named "刷怪器_" followed by the level's name.</summary>
+[Kind("level")]
+public sealed class Level : Asset
+{
+    public const string Prefix = "刷怪器_";
+
+    /// <summary>How many kinds of enemy each route can carry.</summary>
+    public static readonly int[] SlotsOfRoute = [18, 9, 9];
+
+    /// <summary>How many of each enemy, by tag, come on each route.</summary>
+    public sealed class Wave
+    {
+        public Dictionary<string, int> Send = [], Route2 = [], Route3 = [];
+
+        /// <summary>Game seconds until the next wave, unless the field is cleared first. The level's, if not given.</summary>
+        public float? Pause;
+        public bool Huge;
+
+        public Dictionary<string, int> On(int route) => route switch { 0 => Send, 1 => Route2, _ => Route3 };
+    }
+
+    /// <summary>One kind of enemy on one route (from 0), and its count in every wave.</summary>
+    public sealed record Slot(int Route, int Number, Template 敌人, int[] 数量);
+
+    public required Field Field;
+
+    /// <summary>Its place among its battlefield's levels.</summary>
+    public required int Order;
+
+    /// <summary>Game seconds from the start of the battle to the first wave.</summary>
+    public required float 初始出兵时间;
+    public required float Pause;
+    public required Wave[] Waves;
+
+    public string Title => Name[Prefix.Length..];
+    public int 最大波数 => Waves.Length;
+    public IReadOnlyList<Slot> Slots { get; private set; } = [];
+
+    /// <summary>The kinds that the zombie preview shows.</summary>
+    public IEnumerable<Template> Enemies => Slots.Select(slot => slot.敌人).Distinct();
+
+    public static Level Named(string title, Content content) => content.Get<Level>(Prefix + title);
+
+    protected override void Complete(Binder binder)
+    {
+        if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)
+            throw Source.Error($"a level needs waves, and a name that begins with {Prefix}");
+        Slots = [.. Enumerable.Range(0, SlotsOfRoute.Length).SelectMany(route => SlotsOf(route, binder))];
+    }
+
+    IEnumerable<Slot> SlotsOf(int route, Binder binder)
+    {
+        var tags = Waves.SelectMany(wave => wave.On(route).Keys).Distinct().ToList();
+        if (tags.Count > SlotsOfRoute[route])
+            throw Source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
+        if (tags.Count > 0 && new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
+            throw Source.Error($"{Field} has no route {route + 1}");
+        return tags.Select((tag, index) => new Slot(
+            route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]));
+    }
+}

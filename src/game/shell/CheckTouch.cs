@@ -1,0 +1,78 @@
+namespace Hedgerow.Game;
+
+/// <summary>The chest panel: taps fill a bar that drains by itself; filled far enough, it requests ads and closes.</summary>
+public sealed class CheckTouch : Component
+{
+    const float Tap = 0.1f, Drain = 0.002f, InterstitialAt = 0.1f, VideoAt = 0.6f;
+
+    /// <summary>Runs once when the panel closes.</summary>
+    public Action? action;
+
+    bool isGetNative, isGet;
+
+    public required Widget Panel { get; init; }
+    public required Image BarImage { get; init; }
+    public required Image Chest { get; init; }
+
+    public static CheckTouch Create(World world)
+    {
+        var (shade, sheet) = world.Ui.Root.AddDialog("针线宝箱", 480, 440);
+        sheet.Add(new Image { Art = Theme.Groove, Rect = new(57, 283, 366, 30) });
+        var chest = world.Create("宝箱").Add(new CheckTouch
+        {
+            Panel = shade,
+            Chest = sheet.Add(new Image { Rect = new(120, 48, 240, 190) }),
+            BarImage = sheet.Add(new Image { Art = new Skin(Theme.Gold, 7) { Lip = 4 }, Rect = new(60, 286, 360, 24), FillAmount = 0 }),
+        });
+        sheet.Add(new Image { Art = new Skin(Theme.Cream), Rect = new(60 + 360 * VideoAt - 1, 286, 3, 24) });
+        sheet.AddText("连续点击，让进度冲过白线", new(30, 244, 420, 32), 20);
+        sheet.AddButton("敲一敲", new(130, 336, 220, 70), chest.TouchCheck, Theme.Orange, 28);
+        return chest;
+    }
+
+    public void Open()
+    {
+        if (Panel.Visible)
+            return;
+        Panel.Visible = true;
+        ShowChest("closed");
+        AndroidTool.single.ChaPingUnlessShielded();
+    }
+
+    public void TouchCheck()
+    {
+        BarImage.FillAmount = Math.Min(1, BarImage.FillAmount + Tap);
+        CheckValue();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (Panel.Visible)
+            BarImage.FillAmount = Math.Max(0, BarImage.FillAmount - Drain);
+    }
+
+    void CheckValue()
+    {
+        var bridge = AndroidTool.single;
+        if (BarImage.FillAmount >= InterstitialAt && !isGetNative)
+        {
+            isGetNative = true;
+            bridge.ChaPingUnlessShielded();
+        }
+        if (BarImage.FillAmount < VideoAt || isGet)
+            return;
+        isGet = true;
+        ShowChest("open");
+        if (!bridge.ShieldAddress)
+            bridge.CallAdEvent(AndroidToolEnum.None, static () => { });
+        After(1, Close);
+    }
+
+    void Close()
+    {
+        action?.Invoke();
+        (Panel.Visible, BarImage.FillAmount, isGet, isGetNative) = (false, 0, false, false);
+    }
+
+    void ShowChest(string picture) => Chest.Art = new Icon(World.Content.Picture($"宝箱/{picture}"));
+}

@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Hedgerow.Game;
+
+/// <summary>The part of the lookup's JSON reply that decides anything.</summary>
+public sealed record LocationReply(string? Province, string? City)
+{
+    /// <summary>Null if the text is not JSON or has no "data" record.</summary>
+    public static LocationReply? Parse(string text)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(text);
+            return Member(json.RootElement, "data", JsonValueKind.Object) is { } data
+                ? new(Member(data, "province", JsonValueKind.String)?.GetString(), Member(data, "city", JsonValueKind.String)?.GetString())
+                : null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static JsonElement? Member(JsonElement record, string name, JsonValueKind kind) =>
+        record.TryGetProperty(name, out var member) && member.ValueKind == kind ? member : null;
+}

@@ -1,0 +1,14 @@
+namespace Hedgerow.Game;
+
+/// <summary>A part that a zombie loses: how that shows, and from what height the part falls.</summary>
+public sealed record Limb(float DropHeight, params SlotChange[] Changes)
+{
+    public static readonly Limb Arm = new(0.6f, new SlotChange("右手", 1, "death0")) { LostAt = 0.5f };
+    public static readonly Limb Head = new(2, SlotChange.Gone("头部"), SlotChange.Gone("嘴"));
+
+    /// <summary>The share of the health above critical that is left when it goes.</summary>
+    public float LostAt { get; init; }
+
+    /// <summary>A zombie restored without it makes no sound about that.</summary>
+    public bool SilentWhenRestored { get; init; }
+}

@@ -1,0 +1,19 @@
+namespace Hedgerow.Game;
+
+/// <summary>A plant that attacks with straight shots.</summary>
+public abstract class Shooter : Plant
+{
+    public required Template 物体_子弹;
+    public required SoundList 音效_攻击;
+
+    /// <summary>How early or late, in seconds, the reload after a shot may end.</summary>
+    protected virtual float ReloadJitter => 0.1f;
+
+    /// <summary>Restarts the reload, sounds, and launches one shot.</summary>
+    protected Data_子弹主属性 Fire(in Launch launch)
+    {
+        RestartReload(ReloadJitter);
+        Play(音效_攻击);
+        return Shoot(物体_子弹, launch);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Hedgerow.Tests;
+
+public sealed class ContentTests
+{
+    [Fact]
+    public void The_shipped_content_has_no_mistakes()
+    {
+        var errors = Shipped.Content.Errors.Concat(ContentCheck.MissingGlyphs(HedgerowGame.ContentFolder));
+        Assert.True(!errors.Any(), string.Join('\n', errors));
+    }
+
+    [Fact]
+    public void Every_card_has_an_almanac_entry() =>
+        Assert.All(Card.Offered(Shipped.Content), card => Assert.NotNull(Shipped.Content.Find<AlmanacEntry>(card.Name)));
+}

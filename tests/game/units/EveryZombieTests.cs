@@ -1,0 +1,55 @@
+namespace Hedgerow.Tests;
+
+/// <summary>Every zombie is sent down a real row: it does what it is for, can be killed, and leaves nothing that blocks victory.</summary>
+public sealed class EveryZombieTests
+{
+    const int Row = 3;
+
+    /// <param name="UsesPower">Given the yard, the zombie and the wall in its way; the wall is harmed, if not given.</param>
+    /// <param name="Prepare">Adds what its power needs.</param>
+    sealed record Trial(Func<Yard, Data_单位主属性, Data_单位主属性, bool>? UsesPower = null, Action<Yard>? Prepare = null, bool InWater = false);
+
+    internal static IEnumerable<string> Covered => Trials.Keys;
+
+    static readonly Dictionary<string, Trial> Trials = new()
+    {
+        // The basic zombie and its armoured kin.
+        ["普通僵尸"] = new(),
+        ["路障僵尸"] = new(),
+        ["铁桶僵尸"] = new(),
+
+        // Imps, doors, newspapers and other walkers.
+
+        // Jumpers, swimmers, casters and other special zombies.
+
+        // Giants, robots and the boss.
+    };
+
+    public static TheoryData<string> Kinds => [.. Trials.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void It_uses_its_power_then_dies_and_leaves_the_field(string kind)
+    {
+        var trial = Trials[kind];
+        var yard = new Yard(trial.InWater ? SceneNames.Backyard : SceneNames.FrontYardDay);
+        var wall = yard.Put("坚果墙", Row, column: 6, before: unit => unit.特性_可下水 = true);
+        trial.Prepare?.Invoke(yard);
+        var zombie = yard.Spawn(kind, Row, x: 16.3f);
+
+        yard.Until(() => trial.UsesPower?.Invoke(yard, zombie, wall) ?? (wall.Harm() > 0 || !wall.Exists()), within: 90);
+
+        var stages = new HashSet<int>();
+        for (var blow = 0; blow < 600 && yard.Zombies.Any(); blow++)
+        {
+            foreach (var unit in yard.Zombies.ToList())
+                yard.Strike(unit, (unit.生命值_上限值 + unit.防具_上限值) / 20, new(元素, 能量, 范围伤害));
+            yard.Wait(0.1f);
+            stages.Add(zombie.生命值_临界状态);
+        }
+        Assert.Empty(yard.Zombies);
+        Assert.False(yard.Ui.游戏结束);
+        if (zombie.生命值_临界值 > 0)
+            Assert.True(stages.Count > 2, "it should pass through its damage stages");
+    }
+}
