@@ -15,6 +15,7 @@ public sealed class EveryAttackingPlantTests
     {
         // Peas.
         ["豌豆射手"] = new(),
+        ["寒冰豌豆"] = new(IsDone: (_, _, zombie) => zombie.状态_冰冻 > 0),
         ["双重豌豆"] = new(),
 
         // Straight shooters.

@@ -14,6 +14,24 @@ public sealed class EveryDefensivePlantTests
     {
         // Walls and sun.
         ["坚果墙"] = AtNight(Blocks),
+        ["高坚果"] = AtNight(Blocks),
+        ["大盾蕨"] = AtNight(Blocks),
+        ["恶魔坚果墙"] = AtNight(Blocks),
+        ["南瓜罩"] = AtNight(Blocks),
+        ["路障"] = AtNight(Blocks),
+        ["大蒜"] = AtNight((yard, plant) =>
+        {
+            plant();
+            var zombie = yard.Spawn("普通僵尸", Row, x: -3);
+            yard.Until(() => zombie.判断_行 is Row - 1 or Row + 1);
+        }),
+        ["阳光菇"] = AtNight(MakesSun),
+        ["宅宅萝卜"] = AtNight(MakesSun),
+        ["双子向日葵"] = AtNight((yard, plant) =>
+        {
+            yard.Plant("向日葵", Row, Column);
+            MakesSun(yard, plant);
+        }),
         ["向日葵"] = AtNight(MakesSun),
 
         // Traps, melee plants and one-shots.

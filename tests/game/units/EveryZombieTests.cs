@@ -15,6 +15,7 @@ public sealed class EveryZombieTests
     {
         // The basic zombie and its armoured kin.
         ["普通僵尸"] = new(),
+        ["橄榄球僵尸"] = new(),
         ["路障僵尸"] = new(),
         ["铁桶僵尸"] = new(),
 
