@@ -28,6 +28,7 @@ static class Program
                 SurvivesFaults = true,
             };
             var world = HedgerowGame.CreateWorld(content, host, seed: Environment.TickCount64);
+            world.Services.Set<IHostActivity>(new DesktopActivity(world, Environment.GetEnvironmentVariable(DesktopActivity.LookupSetting)));
             window.SetIcon(content.Picture("icon/icon"));
             using var canvas = new Canvas(window, fonts);
             new GameLoop(window, canvas, world).Run();

@@ -34,8 +34,14 @@ public static class HedgerowGame
     public static World CreateWorld(Content content, Host host, long seed)
     {
         var world = new World(content, host, seed);
+        world.Scenes.Add(SceneNames.Consent, Health.Build);
+        world.Scenes.Add(SceneNames.HealthNotice, HealthPanel.Build);
+        world.Scenes.Add(SceneNames.MainMenu, MainMenu.Build);
+        world.Scenes.Add(SceneNames.LevelChoice, LevelChoice.Build);
+        world.Scenes.Add(SceneNames.Almanac, Mannger_图鉴管理器.Build);
         foreach (var field in content.All<Field>())
             world.Scenes.Add(field.Name, scene => BattleScene.Build(scene, field));
+        world.Scenes.Load(0);
         return world;
     }
 }

@@ -7,7 +7,7 @@ static class Program
     [
         ("check", ContentCheck.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
-        ("shot <scene> [--level L] [--seconds N] [--size WxH] <out.png>", Shot.Run),
+        ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
     ];
 
     static int Main(string[] args)

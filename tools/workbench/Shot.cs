@@ -3,5 +3,35 @@ namespace Hedgerow.Workbench;
 /// <summary>A screenshot of a scene.</summary>
 public static class Shot
 {
-    public static int Run(Arguments arguments) => arguments.Plain().Length;
+    public static int Run(Arguments arguments)
+    {
+        var (level, seconds) = (arguments.Option("--level"), arguments.Number("--seconds", 0));
+        var taps = arguments.Option("--tap")?.Split(',') ?? [];
+        var (width, height) = ParseSize(arguments.Option("--size") ?? "1280x720");
+        if (arguments.Plain() is not [var scene, var output])
+            throw new UsageException("shot needs a scene and the picture to write.");
+
+        var content = Studio.LoadContent();
+        var scenes = HedgerowGame.CreateWorld(content, new(), seed: 0).Scenes.Names;
+        if (!scenes.Contains(scene))
+            throw new UsageException($"There is no scene {scene}. There are: {string.Join(' ', scenes)}");
+        if (level is not null && content.Find<Level>(Level.Prefix + level) is null)
+            throw new UsageException($"There is no level {level}.");
+
+        using var studio = new Studio();
+        var hand = new Hand(Hand.Enter(content, scene, level, host: new() { GlyphWidth = studio.Fonts.WidthOf }));
+        hand.World.Services.Set<IHostActivity>(new DesktopActivity(hand.World, lookupUrl: null));
+        foreach (var widget in taps)
+            hand.Tap(hand.Reachable(widget) ?? throw new UsageException($"No widget {widget} can be tapped."));
+        if (level is not null && seconds > 0)
+            hand.StartBattle();
+        hand.Wait(seconds);
+        studio.Canvas.DrawToBitmap(hand.World, width, height).SavePng(output);
+        return 0;
+    }
+
+    static (int Width, int Height) ParseSize(string text) =>
+        text.Split('x') is [var w, var h] && ushort.TryParse(w, out var width) && ushort.TryParse(h, out var height) && width * height > 0
+            ? (width, height)
+            : throw new UsageException("Write the size as 1280x720.");
 }

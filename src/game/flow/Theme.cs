@@ -41,5 +41,25 @@ public static class Theme
         return (shade, sheet);
     }
 
+    /// <summary>A hidden dialog as tall as the page's text, with one button under it.</summary>
+    public static Panel AddPage(this Widget parent, Page page, Action close)
+    {
+        const float Width = 800;
+        var text = parent.AddText(page.Text, new(44, 52, Width - 88, 0), 19, Label.Anchor.TopLeft);
+        text.Rect = text.Rect with { Height = text.TextHeight };
+        var (shade, sheet) = parent.AddDialog(page.Name, Width, text.Rect.MaxY + 104);
+        sheet.Add(text);
+        sheet.AddButton("知道了", new(Width / 2 - 90, text.Rect.MaxY + 20, 180, 56), close);
+        return shade;
+    }
+
+    /// <summary>A cloth sheet that fills the screen under a title and a way back.</summary>
+    public static Panel AddScreen(this Widget root, string title, Action back)
+    {
+        root.AddButton("返回", new(12, 10, 130, 50), back, Blue);
+        root.AddPanel(Wood, new(520, 6, 240, 58)).AddCaption(title, new(0, 0, 240, 53), 30);
+        return root.AddPanel(Cloth, new(12, 68, 1256, 644));
+    }
+
     static Skin Felt(int rgb) => new(Color.Hex(rgb), 13) { Outline = Ink, Lip = 4, Stitch = Color.Hex(0xffffff, 0.45f), Ink = Cream };
 }

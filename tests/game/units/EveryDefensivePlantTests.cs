@@ -60,8 +60,8 @@ public sealed class EveryDefensivePlantTests
 
     static void MakesSun(Yard yard, Func<Data_单位主属性> plant)
     {
+        yard.Ui.资源_阳光 = 0;
         plant();
-        var sun = yard.Ui.资源_阳光;
-        yard.Until(() => yard.Ui.资源_阳光 > sun);
+        yard.Until(() => yard.Ui.资源_阳光 > 0);
     }
 }

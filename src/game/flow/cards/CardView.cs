@@ -26,5 +26,14 @@ public sealed class CardView
     public Image UI_选择显示 { get; }
     public Label UI_价格 { get; }
 
+    /// <summary>The frame of a card's colour; null for no card.</summary>
+    public static Skin? FrameOf(Card? card) => card switch
+    {
+        null => null,
+        { 蓝卡: true } => BlueFrame,
+        { 紫卡: true, 绿卡: false } => 卡槽图像_紫卡,
+        _ => 卡槽图像_绿卡,
+    };
+
     static Skin Frame(int rgb) => new(Color.Hex(rgb), 9) { Outline = Theme.Ink, OutlineWidth = 2, Lip = 5 };
 }

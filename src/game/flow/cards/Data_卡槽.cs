@@ -84,12 +84,7 @@ public sealed class Data_卡槽 : BattleComponent
     void Show()
     {
         var usable = !模式_战斗框 || Card is null || (IsReady && IsAffordable);
-        View.UI_图像框.Skin = Card switch
-        {
-            { 蓝卡: true } => CardView.BlueFrame,
-            { 紫卡: true, 绿卡: false } => CardView.卡槽图像_紫卡,
-            _ => CardView.卡槽图像_绿卡,
-        };
+        View.UI_图像框.Skin = CardView.FrameOf(Card) ?? CardView.卡槽图像_绿卡;
         View.UI_冷却遮罩.FillAmount = 模式_战斗框 && 冷却_上限值 > 0 ? 1 - 冷却_当前值 / 冷却_上限值 : 0;
         View.UI_选择显示.Visible = 选中 && usable && (模式_战斗框 || 模式_信息框);
         View.UI_图像.Art = 资源_图像;

@@ -8,9 +8,11 @@ public sealed class Data_僵尸预览 : Component
     /// <summary>Where their feet may stand.</summary>
     static readonly Rect Area = new(11.4f, -7.8f, 5, 12.6f);
 
+    readonly List<SceneObject> figures = [];
+
     public required Level Level { get; init; }
 
-    public void Hide() => Object.Destroy();
+    public void Hide() => figures.ForEach(figure => figure.Destroy());
 
     protected override void OnStart()
     {
@@ -21,7 +23,8 @@ public sealed class Data_僵尸预览 : Component
             var place = new Vector2(Area.X + Area.Width * (index % columns + 0.5f) / columns, Area.MaxY - Area.Height * (index + 0.5f) / kinds.Count);
             var unit = kind.Unit()!;
             var size = unit.属性修正_尺寸 * Math.Min(Scale, TallestShown / unit.Top);
-            var rig = Object.Add(new Rig { Definition = kind.Get<Rig>()!.Definition, Scale = new(-size, size), Offset = place });
+            figures.Add(World.Create(unit.标签, place));
+            var rig = figures[^1].Add(new Rig { Definition = kind.Get<Rig>()!.Definition, Scale = new(-size, size) });
             rig.SortingOrder = DrawOrder.Preview + DrawOrder.At(place.Y);
             rig.Play(rig.Definition.FindClip("stand_zl0")?.Name ?? "stand0");
         }

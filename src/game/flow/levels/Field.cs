@@ -33,6 +33,9 @@ public sealed class Field : Asset
     /// <summary>Drawn about the middle of the screen, under and over the units.</summary>
     public required Picture Backdrop;
     public Picture? Foreground;
+
+    /// <summary>A small picture of the place, for the menus.</summary>
+    public required Picture Emblem;
     public bool Day = true;
 
     /// <summary>One of <see cref="Challenges"/>, or none.</summary>

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>What the buttons of the menus do. Battle scenes have one too, for their way out and for the chest panel.</summary>
-public sealed class Data_主界面UI : Component
+public sealed partial class Data_主界面UI : Component
 {
     /// <summary>Which doors still lead through the chest panel; each does so once in a run of the program.</summary>
     sealed class FirstUses
@@ -25,29 +25,6 @@ public sealed class Data_主界面UI : Component
             return World.Services.Get<FirstUses>();
         }
     }
-
-    /// <summary>Enters a level on its battlefield.</summary>
-    public void 切换关卡(string scene, string 关卡)
-    {
-        World.Preferences.SetString(Keys.Level, 关卡);
-        World.Scenes.Load(scene);
-        Bridge.ChaPingUnlessShielded();
-    }
-
-    public void RandomLevel()
-    {
-        var level = ZTool.GetRandomFrom(Enum.GetValues<LevelName>());
-        切换关卡(SceneOf(level), level.ToString());
-    }
-
-    public static string SceneOf(LevelName level) => level switch
-    {
-        <= LevelName.食脑运动 => SceneNames.FrontYardDay,
-        <= LevelName.全面进攻 => SceneNames.FrontYardNight,
-        <= LevelName.机械风暴 => SceneNames.Backyard,
-        <= LevelName.纵队进攻 => SceneNames.OutskirtsDay,
-        _ => SceneNames.OutskirtsNight,
-    };
 
     public void 切换场景(string S)
     {

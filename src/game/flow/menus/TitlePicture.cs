@@ -1,0 +1,37 @@
+namespace Hedgerow.Game;
+
+/// <summary>The picture behind the menus: the hill with the cottage, the name on its sign, and a few of the cast.</summary>
+[Kind("title")]
+public sealed class TitlePicture : Asset
+{
+    /// <summary>A figure that idles in the picture.</summary>
+    public sealed class Extra
+    {
+        public required RigDefinition Rig;
+        public required Vector2 At;
+
+        /// <summary>Negative to face left.</summary>
+        public required float Size;
+    }
+
+    public required Picture Backdrop;
+    public Extra[] Cast = [];
+
+    public static void Show(World world, bool withCast)
+    {
+        var title = world.Content.Get<TitlePicture>(HedgerowGame.Title);
+        world.Create("backdrop").Add(new Sprite { Picture = title.Backdrop, SortingOrder = DrawOrder.Backdrop });
+        foreach (var extra in withCast ? title.Cast : [])
+        {
+            var rig = new Rig { Definition = extra.Rig, Scale = new(extra.Size, Math.Abs(extra.Size)), SortingOrder = DrawOrder.At(extra.At.Y) };
+            world.Create(extra.Rig.Name, extra.At).Add(rig).Play("stand0");
+            rig.Seek(world.Random.Range(0, 1));
+        }
+    }
+
+    public static void AddSign(Widget parent, Vector2 centre)
+    {
+        parent.AddPicture("招牌/sign", Rect.Around(centre, new(560, 220)));
+        parent.AddCaption(HedgerowGame.Title, Rect.Around(centre + new Vector2(0, 6), new(520, 120)), 96);
+    }
+}

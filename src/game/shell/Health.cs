@@ -1,0 +1,55 @@
+namespace Hedgerow.Game;
+
+/// <summary>The consent scene: asks once for the player's agreement, then leads on to the health notice.</summary>
+public sealed class Health : Component
+{
+    const float SecondsToNextScene = 2;
+
+    Widget Privacy = null!, UserKnown = null!;
+
+    public static void Build(World world) => world.Create("Health").Add(new Health());
+
+    public void Agree()
+    {
+        UserKnown.Visible = false;
+        World.Preferences.SetInt(Keys.Consent, 1);
+        After(SecondsToNextScene, LoadScene);
+    }
+
+    public void DisAgree()
+    {
+        AdManager.Quit();
+        Tip.Show("不同意就不能开始游戏，关闭窗口即可退出。", UserKnown.Name);
+    }
+
+    public void Hide() => Privacy.Visible = true;
+
+    public void HideClose() => Privacy.Visible = false;
+
+    protected override void OnCreate()
+    {
+        TitlePicture.Show(World, withCast: false);
+        TitlePicture.AddSign(World.Ui.Root, Ui.Screen.Centre - new Vector2(0, 60));
+        AddNotice();
+        Privacy = World.Ui.Root.AddPage(World.Content.Get<Page>(Page.Privacy), HideClose);
+
+        AdManager.Instance.InitData();
+        if (World.Preferences.GetInt(Keys.Consent) != 0)
+            Agree();
+    }
+
+    protected override void OnStart() => AdManager.Instance.InitData();
+
+    void LoadScene() => World.Scenes.Load(1);
+
+    void AddNotice()
+    {
+        var notice = World.Content.Get<Page>("用户须知");
+        (UserKnown, var sheet) = World.Ui.Root.AddDialog(notice.Name, 640, 400);
+        UserKnown.Visible = true;
+        sheet.AddText(notice.Text, new(50, 56, 540, 130), 22, Label.Anchor.TopLeft);
+        sheet.AddButton("阅读隐私说明", new(210, 236, 220, 48), Hide, Theme.Blue, 20);
+        sheet.AddButton("不同意", new(90, 304, 210, 62), DisAgree, Theme.Red, 26);
+        sheet.AddButton("同意", new(340, 304, 210, 62), Agree, Theme.Green, 26);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Hedgerow.Game;
+
+/// <summary>The health notice, shown for a moment on the way to the main menu.</summary>
+public sealed class HealthPanel : Component
+{
+    const float Seconds = 2;
+
+    public static void Build(World world) => world.Create("HealthPanel").Add(new HealthPanel());
+
+    /// <summary>The picture for an age limit.</summary>
+    public static string AgePicture(int limit) => $"AgeLimit/age{(limit is 8 or 12 ? limit : 16)}";
+
+    protected override void OnStart()
+    {
+        TitlePicture.Show(World, withCast: false);
+        var advice = World.Content.Get<Page>("健康游戏忠告");
+        var (shade, sheet) = World.Ui.Root.AddDialog(advice.Name, 780, 400);
+        shade.Visible = true;
+        sheet.AddText(advice.Text, new(40, 56, 700, 180), 28);
+        sheet.AddPicture(AgePicture(AdManager.Instance.AgeLimit), new(46, 256, 100, 112));
+        sheet.AddText($"{AdManager.Owner}\n{AdManager.License}", new(166, 256, 580, 112), 18, Label.Anchor.Left);
+        After(Seconds, LoadScene);
+    }
+
+    void LoadScene() => World.Scenes.Load(SceneNames.MainMenu);
+}

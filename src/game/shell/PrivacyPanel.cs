@@ -1,0 +1,26 @@
+namespace Hedgerow.Game;
+
+/// <summary>A spare privacy prompt that can be laid over any scene. Nothing opens it at present.</summary>
+public sealed class PrivacyPanel : Component
+{
+    Widget panel = null!;
+
+    public static void Show() => World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>("Prefab/UIPrefab/PrivacyPanel")).Init();
+
+    public void OnAgreeButtonClick()
+    {
+        PrefsManager.SetBool(Keys.SpareConsent, true);
+        panel.Visible = false;
+    }
+
+    public void OnDisagreeButtonClick() => AdManager.Quit();
+
+    void Init()
+    {
+        (panel, var sheet) = World.Ui.Root.AddDialog(Page.Privacy, 800, 560);
+        panel.Visible = true;
+        sheet.AddText(World.Content.Get<Page>(Page.Privacy).Text, new(44, 50, 712, 410), 19, Label.Anchor.TopLeft);
+        sheet.AddButton("不同意", new(170, 474, 210, 56), OnDisagreeButtonClick, Theme.Red);
+        sheet.AddButton("同意", new(420, 474, 210, 56), OnAgreeButtonClick);
+    }
+}
