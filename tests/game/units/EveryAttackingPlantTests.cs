@@ -19,6 +19,23 @@ public sealed class EveryAttackingPlantTests
         ["双重豌豆"] = new(),
 
         // Straight shooters.
+        ["裂荚豌豆"] = new(),
+        ["机枪豌豆"] = new(yard => yard.Plant("双重豌豆", Row, Column)),
+        ["狙击豌豆"] = new(yard => yard.Plant("裂荚豌豆", Row, Column)),
+        ["豌豆教父"] = new(),
+        ["荆棘射手"] = new(),
+        ["荆棘刺王蓟"] = new(yard => yard.Plant("荆棘射手", Row, Column)),
+        ["竹笋炮"] = new(),
+        ["火龙果炮"] = new(),
+        ["嘈杂石榴"] = new(IsDone: (_, _, zombie) => zombie.Harm() > 0 && zombie.状态_嘈杂石榴BUFF > 0),
+        ["魔法柠檬"] = new(IsDone: (_, _, zombie) => zombie.Harm() > 0 && zombie.状态_魔法柠檬BUFF > 0),
+        ["魔法玫瑰"] = new(),
+        ["魔法莲蓬"] = new(),
+        ["魔法闪耀根"] = new(yard =>
+        {
+            foreach (var (down, right) in new[] { (-1, -1), (-1, 0), (-1, 1), (1, 0), (1, 1) })
+                yard.Plant("魔法柠檬", Row + down, Column + right);
+        }),
 
         // Mushrooms, area attackers and dual-mode shooters.
 

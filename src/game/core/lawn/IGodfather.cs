@@ -4,4 +4,13 @@ namespace Hedgerow.Game;
 public interface IGodfather
 {
     void Buff(Data_单位主属性 data);
+
+    /// <summary>The lasting gains. The pea must not have started yet, for its start fixes its base damage.</summary>
+    static void Strengthen(Data_单位主属性 pea)
+    {
+        pea.攻击_伤害值 += 20;
+        pea.生命值_上限值 += 300;
+        pea.生命值_当前值 += 300;
+        pea.属性修正_尺寸 *= 1.15f;
+    }
 }

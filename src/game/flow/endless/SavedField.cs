@@ -5,7 +5,6 @@ public static class SavedField
 {
     /// <summary>No stage comes near this many units; a higher count is a damaged save.</summary>
     const int MostUnits = 10_000;
-    const float GodfatherDamage = 20, GodfatherHealth = 300, GodfatherSize = 1.15f;
 
     // Each key is followed by the unit's slot number.
     const string Kind = "无尽存档_单位种类", SideKey = "无尽存档_单位阵营", X = "无尽存档_单位x", Y = "无尽存档_单位y";
@@ -81,11 +80,7 @@ public static class SavedField
         unit.判断_阵营 = saved.GetInt(SideKey + slot);
         unit.判断_前进方向 = saved.GetFloat(Heading + slot);
         if ((unit.状态_豌豆教父BUFF = saved.GetFloat(Godfather + slot)) > 0)
-        {
-            unit.攻击_伤害值 += GodfatherDamage;
-            unit.生命值_上限值 += GodfatherHealth;
-            unit.属性修正_尺寸 *= GodfatherSize;
-        }
+            IGodfather.Strengthen(unit);
         if ((unit.状态_贪食茄贡品 = saved.GetFloat(Tribute + slot)) > 0)
             unit.生命值_上限值 += Data_地图格子.TributeHealth;
         unit.生命值_当前值 = saved.GetFloat(Health + slot);

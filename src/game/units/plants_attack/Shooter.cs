@@ -12,8 +12,14 @@ public abstract class Shooter : Plant
     /// <summary>Restarts the reload, sounds, and launches one shot.</summary>
     protected Data_子弹主属性 Fire(in Launch launch)
     {
+        Discharge();
+        return Shoot(物体_子弹, launch);
+    }
+
+    /// <summary>Restarts the reload and sounds.</summary>
+    protected void Discharge()
+    {
         RestartReload(ReloadJitter);
         Play(音效_攻击);
-        return Shoot(物体_子弹, launch);
     }
 }
