@@ -38,6 +38,20 @@ public sealed class EveryAttackingPlantTests
         }),
 
         // Mushrooms, area attackers and dual-mode shooters.
+        ["小喷菇"] = new(),
+        ["胆小菇"] = new(),
+        ["复仇菇"] = new(Prepare: yard => yard.Put("小喷菇", Row, Column + 2, bait => bait.状态_无法攻击 = true)),
+        ["大喷菇"] = new(),
+        ["黏液菇"] = new(IsDone: (_, _, zombie) => zombie.状态_黏糊 > 0),
+        ["忧郁菇"] = new(Prepare: yard => yard.Plant("大喷菇", Row, Column)),
+        ["雷蘑菇"] = new(),
+        ["鼓风草"] = new(),
+        ["蒲公英"] = new(IsDone: (_, _, zombie) => zombie.状态_蒲公英花粉 > 0),
+        ["毒樟木"] = new(),
+        ["油糊地衣"] = new(IsDone: (_, _, zombie) => zombie.状态_油糊地衣油糊 > 0),
+        ["侍卫菇"] = new(Prepare: yard => yard.Put("坚果墙", Row - 1, Column, wall => wall.标签 = "国王菇")),
+        ["毒蝎草"] = new(IsDone: (_, _, zombie) => zombie.状态_毒蝎草毒素 > 0),
+        ["荆棘剑龙"] = new(IsDone: (_, _, zombie) => zombie.状态_荆棘剑龙BUFF > 0),
 
         // Lobbers, volatile and cosmic plants.
     };

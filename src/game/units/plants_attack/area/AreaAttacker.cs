@@ -1,0 +1,28 @@
+namespace Hedgerow.Game;
+
+/// <summary>A plant whose attack acts at once, without a shot, on every enemy in its reach.</summary>
+public abstract class AreaAttacker : Plant
+{
+    public required SoundList 音效_攻击;
+
+    protected override void Attack()
+    {
+        RestartReload();
+        Play(音效_攻击);
+        AffectAll();
+    }
+
+    /// <summary>Whether the attack acts on the unit; as a rule, on any that could be the target.</summary>
+    protected virtual bool Catches(Data_单位主属性 unit) => 判断_目标判断(unit);
+
+    protected abstract void Affect(Data_单位主属性 unit);
+
+    protected void AffectAll()
+    {
+        foreach (var unit in Candidates)
+        {
+            if (Catches(unit))
+                Affect(unit);
+        }
+    }
+}
