@@ -54,6 +54,20 @@ public sealed class EveryAttackingPlantTests
         ["荆棘剑龙"] = new(IsDone: (_, _, zombie) => zombie.状态_荆棘剑龙BUFF > 0),
 
         // Lobbers, volatile and cosmic plants.
+        ["西瓜投手"] = new(),
+        ["冰西瓜投手"] = new(yard => yard.Plant("西瓜投手", Row, Column), (_, _, zombie) => zombie.状态_冰冻 > 0),
+        ["恶魔西瓜投手"] = new(yard => yard.Plant("西瓜投手", Row, Column), (_, _, zombie) => zombie.状态_恶魔坚果墙诅咒 > 0),
+        ["榴莲投手"] = new(IsDone: (_, _, zombie) => zombie.状态_榴莲毒素 > 0),
+        ["燃爆豌豆"] = new(),
+        ["燃爆机关豌豆"] = new(yard => yard.Plant("燃爆豌豆", Row, Column)),
+        ["燃爆向日葵"] = new(IsDone: (yard, _, _) => yard.All<Data_阳光>().Count > 0),
+        ["燃爆椰子树"] = new(),
+        ["宇宙豆"] = new(yard => yard.Plant("宇宙坚果", Row, Column), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
+        ["宇宙花"] = new(yard => yard.Plant("宇宙坚果", Row, Column + 1), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
+        ["宇宙葫芦"] = new(yard => yard.Plant("宇宙坚果", Row + 1, Column), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
+        ["宇宙苹果"] = new(),
+        ["宇宙西瓜"] = new(IsDone: (_, _, zombie) => zombie.Harm() > 0 && zombie.状态_眩晕 > 0),
+        ["宇宙坚果"] = new(IsDone: (_, plant, zombie) => plant.Shows("身体") == 1 && zombie.X > plant.X),
     };
 
     public static TheoryData<string> Cards => [.. Jobs.Keys];
