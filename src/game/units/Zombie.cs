@@ -29,6 +29,9 @@ public abstract class Zombie : UnitBehaviour
 
     /// <summary>World units a second, before the speed multipliers.</summary>
     protected virtual float WalkSpeed => Data_主属性.移动_移动速度 * 移动速率;
+
+    /// <summary>Damage a second, before the speed multipliers.</summary>
+    protected virtual float BiteRate => Power;
     protected virtual bool HasHead => Stage < Headless;
 
     /// <summary>Which of "stand", "walk", "attack" and "death" the state counts as, for a zombie with twins of them.</summary>
@@ -138,7 +141,7 @@ public abstract class Zombie : UnitBehaviour
 
     protected virtual void Bite(Data_单位主属性 target)
     {
-        Hurt(target, Power * AttackPace * World.FrameTime, BiteKind);
+        Hurt(target, BiteRate * AttackPace * World.FrameTime, BiteKind);
         if (!target.IsAlive)
             Play(音效_吞噬);
     }
@@ -146,8 +149,11 @@ public abstract class Zombie : UnitBehaviour
     /// <summary>Moves the way it faces for one frame, at a speed that the speed multipliers then scale.</summary>
     protected void Advance(float speed) => Object.Position.X += Facing * speed * MovePace * World.FrameTime;
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        IsEnemy(data, Reaches) && IsAhead(data, slack: data.判断_厚度) && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
+    protected override bool 判断_目标判断(Data_单位主属性 data) => IsWithin(data, Reach) && IsNearest(data);
+
+    /// <summary>An enemy in its row and not behind it, at most <paramref name="reach"/> away.</summary>
+    protected bool IsWithin(Data_单位主属性 unit, float reach) =>
+        IsEnemy(unit, Reaches) && IsAhead(unit, slack: unit.判断_厚度) && GapTo(unit) <= reach && unit.判断_行 == Row;
 
     protected override void 行动_目标集判断()
     {

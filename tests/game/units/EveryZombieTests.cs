@@ -20,6 +20,19 @@ public sealed class EveryZombieTests
         ["铁桶僵尸"] = new(),
 
         // Imps, doors, newspapers and other walkers.
+        ["普通小鬼"] = new(),
+        ["潜行小鬼"] = new(),
+        ["热狗小鬼"] = new(),
+        ["铁栅门僵尸"] = new(),
+        ["玻璃门僵尸"] = new(),
+        ["读报僵尸"] = new(),
+        ["周刊僵尸"] = new(),
+        ["军图僵尸"] = new(),
+        ["Z科技传送僵尸"] = new(),
+        ["垃圾桶僵尸"] = new(Prepare: yard => yard.Put("双重豌豆", Row, column: 1)),
+        ["乌龟骑手僵尸"] = new(),
+        ["史莱姆僵尸"] = new(),
+        ["胖墩僵尸"] = new(),
 
         // Jumpers, swimmers, casters and other special zombies.
 
