@@ -68,7 +68,8 @@ public sealed class SpecialWalkerTests
     {
         foreach (var restored in (bool[])[false, true])
         {
-            var zombie = yard.Spawn("垃圾桶僵尸", row: 3, x: 6, unit => (unit.防具_当前值, unit.无尽创建) = (unit.防具_上限值 * share, restored));
+            var zombie = yard.Spawn(
+                "垃圾桶僵尸", row: 3, x: 6, unit => (unit.防具_当前值, unit.无尽创建) = (unit.防具_上限值 * share, restored));
             Assert.Equal((can, lid, debris), (zombie.Shows("桶身体"), zombie.Shows("桶盖"), yard.All<Data_掉落物主属性>().Count));
         }
     }
@@ -110,7 +111,7 @@ public sealed class SpecialWalkerTests
             Assert.True(ticks < 200 && rider.状态机_状态 == "death_wg");
         }
 
-        Assert.Equal(0, rider.生命值_当前值);
+        Assert.False(rider.IsAlive);
         Assert.Equal(2, yard.All<Data_掉落物主属性>().Count);
     }
 
@@ -129,6 +130,16 @@ public sealed class SpecialWalkerTests
 
         yard.Strike(slime, 1000);
         yard.Until(() => !slime.Exists(), within: 3);
+    }
+
+    [Fact]
+    public void A_mower_takes_only_one_of_the_slimes_lives()
+    {
+        var guarded = new Yard(mowers: true);
+        var slime = guarded.Spawn("史莱姆僵尸", row: 3, x: -11);
+
+        guarded.Until(() => !slime.IsAlive);
+        guarded.Until(() => slime.IsAlive, within: 8);
     }
 
     [Theory]
