@@ -121,7 +121,7 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
     protected void FaceForward() => Data_主属性.判断_当前方向 = Data_主属性.判断_前进方向;
 
     /// <summary>The random factor that keeps a crowd from moving in step.</summary>
-    protected float Wobble() => Random.Range(0.8f, 1.2f);
+    protected virtual float Wobble() => Random.Range(0.8f, 1.2f);
 
     /// <summary>Alive, of another side, not hidden from units, and of one of the kinds.</summary>
     protected bool IsEnemy(Data_单位主属性 unit, Kinds kinds) =>

@@ -35,6 +35,19 @@ public sealed class EveryZombieTests
         ["胖墩僵尸"] = new(),
 
         // Jumpers, swimmers, casters and other special zombies.
+        ["撑杆僵尸"] = new((_, zombie, wall) => zombie.X < wall.X && zombie.状态机_状态 == "walk_ty"),
+        ["忍者僵尸"] = new((_, zombie, wall) => zombie.X < wall.X && zombie.状态机_状态 == "walk"),
+        ["救生圈普通僵尸"] = new(InWater: true),
+        ["救生圈塑料盆僵尸"] = new(InWater: true),
+        ["电鱼僵尸"] = new(InWater: true),
+        ["矿工僵尸"] = new((_, zombie, wall) => zombie.X < wall.X && wall.Harm() > 0),
+        ["气球僵尸"] = new((_, zombie, wall) => zombie.X < wall.X - 1),
+        ["大篷车僵尸"] = new((_, _, wall) => !wall.Exists()),
+        ["Z射线僵尸"] = new((_, _, wall) => wall.状态_Z射线 > 0),
+        ["超新星僵尸"] = new((_, _, wall) => wall.状态_超新星晕眩 > 0),
+        ["迪斯科僵尸"] = new((yard, _, _) => yard.Tagged("舞者僵尸").Count == 4),
+        ["舞者僵尸"] = new(),
+        ["黑暗骑士僵尸"] = new((_, zombie, wall) => zombie.状态_黑暗骑士守护 > 0 && wall.Harm() > 0),
 
         // Giants, robots and the boss.
     };

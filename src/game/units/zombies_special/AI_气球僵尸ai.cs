@@ -1,0 +1,164 @@
+namespace Hedgerow.Game;
+
+/// <summary>The balloon zombie: floats over the plants until piercing hits have popped its three balloons, then walks.</summary>
+public sealed class AI_气球僵尸ai : TwoModeZombie
+{
+    const string Rising = "sq", Falling = "jp";
+
+    /// <summary>It loses its hat first, so its stages run one higher than the skeleton's.</summary>
+    const int Hatless = 1, ArmLost = 2, HeadLost = 3, Dead = 4;
+    const float FlightFactor = 1.5f, SinkSpeed = 1.5f, Gravity = 0.15f;
+
+    /// <summary>How far above a plant it flies.</summary>
+    const float Headroom = 1;
+
+    /// <summary>The heights above which it counts as a low flier and as a flier.</summary>
+    const float LowAir = 0.25f, HighAir = 1.25f;
+
+    static readonly TwinStates OnFoot = new("stand_jp", "walk_jp", "attack_jp", "death_jp");
+    static readonly Limb Hat = new(2.4f, SlotChange.Gone("帽子")) { LostAt = Worn };
+    static readonly Limb LateArm = new(0.6f, new SlotChange("右手", 1)) { LostAt = BadlyWorn };
+
+    /// <summary>In the order in which they pop, each with the share of the balloons' health that is then left.</summary>
+    static readonly (string Slot, float PopsAt)[] Balloons = [("气球2", Worn), ("气球3", BadlyWorn), ("气球1", 0)];
+
+    public required Template 掉落物_帽子;
+    public required SoundList 音效_气球爆炸;
+
+    /// <summary>The height it sinks to with nothing ahead.</summary>
+    public float 底线高度 = 0.75f;
+    public float 气球生命值 = 100, 气球生命值上限 = 100;
+
+    /// <summary>How far it falls in a tick at game speed 1.</summary>
+    float Y加速度;
+
+    /// <summary>How many balloons have popped.</summary>
+    int 气球临界状态;
+
+    protected override TwinStates Twins => OnFoot;
+    protected override bool InSecondMode => !IsAloft;
+    protected override Limb Arm => LateArm;
+    protected override bool HasHead => Stage < HeadLost;
+    protected override float? AnimationRate => State is Rising or Falling ? Pace * Wobble() : base.AnimationRate;
+
+    bool IsAloft => 气球生命值 > 0;
+    float Height { get => Data_主属性.判断_高度; set => Data_主属性.判断_高度 = value; }
+
+    public override void 事件响应_伤害(in Damage hit)
+    {
+        if (hit.Kind.攻击类型 == 刺穿)
+            气球生命值 -= hit.Value;
+    }
+
+    protected override void Needs(RigNeeds rig)
+    {
+        base.Needs(rig);
+        rig.WithoutClip("attack0").Clip("walk0").Clip("sq0", "SQ").Clip("jp0", "JP").Clip("stand_jp0");
+        rig.Clip("walk_jp0", "WALK1", "WALK2").Clip("attack_jp0", "ATTACK").Clip("death_jp0", "DEATH_SOUND", "DEATH");
+        SlotChange.Need(rig, Hat.Changes);
+        foreach (var (slot, _) in Balloons)
+            rig.Slot(slot);
+    }
+
+    protected override void 行动_生命值检测()
+    {
+        PopBalloons();
+        Shed(Hat, 掉落物_帽子, Hatless, placeAloft: new(1.6f, 1.8f));
+        Shed(Arm, 掉落物_胳膊, ArmLost, placeAloft: new(0.8f, 0.5f));
+        Shed(Limb.Head, 掉落物_头部, HeadLost, placeAloft: new(1.2f, 1.4f));
+        if (Stage == HeadLost)
+            Health -= BleedRate * GameTime;
+        if (!IsAloft || Health <= 0)
+        {
+            Y加速度 += Gravity * GameTime;
+            Height = Math.Max(0, Height - Y加速度 * GameSpeed);
+        }
+        if (Health > 0)
+            return;
+        if (IsAloft && State != "death")
+            Play(音效_气球爆炸);
+        (State, Stage) = ("death", Dead);
+    }
+
+    protected override void 状态改变_攻击()
+    {
+        if (!IsAloft)
+            base.状态改变_攻击();
+    }
+
+    protected override void 状态改变_移动()
+    {
+        if (IsAloft || Target is null)
+            State = "walk";
+    }
+
+    protected override void Act()
+    {
+        if (State != Rising)
+            base.Act();
+        else if (Target is { } target)
+            Height = Math.Min(Height + GameTime * (target.判断_身高 * 0.75f + 1.5f), target.判断_身高 + Headroom);
+    }
+
+    protected override void Walk()
+    {
+        if (!IsAloft)
+            base.Walk();
+        else if (!CanMove)
+            State = "stand";
+        else if (Target is { 判断_碰撞类型: not 单位_碰撞类型.低矮 } target && Height < target.判断_身高 + Headroom)
+            State = Rising;
+        else
+            Fly();
+    }
+
+    protected override void 行动_动画更新()
+    {
+        Data_主属性.判断_碰撞类型 = Height switch
+        {
+            > HighAir => 单位_碰撞类型.飞行,
+            > LowAir => 单位_碰撞类型.低空,
+            _ => 单位_碰撞类型.地面,
+        };
+        base.行动_动画更新();
+    }
+
+    protected override void 响应_事件响应(string name)
+    {
+        switch (name)
+        {
+            case "SQ": Restart("walk"); break;
+            case "JP": State = Twins.Stand; break;
+            default: base.响应_事件响应(name); break;
+        }
+    }
+
+    void Fly()
+    {
+        if (Target is null && Height > 底线高度)
+            Height = Math.Max(底线高度, Height - SinkSpeed * GameTime);
+        Advance(Data_主属性.移动_移动速度 * FlightFactor);
+    }
+
+    void PopBalloons()
+    {
+        while (气球临界状态 < Balloons.Length && 气球生命值 <= 气球生命值上限 * Balloons[气球临界状态].PopsAt)
+        {
+            Rig.Remove(Balloons[气球临界状态++].Slot);
+            Play(音效_气球爆炸);
+            if (气球临界状态 == Balloons.Length)
+                State = Falling;
+        }
+    }
+
+    /// <summary>Aloft it leans forward, so a limb falls from another place than on foot.</summary>
+    void Shed(Limb limb, Template? debris, int stage, Vector2 placeAloft)
+    {
+        if (Stage != stage - 1 || Health > Data_主属性.Threshold(limb.LostAt))
+            return;
+        Stage = stage;
+        Lose(limb, IsAloft ? null : debris);
+        if (IsAloft && !IsRestored && debris is not null)
+            Drop(debris, placeAloft.Y, ahead: placeAloft.X);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Hedgerow.Game;
+
+/// <summary>A biter that also charges a spell, and drops whatever it is doing to cast it.</summary>
+public abstract class Caster : Zombie
+{
+    /// <summary>Whether a charged spell is of any use now.</summary>
+    protected virtual bool WantsToCast => true;
+    protected override float? AnimationRate => State == "spell" ? AttackPace * Wobble() : base.AnimationRate;
+
+    protected override void Needs(RigNeeds rig)
+    {
+        base.Needs(rig);
+        rig.Clip("spell0", "SPELL", "SPELL_END");
+    }
+
+    protected override void Act()
+    {
+        var unit = Data_主属性;
+        if (unit.攻击_间隔 < unit.攻击_间隔上限)
+            unit.攻击_间隔 += AttackPace * World.FrameTime;
+        if (unit.攻击_间隔 >= unit.攻击_间隔上限 && !unit.IsBeaten && WantsToCast)
+            State = "spell";
+        base.Act();
+    }
+
+    protected override void 响应_事件响应(string name)
+    {
+        switch (name)
+        {
+            case "SPELL":
+                Data_主属性.攻击_间隔 = 0;
+                Cast();
+                break;
+            // Restarting lets a spell that is charged again at once play from its beginning.
+            case "SPELL_END": Restart("stand"); break;
+            default: base.响应_事件响应(name); break;
+        }
+    }
+
+    protected abstract void Cast();
+}
