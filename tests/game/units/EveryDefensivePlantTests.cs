@@ -37,6 +37,24 @@ public sealed class EveryDefensivePlantTests
         // Traps, melee plants and one-shots.
 
         // Converters, supports and special plants.
+        ["复制松果"] = AtNight(WearsDown(Row, x: 8)),
+        ["蛇草"] = AtNight(WearsDown(Row, x: -4)),
+        ["玉米狗"] = AtNight(WearsDown(Row + 1, x: -4)),
+        ["霸王蕉"] = AtNight(OnceUnlocked("霸王蕉", WearsDown(Row, x: 8))),
+        ["小种子"] = AtNight(GrowsIntoACardOfTheBar),
+        ["贪食茄贡品"] = AtNight(CallsTheBehemoth),
+        ["咖啡豆"] = AtNight(WakesASleeper),
+        ["全息花圈"] = AtNight(Favours("豌豆射手", ally => ally.特性_无法被单位检测 && ally.特性_无法被子弹检测)),
+        ["豌豆田"] = AtNight(Favours("豌豆射手", ally => ally.属性修正_攻击速度 == 1.25f)),
+        ["天使棉"] = AtNight(Favours("坚果墙", ally => ally.状态_物理抗性 == 0.75f)),
+        ["蝴蝶兰"] = AtNight(Favours("向日葵", ally => ally.属性修正_全局速度 == 1.5f)),
+        ["国王菇"] = AtNight(Favours("魅惑菇", ally => ally.属性修正_伤害值 == 1.25f)),
+        ["公主向日葵"] = AtNight(Favours("蛇草", ally => ally.攻击_伤害值 > ally.攻击_初始伤害值)),
+        ["魔法书叶"] = AtNight(Favours("魔法书叶", ally => ally.状态_魔法书叶状态 == 2)),
+        ["沉默苹果"] = AtNight(LeavesItsEater(eater => eater.特征_无法攻击)),
+        ["魅惑菇"] = AtNight(LeavesItsEater(eater => eater.判断_阵营 == Side.Plants && eater.X > 0)),
+        ["火炬树桩"] = AtNight(LightsPeas),
+        ["睡莲"] = (SceneNames.BackyardDay, CarriesAPlant),
     };
 
     public static TheoryData<string> Cards => [.. Jobs.Keys];
@@ -63,5 +81,73 @@ public sealed class EveryDefensivePlantTests
         yard.Ui.资源_阳光 = 0;
         plant();
         yard.Until(() => yard.Ui.资源_阳光 > 0);
+    }
+
+    static Job WearsDown(int row, float x) => (yard, plant) =>
+    {
+        var zombie = yard.Dummy(row, x);
+        plant();
+        yard.Until(() => zombie.Harm() > 100);
+    };
+
+    static Job OnceUnlocked(string card, Job job) => (yard, plant) =>
+    {
+        Assert.False(yard.TryPlant(card, Row, Column));
+        yard.Lend(card).Unlock();
+        job(yard, plant);
+    };
+
+    static Job Favours(string neighbour, Func<Data_单位主属性, bool> isFavoured) => (yard, plant) =>
+    {
+        var ally = yard.Put(neighbour, Row, Column + 1);
+        yard.Wait(2);
+        Assert.False(isFavoured(ally));
+        plant();
+        yard.Until(() => isFavoured(ally));
+    };
+
+    static Job LeavesItsEater(Func<Data_单位主属性, bool> changed) => (yard, plant) =>
+    {
+        var (bait, eater) = (plant(), yard.Spawn("普通僵尸", Row, x: -3));
+        yard.Until(() => !bait.Exists() && changed(eater));
+    };
+
+    static void GrowsIntoACardOfTheBar(Yard yard, Func<Data_单位主属性> plant)
+    {
+        yard.Lend("坚果墙");
+        var seed = plant();
+        yard.Until(() => !seed.Exists());
+        Assert.Equal(seed.Position, Assert.Single(yard.Tagged("坚果墙")).Position);
+    }
+
+    static void CallsTheBehemoth(Yard yard, Func<Data_单位主属性> plant)
+    {
+        SummonerTests.RingOfTributes(yard, Row, Column);
+        Assert.True(yard.TryPlant("贪食茄贡品", Row, Column));
+        var zombie = yard.Dummy(Row - 1, x: 2, health: 260);
+        yard.Until(() => !zombie.Exists());
+    }
+
+    static void WakesASleeper(Yard yard, Func<Data_单位主属性> plant)
+    {
+        yard.Battle.游戏属性_白天 = true;
+        var (sleeper, bean) = (yard.Put("魅惑菇", Row, Column), plant());
+        yard.Until(() => !bean.Exists() && sleeper is { 状态机_状态: "stand", 特性_使用咖啡豆: true });
+    }
+
+    static void LightsPeas(Yard yard, Func<Data_单位主属性> plant)
+    {
+        plant();
+        yard.Put("豌豆射手", Row, Column - 2);
+        yard.Dummy(Row, x: 8);
+        yard.Until(() => yard.All<BAI_火焰豌豆子弹ai>().Count > 0);
+    }
+
+    static void CarriesAPlant(Yard yard, Func<Data_单位主属性> plant)
+    {
+        Assert.False(yard.TryPlant("豌豆射手", Row, Column));
+        var (lily, rider) = (plant(), yard.Plant("豌豆射手", Row, Column));
+        yard.Wait(1);
+        Assert.True(rider.Exists() && rider.判断_高度 == lily.判断_身高);
     }
 }

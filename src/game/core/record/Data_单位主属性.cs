@@ -6,6 +6,7 @@ public sealed partial class Data_单位主属性 : BattleComponent
     const float PoisonBurstReach = 5, PoisonBurstDamage = 50, PoisonBurstSeconds = 5;
 
     Box? box;
+    Data_单位主属性? lastCarrier;
 
     public Rig? Data_Arm { get; private set; }
 
@@ -64,6 +65,25 @@ public sealed partial class Data_单位主属性 : BattleComponent
 
     /// <summary>Lets the row trigger it stands in register it.</summary>
     public void RejoinRow() => Object.Layer = Layers.UnitWithoutRow;
+
+    /// <summary>Steps onto the water base under it, if there is one, and off the one it last stood on.</summary>
+    public void BoardWaterBase()
+    {
+        if (!Is(Kinds.OnTheGround))
+            return;
+        foreach (var found in World.Triggers.At(Position, Tags.Unit))
+        {
+            if (found.Unit() is { 底座_水承载: true } carrier && carrier != this)
+            {
+                lastCarrier?.承载单位.Remove(this);
+                lastCarrier = carrier;
+                carrier.承载单位.Add(this);
+                特性_可下水 = true;
+                判断_高度 = carrier.判断_身高;
+                return;
+            }
+        }
+    }
 
     /// <summary>Creates a unit of this one's side and heading.</summary>
     public Data_单位主属性 CreateAlly(Template template, Vector2 position)
@@ -131,22 +151,6 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return "armour needs a 防具_名称";
         if (template.Components.First() != this)
             yield return "the record must be the first component, so that it receives a message before the behaviour";
-    }
-
-    void BoardWaterBase()
-    {
-        if (!Is(Kinds.OnTheGround))
-            return;
-        foreach (var found in World.Triggers.At(Position, Tags.Unit))
-        {
-            if (found.Unit() is { 底座_水承载: true } carrier && carrier != this)
-            {
-                carrier.承载单位.Add(this);
-                特性_可下水 = true;
-                判断_高度 = carrier.判断_身高;
-                return;
-            }
-        }
     }
 
     void SproutIfMushroomParty()
