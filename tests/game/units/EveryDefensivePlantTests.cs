@@ -54,7 +54,7 @@ public sealed class EveryDefensivePlantTests
         ["沉默苹果"] = AtNight(LeavesItsEater(eater => eater.特征_无法攻击)),
         ["魅惑菇"] = AtNight(LeavesItsEater(eater => eater.判断_阵营 == Side.Plants && eater.X > 0)),
         ["火炬树桩"] = AtNight(LightsPeas),
-        ["睡莲"] = (SceneNames.BackyardDay, CarriesAPlant),
+        ["睡莲"] = (SceneNames.Backyard, CarriesAPlant),
     };
 
     public static TheoryData<string> Cards => [.. Jobs.Keys];

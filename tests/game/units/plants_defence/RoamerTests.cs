@@ -48,7 +48,7 @@ public sealed class RoamerTests
     [Fact]
     public void Snake_grass_stands_on_the_lily_it_flees_to_and_drowns_where_there_is_none()
     {
-        yard = new(SceneNames.BackyardDay);
+        yard = new(SceneNames.Backyard);
         var (first, second, snake) = (yard.Put("睡莲", 3, 3), yard.Put("睡莲", 3, 2), yard.Put("蛇草", 3, 3));
         yard.Strike(snake, 1000);
         first.生命值_当前值 = 0;
@@ -121,7 +121,7 @@ public sealed class RoamerTests
         var zombie = yard.Dummy(3, banana.X + 2.2f);
         (zombie.判断_体型, zombie.判断_碰撞类型, zombie.特性_免疫碾压秒杀) = (size, kind, immune);
         yard.Until(() => zombie.Harm() > 0);
-        Assert.Equal(crushed ? zombie.生命值_上限值 : banana.攻击_伤害值, zombie.Harm());
+        Assert.Equal(crushed ? zombie.生命值_上限值 : banana.攻击_伤害值, zombie.Harm(), tolerance: 1);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class SpecialPlantTests
     [Fact]
     public void A_lily_lets_go_of_all_its_leavers_in_one_frame_and_leaves_the_destroyed_alone()
     {
-        var yard = new Yard(SceneNames.BackyardDay);
+        var yard = new Yard(SceneNames.Backyard);
         var lily = yard.Put("睡莲", 3, 3);
         var (gone, first, second) = (yard.Put("向日葵", 3, 3), yard.Put("向日葵", 3, 3), yard.Put("向日葵", 3, 3, unit => unit.判断_体型 = 2));
         gone.Object.Destroy();
@@ -61,7 +61,7 @@ public sealed class SpecialPlantTests
     [Fact]
     public void A_lily_takes_its_riders_down_with_it_unless_they_swim()
     {
-        var yard = new Yard(SceneNames.BackyardDay);
+        var yard = new Yard(SceneNames.Backyard);
         var lily = yard.Put("睡莲", 3, 3);
         yard.Put("向日葵", 3, 3);
         var swimmer = yard.Put("向日葵", 3, 3, unit => unit.特性_天生可下水 = true);

@@ -67,7 +67,7 @@ public sealed class SupportTests
     [InlineData(SceneNames.FrontYardDay, 3, 3, false, 4)]
     [InlineData(SceneNames.FrontYardDay, 1, 1, false, 2)]
     [InlineData(SceneNames.FrontYardDay, 5, 6, false, 2)]
-    [InlineData(SceneNames.BackyardDay, 2, 3, false, 3)]
+    [InlineData(SceneNames.Backyard, 2, 3, false, 3)]
     [InlineData(SceneNames.FrontYardDay, 3, 3, true, 0)]
     public void A_new_king_brings_a_guard_to_each_free_ground_cell_beside_him(string scene, int row, int column, bool restored, int guards)
     {
