@@ -50,6 +50,14 @@ public sealed class EveryZombieTests
         ["黑暗骑士僵尸"] = new((_, zombie, wall) => zombie.状态_黑暗骑士守护 > 0 && wall.Harm() > 0),
 
         // Giants, robots and the boss.
+        ["普通巨尸"] = new((_, _, wall) => !wall.Exists()),
+        ["橄榄球巨尸"] = new((_, _, wall) => !wall.Exists()),
+        ["深海巨尸"] = new((yard, _, _) => yard.All<BAI_深海巨尸子弹ai>().Count > 0, InWater: true),
+        ["Z科技压制者机器人"] = new((_, robot, wall) => wall.Harm() > 0 && robot.X - wall.X > 6),
+        ["Z科技悬浮机器人"] = new((_, robot, wall) => wall.Harm() > 0 && robot.状态机_状态 == "attack_run"),
+        ["Z科技护盾机器人"] = new(),
+        ["Z科技堡垒机器人"] = new((yard, _, wall) => wall.Harm() > 0 && yard.Tagged("Z科技堡垒机器人护盾").Count == 1),
+        ["根除者僵尸机甲"] = new((yard, _, _) => yard.Sounds.Contains("根除者号角")),
     };
 
     public static TheoryData<string> Kinds => [.. Trials.Keys];

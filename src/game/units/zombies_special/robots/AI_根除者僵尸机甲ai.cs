@@ -35,9 +35,6 @@ public sealed partial class AI_根除者僵尸机甲ai : HeavyRobot
     {
         foreach (var row in World.Objects.Where(IsCoveredRow).ToList())
             PlaceHitBox(row.Position.Y);
-
-        // Before the first step, or a mech that enters fully charged would not know that it has yet to walk in.
-        FaceForward();
         base.OnStart();
     }
 
