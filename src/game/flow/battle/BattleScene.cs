@@ -49,8 +49,11 @@ public static class BattleScene
     static void AddRow(World world, Field field, int row)
     {
         var (y, isWater) = (field.Rows[row - 1], field.WaterRows.Contains(row));
-        var band = Rect.Around(new(Map.Centre.X, y), new(Map.Width, Data_地图格子.Height - Seam));
-        AddArea(world, "行", band, Layers.Row, new Data_行单位集主属性 { 序号 = row });
+
+        // The object stands on the plants' line, by which the boss finds the rows it covers; its trigger spans the row.
+        var band = world.Create("行", new(Map.Centre.X, y - 0.5f), layer: Layers.Row);
+        band.Add(new Box { Size = new(Map.Width, Data_地图格子.Height - Seam), Offset = new(0, 0.5f) });
+        band.Add(new Data_行单位集主属性 { 序号 = row });
         if (isWater)
             AddArea(world, "水路", Rect.Between(new(field.WaterSpan.X, y - 1), new(field.WaterSpan.Y, y + 0.5f)), Layers.Water, new Data_水路判断(), Tags.Water);
 
