@@ -49,7 +49,7 @@ public sealed class EveryAttackingPlantTests
         ["蒲公英"] = new(IsDone: (_, _, zombie) => zombie.状态_蒲公英花粉 > 0),
         ["毒樟木"] = new(),
         ["油糊地衣"] = new(IsDone: (_, _, zombie) => zombie.状态_油糊地衣油糊 > 0),
-        ["侍卫菇"] = new(Prepare: yard => yard.Put("坚果墙", Row - 1, Column, wall => wall.标签 = "国王菇")),
+        ["侍卫菇"] = new(Prepare: yard => yard.Put("国王菇", Row - 1, Column + 1, king => king.状态_无法攻击 = true)),
         ["毒蝎草"] = new(IsDone: (_, _, zombie) => zombie.状态_毒蝎草毒素 > 0),
         ["荆棘剑龙"] = new(IsDone: (_, _, zombie) => zombie.状态_荆棘剑龙BUFF > 0),
 
