@@ -1,0 +1,27 @@
+namespace Hedgerow.Game;
+
+/// <summary>A raptor radish: turns to bite the nearest enemy on either side.</summary>
+public abstract class Raptor : PackFighter
+{
+    static readonly DamageKind Bite = new(切割, 物理, 啃食近战);
+
+    protected override void 行动_状态机()
+    {
+        var faced = Facing;
+        base.行动_状态机();
+        if (Target is { } target)
+            Data_主属性.判断_当前方向 = target.X == X ? faced : Math.Sign(target.X - X);
+    }
+
+    protected override bool 判断_目标判断(Data_单位主属性 data) =>
+        IsEnemy(data, Reaches) && !data.IsBeaten && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
+
+    protected override void Attack()
+    {
+        RestartReload();
+        if (Target is not { } target)
+            return;
+        Hit(target, Power, Bite);
+        Play(音效_攻击);
+    }
+}
