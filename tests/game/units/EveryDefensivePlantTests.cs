@@ -35,6 +35,22 @@ public sealed class EveryDefensivePlantTests
         ["向日葵"] = AtNight(MakesSun),
 
         // Traps, melee plants and one-shots.
+        ["荆棘地刺"] = AtNight(WoundsAWalker),
+        ["荆棘钢地刺"] = AtNight(UpgradesSpikes),
+        ["荆棘魔地刺"] = AtNight(UpgradesSpikes),
+        ["迅猛萝幼苗"] = AtNight(WoundsAWalker),
+        ["迅猛萝猎手"] = AtNight(WoundsAWalker),
+        ["野虎草"] = AtNight(WoundsAWalker),
+        ["骑士向日葵"] = AtNight(WoundsAWalker),
+        ["胡萝卜角龙"] = AtNight(WoundsAWalker),
+        ["山竹花"] = AtNight(WoundsAWalker),
+        ["大嘴花"] = AtNight(KillsABucket),
+        ["樱桃炸弹"] = AtNight(KillsABucket),
+        ["毁灭菇"] = AtNight(KillsABucket),
+        ["黑洞瓜"] = AtNight(KillsABucket),
+        ["窝瓜"] = AtNight(KillsABucket),
+        ["土豆地雷"] = AtNight(KillsALatecomer),
+        ["磁暴红莓"] = AtNight(GathersMetal),
 
         // Converters, supports and special plants.
         ["复制松果"] = AtNight(WearsDown(Row, x: 8)),
@@ -74,6 +90,39 @@ public sealed class EveryDefensivePlantTests
         var (wall, zombie) = (plant(), yard.Spawn("普通僵尸", Row, x: -3));
         yard.Until(() => wall.Harm() > 400);
         Assert.True(wall.Exists() && zombie.X > wall.X);
+    }
+
+    static void WoundsAWalker(Yard yard, Func<Data_单位主属性> plant)
+    {
+        var (fighter, zombie) = (plant(), yard.Spawn("普通僵尸", Row, x: -4));
+        yard.Until(() => zombie.Harm() >= 60, within: 8);
+        Assert.True(fighter.Exists());
+    }
+
+    static void UpgradesSpikes(Yard yard, Func<Data_单位主属性> plant)
+    {
+        var spikes = yard.Plant("荆棘地刺", Row, Column);
+        WoundsAWalker(yard, plant);
+        Assert.False(spikes.Exists());
+    }
+
+    static void KillsABucket(Yard yard, Func<Data_单位主属性> plant)
+    {
+        var zombie = yard.Spawn("铁桶僵尸", Row, x: -3);
+        plant();
+        yard.Until(() => !zombie.Exists(), within: 7);
+    }
+
+    static void KillsALatecomer(Yard yard, Func<Data_单位主属性> plant)
+    {
+        var (mine, zombie) = (plant(), yard.Spawn("铁桶僵尸", Row, x: 7));
+        yard.Until(() => !zombie.Exists() && !mine.Exists());
+    }
+
+    static void GathersMetal(Yard yard, Func<Data_单位主属性> plant)
+    {
+        var (zombie, berry) = (yard.Spawn("铁桶僵尸", Row - 1, x: -1), plant());
+        yard.Until(() => zombie.判断_行 == Row && !berry.Exists(), within: 8);
     }
 
     static void MakesSun(Yard yard, Func<Data_单位主属性> plant)
