@@ -14,7 +14,9 @@ public sealed class OneShotPlantTests
     [InlineData("毁灭菇", 1, 3)]
     public void A_blast_covers_a_square_of_cells(string tag, int row, int radius)
     {
-        var cells = (from r in Enumerable.Range(1, 5) from c in Enumerable.Range(1, 9) select (r, c, Zombie: yard.Dummy(r, yard.ColumnX(c)))).ToList();
+        var cells = (from r in Enumerable.Range(1, 5)
+                     from c in Enumerable.Range(1, 9)
+                     select (r, c, Zombie: yard.Dummy(r, yard.ColumnX(c)))).ToList();
 
         GoOff(tag, row);
 
@@ -26,7 +28,7 @@ public sealed class OneShotPlantTests
     {
         var (bucket, flier, digger) = (yard.Dummy(Row, Middle + 1, "铁桶僵尸"), Dummy(1, 单位_碰撞类型.飞行), Dummy(1, 单位_碰撞类型.地底));
         var damage = GoOff("樱桃炸弹").攻击_伤害值;
-        Assert.Equal((2 * damage, damage, 0), (bucket.Harm(), Wounds(flier), digger.Harm()));
+        Assert.Equal((damage + bucket.防具_上限值, damage, 0), (bucket.Harm(), flier.Harm(), digger.Harm()));
     }
 
     [Theory]
@@ -49,7 +51,7 @@ public sealed class OneShotPlantTests
         var (near, far) = (Dummy(2.5f), Dummy(5));
         var mushroom = yard.Put("坚果墙", Row + 1, Column, unit => unit.种族_蘑菇 = true);
         var damage = GoOff("毁灭菇").攻击_伤害值;
-        Assert.Equal((2 * damage, damage, 0), (Wounds(near), Wounds(far), mushroom.Harm()));
+        Assert.Equal((2 * damage, damage, 0), (near.Harm(), far.Harm(), mushroom.Harm()));
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class OneShotPlantTests
         yard.Until(() => mine.状态机_状态 == state);
         yard.Strike(mine, 1000);
         yard.Until(() => !mine.Exists(), within: 3);
-        Assert.Equal(explodes ? mine.攻击_伤害值 : 0, Wounds(zombie));
+        Assert.Equal(explodes ? mine.攻击_伤害值 : 0, zombie.Harm());
     }
 
     [Fact]
@@ -146,7 +148,7 @@ public sealed class OneShotPlantTests
 
         var digger = Dummy(-1, 单位_碰撞类型.地底);
         yard.Wait(0.2f);
-        Assert.Equal((mine.攻击_伤害值, false, 0, 0), (Wounds(digger), headless.IsAlive, flier.Harm(), beyond.Harm()));
+        Assert.Equal((mine.攻击_伤害值, false, 0, 0), (digger.Harm(), headless.IsAlive, flier.Harm(), beyond.Harm()));
     }
 
     [Fact]
@@ -184,9 +186,6 @@ public sealed class OneShotPlantTests
         var cell = yard.Ui.Field.CellCentre(Row, 1) - new Vector2(0, 0.5f);
         Assert.Equal(cell, yard.Put("窝瓜", Row, Column, unit => (unit.无尽创建, unit.初始位置) = (true, cell)).Position);
     }
-
-    /// <summary>Health lost. A blast also drives the armour of a unit that wears none below zero, which means nothing.</summary>
-    static float Wounds(Data_单位主属性 unit) => unit.生命值_上限值 - unit.生命值_当前值;
 
     Data_单位主属性 Dummy(float ahead, 单位_碰撞类型 kind = 单位_碰撞类型.地面)
     {

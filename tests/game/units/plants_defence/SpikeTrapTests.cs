@@ -11,7 +11,8 @@ public sealed class SpikeTrapTests
     {
         var spikes = yard.Put("荆棘地刺", Row, Column);
         var (ahead, behind) = (yard.Dummy(Row, spikes.X + 1.2f), yard.Dummy(Row, spikes.X - 1.2f, "铁桶僵尸"));
-        Data_单位主属性[] spared = [yard.Dummy(Row, spikes.X + 1.4f), yard.Dummy(Row + 1, spikes.X), yard.Dummy(Row, spikes.X), yard.Dummy(Row, spikes.X)];
+        Data_单位主属性[] spared =
+            [yard.Dummy(Row, spikes.X + 1.4f), yard.Dummy(Row + 1, spikes.X), yard.Dummy(Row, spikes.X), yard.Dummy(Row, spikes.X)];
         (spared[2].判断_碰撞类型, spared[3].判断_碰撞类型) = (单位_碰撞类型.低空, 单位_碰撞类型.地底);
 
         yard.Until(() => ahead.Harm() > 0);
@@ -47,6 +48,18 @@ public sealed class SpikeTrapTests
         Hit(cart, spikes, 伤害_弹药类型.常规近战);
 
         Assert.Equal((bursts, survives), (cart.状态机_状态 == "bt", spikes.IsAlive));
+    }
+
+    [Theory]
+    [InlineData("荆棘地刺", false)]
+    [InlineData("荆棘钢地刺", true)]
+    public void The_wagon_that_drives_onto_spikes_gets_no_further(string tag, bool survives)
+    {
+        var spikes = yard.Put(tag, Row, Column);
+        var wagon = yard.Spawn("大篷车僵尸", Row, spikes.X + 5);
+        yard.Until(() => wagon.状态_无法移动);
+        yard.Until(() => !wagon.Exists());
+        Assert.Equal(survives, spikes.Exists());
     }
 
     [Theory]
