@@ -1,6 +1,6 @@
 namespace Hedgerow.Workbench;
 
-/// <summary>A screenshot of a scene.</summary>
+/// <summary>A screenshot of a scene. Given a level and some seconds, the scripted player plays it that long first.</summary>
 public static class Shot
 {
     public static int Run(Arguments arguments)
@@ -24,8 +24,9 @@ public static class Shot
         foreach (var widget in taps)
             hand.Tap(hand.Reachable(widget) ?? throw new UsageException($"No widget {widget} can be tapped."));
         if (level is not null && seconds > 0)
-            hand.StartBattle();
-        hand.Wait(seconds);
+            new Player(hand.World, Deck.For(level)).Play(seconds);
+        else
+            hand.Wait(seconds);
         studio.Canvas.DrawToBitmap(hand.World, width, height).SavePng(output);
         return 0;
     }

@@ -64,11 +64,11 @@ public sealed partial class Data_地图格子
         return fits;
     }
 
-    static bool Clash(Card card, Data_单位主属性 unit) =>
+    public static bool Clash(Card card, Data_单位主属性 unit) =>
         (card.种植_普通 && unit.种植判断_普通) || (card.种植_外壳 && unit.种植判断_外壳) || (card.种植_底座 && unit.种植判断_底座)
         || (card.种植_咖啡豆 && unit.种植判断_咖啡豆) || (card.种植_宇宙豆 && unit.种植判断_宇宙豆);
 
-    static bool Replaces(string upgrade, Data_单位主属性 unit) =>
+    public static bool Replaces(string upgrade, Data_单位主属性 unit) =>
         upgrade == "狙击豌豆" ? unit is { 种族_豌豆: true, 绿卡: true, 种植判断_普通: true } : UpgradeBases.GetValueOrDefault(upgrade) == unit.标签;
 
     bool Carries(Data_单位主属性 unit, Card card) =>

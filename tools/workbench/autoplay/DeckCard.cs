@@ -1,0 +1,23 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>A card of a deck and how it is played.</summary>
+/// <param name="Columns">Where it belongs, best first, counted from the house; anywhere if empty.</param>
+/// <param name="Rows">The rows it is meant for; all if empty.</param>
+public sealed record DeckCard(string Name, Role Role, int[] Columns, int[] Rows)
+{
+    /// <summary>Reads a line such as "attack 3 4" or "support 5 rows 2 4".</summary>
+    public static DeckCard Parse(string name, string line)
+    {
+        var parts = line.Split("rows").Select(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        if (!Enum.TryParse<Role>(parts[0].FirstOrDefault(), ignoreCase: true, out var role))
+            throw new UsageException($"The card {name} needs one of these roles: {string.Join(' ', Enum.GetNames<Role>())}");
+        return new(name, role, Numbers(parts[0].Skip(1)), Numbers(parts.Skip(1).SelectMany(words => words)));
+
+        int[] Numbers(IEnumerable<string> words) =>
+            [.. words.Select(word => int.TryParse(word, out var number) ? number : throw new UsageException($"{name}: {word} is no number."))];
+    }
+
+    public bool Fights => Role is Role.Attack or Role.Rear;
+
+    public bool IsMeantFor(Cell cell) => (Rows.Length == 0 || Rows.Contains(cell.Row)) && (Columns.Length == 0 || Columns.Contains(cell.Column));
+}

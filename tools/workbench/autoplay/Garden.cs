@@ -1,0 +1,75 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>One look at the field. Distances are in columns from the house, so that a reversed field looks like any other.</summary>
+public sealed class Garden
+{
+    /// <summary>What a plant's price promises in damage a second; it covers the volleys, splashes and poisons that its numbers omit.</summary>
+    const float FirepowerPerSun = 0.13f;
+    const float SecondsToSwing = 0.3f;
+
+    readonly Field ground;
+    readonly Deck deck;
+    readonly Content content;
+    readonly ILookup<Cell, Data_单位主属性> byCell;
+
+    public Garden(Hand hand, Deck deck)
+    {
+        (ground, this.deck, content) = (hand.Ui.Field, deck, hand.World.Content);
+        var units = hand.Units.Where(unit => unit.判断_行 > 0 && !unit.IsBeaten).ToList();
+        Plants = units.FindAll(unit => unit.判断_阵营 == Side.Plants && !unit.判断_移动型单位);
+        Enemies = units.FindAll(unit => unit.判断_阵营 == Side.Zombies);
+        byCell = Plants.ToLookup(CellOf);
+        Threats = [.. Enemies.GroupBy(enemy => (enemy.判断_行, ComesFromBehind(enemy))).Select(band => new Threat(this, [.. band]))];
+    }
+
+    public List<Data_单位主属性> Plants { get; }
+    public List<Data_单位主属性> Enemies { get; }
+    public List<Threat> Threats { get; }
+
+    public IEnumerable<int> Rows => Enumerable.Range(1, ground.Rows.Length);
+    public IEnumerable<Cell> Cells => Rows.SelectMany(CellsOf);
+
+    int Outwards => ground.FacingOf(1);
+
+    public static float Toughness(Data_单位主属性 unit) => unit.生命值_当前值 - unit.生命值_临界值 + (unit.HasArmour ? unit.防具_当前值 : 0);
+
+    public static bool IsAsleep(Data_单位主属性 plant) => plant.状态机_状态 == "sj";
+
+    public static IEnumerable<Cell> CellsOf(int row) => Enumerable.Range(1, Field.Columns).Select(column => new Cell(row, column));
+
+    /// <summary>How far out from the house a unit stands: 1 in the middle of the first column, 9 in that of the last.</summary>
+    public float Depth(Data_单位主属性 unit) => (Field.Columns + 1) / 2 + (unit.X - Field.Middle) * Outwards / Data_地图格子.Width;
+
+    public Cell CellOf(Data_单位主属性 unit) => new(unit.判断_行, (int)MathF.Round(Depth(unit)));
+
+    /// <summary>The cell's column as the field counts, from the left.</summary>
+    public int FieldColumn(Cell cell) => Outwards > 0 ? cell.Column : Field.Columns + 1 - cell.Column;
+
+    public bool ComesFromBehind(Data_单位主属性 enemy) => enemy.判断_前进方向 * Outwards > 0;
+
+    public IEnumerable<Data_单位主属性> At(Cell cell) => byCell[cell];
+
+    public IEnumerable<Data_单位主属性> PlantsOf(int row) => Plants.Where(plant => plant.判断_行 == row);
+
+    public bool IsWater(Cell cell) => ground.WaterRows.Contains(cell.Row);
+
+    public bool NeedsLily(Cell cell) => IsWater(cell) && !At(cell).Any(plant => plant.底座_水承载);
+
+    /// <summary>Whether an enemy is so close that a new plant would be bitten at once.</summary>
+    public bool IsOverrun(Cell cell) =>
+        Enemies.Exists(enemy => enemy.判断_行 == cell.Row && enemy.Is(Kinds.Upright) && Math.Abs(Depth(enemy) - cell.Column) < 0.9f);
+
+    /// <summary>The role that the deck gives a plant; an upgrade has that of its base.</summary>
+    public Role? RoleOf(Data_单位主属性 plant) => deck.Find(Data_地图格子.UpgradeBases.GetValueOrDefault(plant.标签, plant.标签))?.Role;
+
+    /// <summary>The sun that a plant stands for, with that of its base.</summary>
+    public int Worth(Data_单位主属性 plant) => Price(plant.标签) + (Data_地图格子.UpgradeBases.TryGetValue(plant.标签, out var under) ? Price(under) : 0);
+
+    /// <summary>A rough guess at a plant's damage a second.</summary>
+    public float Firepower(Data_单位主属性 plant) =>
+        IsAsleep(plant) || plant.攻击_伤害值 <= 0 || RoleOf(plant) is not (null or Role.Attack or Role.Rear or Role.Upgrade)
+            ? 0
+            : Math.Max(Worth(plant) * FirepowerPerSun, plant.攻击_伤害值 / (Math.Max(1, plant.攻击_间隔上限) + SecondsToSwing));
+
+    int Price(string tag) => content.Find<Card>(tag)?.资源_价格 ?? 0;
+}

@@ -1,0 +1,157 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>What a sensible player would like to plant now, most wanted first. It only looks; <see cref="Player"/> does the tapping.</summary>
+public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
+{
+    /// <summary>A row gets its wall and helpers once it deals this much damage a second.</summary>
+    const float FirepowerWorthGuarding = 24;
+
+    /// <summary>The toughness that is worth a bomb at any time, and that which is worth one when a row is about to fall.</summary>
+    const float Crowd = 3500, Breakthrough = 500;
+
+    /// <summary>The columns that an enemy may have left to walk before a row counts as about to fall.</summary>
+    const float Close = 1.6f;
+
+    /// <summary>An enemy further than this many columns from the first plant leaves time for another sunflower.</summary>
+    const float Distant = 6.5f;
+
+    readonly Garden garden = new(hand, deck);
+
+    /// <summary>The next move that can be paid for; null if there is none, or if the sun is better saved for a dearer one.</summary>
+    public Move? Choose()
+    {
+        var losing = garden.Threats.Where(threat => threat.Pressure > 1).OrderBy(threat => threat.Gap).ToList();
+        var urgent = WakeUps().Concat(Bombs(losing)).Concat(losing.Where(threat => threat.Gap < Distant).SelectMany(Answers)).ToList();
+        var move = urgent.Find(CanPayFor)
+            ?? urgent.Concat(Economy()).Concat(losing.SelectMany(Answers)).Concat(Reinforcements()).FirstOrDefault();
+        if (move is null || !CanPayFor(move))
+            return null;
+        return NeedsLily(move) ? new(deck.With(Role.Lily).First(), move.Cell) : move;
+    }
+
+    public int FieldColumn(Cell cell) => garden.FieldColumn(cell);
+
+    IEnumerable<Move> WakeUps() =>
+        from card in Ready(Role.Coffee)
+        from plant in garden.Plants
+        where Garden.IsAsleep(plant)
+        let move = new Move(card, garden.CellOf(plant))
+        where IsLegal(move)
+        select move;
+
+    IEnumerable<Move> Bombs(List<Threat> losing)
+    {
+        foreach (var card in Ready(Role.Bomb).Where(_ => garden.Enemies.Count > 0))
+        {
+            var reach = Data(card).Unit.攻击_范围 / Data_地图格子.Width;
+            var rows = card.Name == "黑洞瓜" ? 0 : (int)reach;
+            bool Hits(Move move, Data_单位主属性 enemy) =>
+                Math.Abs(enemy.判断_行 - move.Cell.Row) <= rows && Math.Abs(garden.Depth(enemy) - move.Cell.Column) < reach - 0.2f;
+
+            var targets =
+                from move in Moves(card, garden.Cells.Where(card.IsMeantFor))
+                let toll = garden.Enemies.Where(enemy => enemy.Is(Kinds.NearTheGround) && Hits(move, enemy)).Sum(Garden.Toughness)
+                let saves = losing.Exists(threat => threat.Gap < Close && Hits(move, threat.Leader))
+                where toll >= (saves ? Breakthrough : Crowd)
+                orderby saves descending, toll descending
+                select move;
+            if (targets.FirstOrDefault() is { } best)
+                yield return best;
+        }
+    }
+
+    /// <summary>The ways to help a row that is losing, best first.</summary>
+    IEnumerable<Move> Answers(Threat threat)
+    {
+        var ahead = Garden.CellsOf(threat.Row).Where(cell => threat.Lead(cell.Column) > 0.3f).OrderBy(cell => threat.Lead(cell.Column)).ToList();
+        var mines =
+            from card in Ready(Role.Mine)
+            where !garden.PlantsOf(threat.Row).Any(plant => plant.标签 == card.Name)
+            from move in Moves(card, ahead.Where(cell => threat.SecondsTo(cell.Column) > Data(card).Unit.攻击_间隔上限 + 3)).Take(1)
+            select move;
+        var traps =
+            from card in Ready(Role.Trap)
+            where threat.Gap < 2 * Close && threat.Leader.Is(Kinds.Upright) && threat.Enemies.Sum(Garden.Toughness) >= Breakthrough
+            from move in Moves(card, ahead.Where(cell => threat.Lead(cell.Column) < Close + 0.5f)).Take(1)
+            select move;
+        var walls =
+            from card in Ready(Role.Wall)
+            where !threat.HasWall && (threat.HasFighters || threat.Gap < Close)
+            let shielding = ahead.Where(cell => threat.Lead(cell.Column) < Math.Max(threat.Gap, Close))
+            from move in Moves(card, shielding.OrderByDescending(card.IsMeantFor)).Take(1)
+            select move;
+
+        var fighters = (threat.FromBehind ? Ready(Role.Rear) : Ready(Role.Attack, Role.Rear)).ToList();
+        var safe = ahead.FindAll(cell => threat.Lead(cell.Column) > 1);
+        var planned = fighters.SelectMany(card => Planned(card, threat.Row).Where(move => safe.Contains(move.Cell)).Take(1));
+        var makeshift = fighters.Where(_ => !threat.HasFighters).SelectMany(card => Moves(card, safe.AsEnumerable().Reverse()).Take(1));
+        var firepower = planned.Concat(Upgrades().Where(move => safe.Contains(move.Cell) && !threat.FromBehind)).Concat(makeshift);
+        return threat.Gap < 2 * Close ? traps.Concat(walls).Concat(firepower).Concat(mines) : mines.Concat(firepower).Concat(walls);
+    }
+
+    IEnumerable<Move> Economy()
+    {
+        if (hand.Battle.游戏规则_植物不生产阳光)
+            return [];
+        var planted =
+            from card in Ready(Role.Sun)
+            from row in garden.Rows
+            from move in Planned(card, row).Take(1)
+            where !garden.Threats.Exists(threat => threat.Row == row && threat.Pressure > 1 && threat.Lead(move.Cell.Column) is > 0 and < 3)
+            orderby NeedsLily(move), Array.IndexOf(card.Columns, move.Cell.Column)
+            select move;
+        return planted.Concat(Upgrades().Where(move => garden.At(move.Cell).Any(plant => garden.RoleOf(plant) == Role.Sun) && CanPayFor(move)));
+    }
+
+    /// <summary>Building in peace: the poorest row first, and cheap things before dear ones.</summary>
+    IEnumerable<Move> Reinforcements()
+    {
+        var guarded = garden.Rows.Where(row => garden.PlantsOf(row).Sum(garden.Firepower) >= FirepowerWorthGuarding).ToList();
+        var spent = garden.Rows.ToDictionary(row => row, row => garden.PlantsOf(row).Where(plant => garden.RoleOf(plant) != Role.Sun).Sum(garden.Worth));
+        var additions =
+            from card in Ready(Role.Attack, Role.Rear, Role.Wall, Role.Support, Role.Cover)
+            from row in card.Fights ? garden.Rows : guarded
+            from move in Planned(card, row).Take(1)
+            select move;
+
+        // An upgrade is slow to come back, so it is not left waiting.
+        return additions.Concat(Upgrades()).OrderBy(move => spent[move.Cell.Row] + (move.Card.Role == Role.Upgrade ? 0 : Cost(move) / 2));
+    }
+
+    IEnumerable<Move> Upgrades() =>
+        from card in Ready(Role.Upgrade)
+        from plant in garden.Plants
+        let move = new Move(card, garden.CellOf(plant))
+        where Data_地图格子.Replaces(card.Name, plant) && card.IsMeantFor(move.Cell) && !garden.IsOverrun(move.Cell) && !wasRefused(move)
+        select move;
+
+    /// <summary>The card's own places in a row that are free, best first.</summary>
+    IEnumerable<Move> Planned(DeckCard card, int row) =>
+        Moves(card, card.Columns.Select(column => new Cell(row, column)).Where(cell => card.IsMeantFor(cell) && !garden.IsOverrun(cell)));
+
+    IEnumerable<Move> Moves(DeckCard card, IEnumerable<Cell> cells) => cells.Select(cell => new Move(card, cell)).Where(IsLegal);
+
+    /// <summary>The common planting rules. The rarer ones are learnt by being refused.</summary>
+    bool IsLegal(Move move)
+    {
+        var (card, standing) = (Data(move.Card), garden.At(move.Cell).Where(plant => plant.判断_占据格子));
+        return !wasRefused(move)
+            && !standing.Any(plant => Data_地图格子.Clash(card, plant))
+            && (move.Card.Role != Role.Cover || standing.Any(plant => plant.种植判断_普通))
+            && !(garden.IsWater(move.Cell) && (card.Unit.种植判断_不能种植在水承载 || card.种植_底座))
+            && (!NeedsLily(move) || Ready(Role.Lily).Any());
+    }
+
+    bool NeedsLily(Move move) => garden.NeedsLily(move.Cell) && !Data(move.Card).种植_水中单位;
+
+    bool CanPayFor(Move move) => Cost(move) <= hand.Ui.资源_阳光;
+
+    int Cost(Move move) => Slot(move.Card).资源_价格 + (NeedsLily(move) ? Slot(deck.With(Role.Lily).First()).资源_价格 : 0);
+
+    IEnumerable<DeckCard> Ready(params Role[] roles) =>
+        deck.Cards.Where(card => roles.Contains(card.Role) && hand.Slot(card.Name) is { IsReady: true, 无法使用: false });
+
+    Data_卡槽 Slot(DeckCard card) => hand.Slot(card.Name)!;
+
+    Card Data(DeckCard card) => Slot(card).Card!;
+}

@@ -1,0 +1,56 @@
+namespace Hedgerow.Workbench;
+
+/// <summary>The enemies that come along one row from one side, weighed against the plants in their way.</summary>
+public sealed class Threat
+{
+    /// <summary>Keeps a boss from drawing every last sun to its rows.</summary>
+    const float MostToughness = 4000;
+    const float SlowestPace = 0.1f;
+
+    readonly Garden garden;
+
+    public Threat(Garden garden, List<Data_单位主属性> enemies)
+    {
+        (this.garden, Row, FromBehind) = (garden, enemies[0].判断_行, garden.ComesFromBehind(enemies[0]));
+        Enemies = [.. enemies.OrderBy(enemy => FromBehind ? -garden.Depth(enemy) : garden.Depth(enemy))];
+        var inTheWay = garden.PlantsOf(Row).Where(plant => Lead(garden.Depth(plant)) > -0.2f).ToList();
+        var fighters = inTheWay.FindAll(plant => garden.Firepower(plant) > 0 && (!FromBehind || garden.RoleOf(plant) == Role.Rear));
+        var walls = inTheWay.FindAll(plant => plant.判断_障碍物);
+        (HasFighters, HasWall) = (fighters.Count > 0, walls.Count > 0);
+
+        var gap = inTheWay.Where(plant => plant.Is(Kinds.Upright) && !plant.判断_障碍物).Select(plant => Lead(garden.Depth(plant)));
+        Gap = Math.Max(0, gap.DefaultIfEmpty(FromBehind ? Field.Columns : Lead(0)).Min());
+        var held = walls.Sum(Garden.Toughness) / Math.Max(1, Enemies.Sum(enemy => enemy.攻击_伤害值));
+        var toughness = 0f;
+        foreach (var enemy in Enemies)
+        {
+            toughness += Math.Min(MostToughness, Garden.Toughness(enemy));
+            var way = Gap + Math.Abs(garden.Depth(enemy) - garden.Depth(Leader));
+            var damage = fighters.Sum(plant => garden.Firepower(plant) * (Math.Min(way, plant.攻击_范围 / Data_地图格子.Width) / Pace(enemy) + held + 2));
+            Pressure = Math.Max(Pressure, toughness / Math.Max(1, damage));
+        }
+    }
+
+    public int Row { get; }
+    public bool FromBehind { get; }
+
+    /// <summary>The foremost first.</summary>
+    public List<Data_单位主属性> Enemies { get; }
+    public Data_单位主属性 Leader => Enemies[0];
+    public bool HasFighters { get; }
+    public bool HasWall { get; }
+
+    /// <summary>Columns between the leader and the first plant that it would eat, walls aside.</summary>
+    public float Gap { get; }
+
+    /// <summary>Above 1, the fighters will not have stopped the enemies by the time they arrive.</summary>
+    public float Pressure { get; }
+
+    /// <summary>How many columns ahead of the leader a place is; negative once it has gone by.</summary>
+    public float Lead(float depth) => (garden.Depth(Leader) - depth) * (FromBehind ? -1 : 1);
+
+    public float SecondsTo(float depth) => Lead(depth) / Pace(Leader);
+
+    /// <summary>In columns a second.</summary>
+    static float Pace(Data_单位主属性 enemy) => Math.Max(SlowestPace, enemy.移动_移动速度 * enemy.属性修正_移动速度 / Data_地图格子.Width);
+}
