@@ -88,6 +88,17 @@ public abstract class Projectile : BattleComponent
     protected bool IsEnemy(Data_单位主属性 unit, Kinds kinds) =>
         unit.IsAlive && unit.判断_阵营 != Data_主属性.判断_阵营 && !unit.特性_无法被子弹检测 && unit.Is(kinds);
 
+    /// <summary>Whether it flies between the unit's feet and <paramref name="headroom"/> above its head.</summary>
+    protected bool IsLevelWith(Data_单位主属性 unit, float headroom) =>
+        Data_主属性.判断_高度 >= unit.判断_高度 && Data_主属性.判断_高度 <= unit.判断_高度 + unit.Top + headroom;
+
+    /// <summary>Spends a shot that has come down to the ground.</summary>
+    protected void LandIfDown()
+    {
+        if (Data_主属性.判断_高度 <= 0)
+            (Data_主属性.判断_高度, Data_主属性.生命值_当前值) = (0, 0);
+    }
+
     /// <summary>Freezes the unit, with a sound unless it is frozen already.</summary>
     protected void Freeze(Data_单位主属性 unit, float seconds, SoundList sound)
     {

@@ -17,12 +17,18 @@ public abstract class Plant : UnitBehaviour
     /// <summary>Whether, once reloaded, it has reason to attack.</summary>
     protected virtual bool WantsToAttack => Target is not null;
 
+    /// <summary>Whether it is in a state that plays at the attack pace, and that being unable to attack cuts short.</summary>
+    protected virtual bool IsInAttack => State == "attack";
+
+    /// <summary>Which of three looks its health calls for: 0 whole, 1 worn, 2 badly worn.</summary>
+    protected int WearByHealth => Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
+
     protected override string StartState => Sleeps && Battle.游戏属性_白天 && !Data_主属性.特性_使用咖啡豆 ? "sj" : AwakeState;
 
     protected override float? AnimationRate => State switch
     {
         "stand" or "sj" or "xl" => MovePace * Wobble(),
-        "attack" => AttackPace * Wobble(),
+        _ when IsInAttack => AttackPace * Wobble(),
         _ => null,
     };
 
@@ -46,7 +52,7 @@ public abstract class Plant : UnitBehaviour
         if (CanAttack && State == "stand")
             状态改变_攻击();
         Reload();
-        if (State == "attack" && !CanAttack)
+        if (IsInAttack && !CanAttack)
             Restart("stand");
     }
 

@@ -26,8 +26,7 @@ public abstract class ArcingShot : Projectile
         shot.判断_高度 += shot.移动_高度速度 * arcTime;
         shot.移动_高度速度 -= Gravity * arcTime;
         InTheAir();
-        if (shot.判断_高度 <= 0)
-            (shot.判断_高度, shot.生命值_当前值) = (0, 0);
+        LandIfDown();
         base.Fly();
     }
 

@@ -76,6 +76,5 @@ public abstract class LobbedFruit : ArcingShot
     protected virtual void Afflict(Data_单位主属性 unit, bool direct) { }
 
     bool 判断_目标判断_碰撞(Data_单位主属性 data) =>
-        IsEnemy(data, Kinds.AboveGround) && GapAlongRowTo(data) <= HitReach
-        && Data_主属性.判断_高度 >= data.判断_高度 && Data_主属性.判断_高度 <= data.判断_高度 + data.Top + Headroom;
+        IsEnemy(data, Kinds.AboveGround) && GapAlongRowTo(data) <= HitReach && IsLevelWith(data, Headroom);
 }

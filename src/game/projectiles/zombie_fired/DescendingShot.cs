@@ -25,12 +25,10 @@ public abstract class DescendingShot : Projectile
     {
         base.Fly();
         Data_主属性.判断_高度 += Data_主属性.移动_高度速度 * GameTime;
-        if (Data_主属性.判断_高度 <= 0)
-            (Data_主属性.判断_高度, Data_主属性.生命值_当前值) = (0, 0);
+        LandIfDown();
     }
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        base.判断_目标判断(data) && Data_主属性.判断_高度 >= data.判断_高度 && Data_主属性.判断_高度 <= data.判断_高度 + data.Top + Headroom;
+    protected override bool 判断_目标判断(Data_单位主属性 data) => base.判断_目标判断(data) && IsLevelWith(data, Headroom);
 
     protected void HeadFor(Vector2 point) =>
         Data_主属性.移动_方向 = Vector2.Distance(Position, point) > 0.00001f ? Vector2.Normalize(point - Position) : Vector2.Zero;

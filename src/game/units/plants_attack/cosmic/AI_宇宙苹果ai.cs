@@ -9,7 +9,7 @@ public sealed class AI_宇宙苹果ai : Shooter
 
     public required Template 物体_子弹2;
 
-    protected override float? AnimationRate => State == "attack_spell" ? AttackPace * Wobble() : base.AnimationRate;
+    protected override bool IsInAttack => State is "attack" or "attack_spell";
 
     protected override void Needs(RigNeeds rig)
     {
@@ -21,13 +21,6 @@ public sealed class AI_宇宙苹果ai : Shooter
     {
         Lamps.Show(Rig, Data_主属性.宇宙能量_当前值);
         base.行动_生命值检测();
-    }
-
-    protected override void 行动_状态机()
-    {
-        base.行动_状态机();
-        if (State == "attack_spell" && !CanAttack)
-            Restart("stand");
     }
 
     protected override void 状态改变_攻击()

@@ -14,12 +14,12 @@ public sealed class AI_侍卫菇ai : DualModeShooter
         IsEnemy(data, Reaches) && (IsAhead(data) || FightsClose(data)) && GapTo(data) <= Data_主属性.攻击_范围
         && data.判断_行 == Row && IsNearest(data);
 
-    protected override void Turn()
+    protected override void 行动_状态机()
     {
-        if (Target is not { } target)
-            FaceForward();
-        else if (target.X != X)
-            Data_主属性.判断_当前方向 = Math.Sign(target.X - X);
+        var faced = Facing;
+        base.行动_状态机();
+        if (Target is { } target)
+            Data_主属性.判断_当前方向 = target.X == X ? faced : Math.Sign(target.X - X);
     }
 
     protected override bool FightsClose(Data_单位主属性 target) => GapTo(target) <= StabReach;

@@ -6,24 +6,12 @@ public abstract class DualModeShooter : Shooter
     const string CloseAttack = "attack_jz";
 
     protected override bool TakesFirstTarget => false;
-    protected override float? AnimationRate => State == CloseAttack ? AttackPace * Wobble() : base.AnimationRate;
+    protected override bool IsInAttack => State is "attack" or CloseAttack;
 
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
         rig.Clip("attack_jz0", "ATTACK_JZ", "ATTACK_END");
-    }
-
-    protected override void 行动_状态机()
-    {
-        if (Target is { } target && !Keeps(target))
-            Target = null;
-        Turn();
-        if (CanAttack && State == "stand")
-            状态改变_攻击();
-        Reload();
-        if (!CanAttack && State is "attack" or CloseAttack)
-            Restart("stand");
     }
 
     protected override void 状态改变_攻击()
@@ -39,11 +27,6 @@ public abstract class DualModeShooter : Shooter
         else
             base.响应_事件响应(name);
     }
-
-    /// <summary>Whether the target is still worth holding.</summary>
-    protected virtual bool Keeps(Data_单位主属性 target) => 判断_目标判断(target);
-
-    protected virtual void Turn() => FaceForward();
 
     protected abstract bool FightsClose(Data_单位主属性 target);
 

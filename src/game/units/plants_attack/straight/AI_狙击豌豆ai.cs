@@ -20,10 +20,10 @@ public sealed class AI_狙击豌豆ai : Plant
 
     protected override Kinds Reaches => Kinds.Upright | Kinds.飞行;
     protected override UnitsInRows Candidates => Battle.AllRows;
-    protected override float? AnimationRate => (IsShooting ? AttackPace : MovePace) * Wobble();
+    protected override float? AnimationRate => IsAiming ? MovePace * Wobble() : base.AnimationRate;
+    protected override bool IsInAttack => State is "attack_s" or "attack" or "attack_x";
 
     bool IsAiming => State is "redy_s" or "redy" or "redy_x";
-    bool IsShooting => State is "attack_s" or "attack" or "attack_x";
 
     protected override void Needs(RigNeeds rig)
     {
@@ -42,9 +42,9 @@ public sealed class AI_狙击豌豆ai : Plant
 
         if (IsAiming)
             Aim();
-        else if (IsShooting && !CanAttack)
+        else if (IsInAttack && !CanAttack)
             Restart("stand");
-        else if (IsShooting && Target is { } victim)
+        else if (IsInAttack && Target is { } victim)
             Mark(victim);
         else if (State == "stand" && Target is { } found)
             State = Toward(found, Aiming);

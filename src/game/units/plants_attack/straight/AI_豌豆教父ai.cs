@@ -6,8 +6,6 @@ public sealed class AI_豌豆教父ai : Shooter, IGodfather
     /// <summary>Where the blessing shows, in body heights of the blessed.</summary>
     const float EffectHeight = 1.25f;
 
-    static readonly Launch Pea = new(Speed: 12, Height: 1.2f) { KnowsRow = true, IgnoresDamageModifier = true };
-
     public required Template 物体_BUFF;
     public required SoundList 音效_BUFF;
 
@@ -24,7 +22,7 @@ public sealed class AI_豌豆教父ai : Shooter, IGodfather
 
     protected override void Needs(RigNeeds rig) => base.Needs(rig.Clip("spell0", "SPELL_END"));
 
-    protected override void Attack() => Fire(Pea);
+    protected override void Attack() => Fire(AI_豌豆射手ai.Pea);
 
     protected override void 响应_事件响应(string name)
     {

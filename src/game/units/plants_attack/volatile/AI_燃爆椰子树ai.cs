@@ -44,7 +44,7 @@ public sealed class AI_燃爆椰子树ai : VolatilePlant, ICoconutTree
     protected override void 行动_生命值检测()
     {
         Coconuts.Show(Rig, 椰子);
-        var look = Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
+        var look = WearByHealth;
 
         // The wear that a tree brings back from the endless save is no new fall.
         if (look > Stage && 椰子 >= 1 && !IsRestored)

@@ -44,7 +44,7 @@ public abstract class Wall : PassivePlant
 
     protected virtual void UpdateLook()
     {
-        var look = Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
+        var look = WearByHealth;
         if (look == Stage || (look < Stage && !Mends))
             return;
         Stage = look;
