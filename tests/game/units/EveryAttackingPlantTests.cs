@@ -9,8 +9,6 @@ public sealed class EveryAttackingPlantTests
     /// <param name="IsDone">Given the yard, the plant and the zombie; the zombie is harmed, if not given.</param>
     sealed record Job(Action<Yard>? Prepare = null, Func<Yard, Data_单位主属性, Data_单位主属性, bool>? IsDone = null);
 
-    internal static IEnumerable<string> Covered => Jobs.Keys;
-
     static readonly Dictionary<string, Job> Jobs = new()
     {
         // Peas.
@@ -71,6 +69,10 @@ public sealed class EveryAttackingPlantTests
     };
 
     public static TheoryData<string> Cards => [.. Jobs.Keys];
+
+    [Fact]
+    public void Every_card_has_a_job_here_or_among_the_defensive_plants() =>
+        Assert.Empty(Card.Offered(Shipped.Content).Select(card => card.Name).Except(Jobs.Keys).Except(EveryDefensivePlantTests.Covered));
 
     [Theory]
     [MemberData(nameof(Cards))]

@@ -100,13 +100,14 @@ public sealed class AreaAttackerTests
     public void Mushrooms_sleep_by_day_until_woken(string tag, bool sleeps)
     {
         var day = new Yard();
-        var (plant, zombie) = (day.Put(tag, Row, Column), day.Dummy(Row, PlantX + 2));
+        day.Put(tag, Row, Column);
+        var zombie = day.Dummy(Row, PlantX + 2);
         day.Wait(5);
         Assert.Equal(sleeps, zombie.Harm() == 0);
 
         if (sleeps)
-            plant.状态机_状态 = "xl";
-        day.Until(() => zombie.Harm() > 0, within: 2);
+            day.Plant("咖啡豆", Row, Column);
+        day.Until(() => zombie.Harm() > 0, within: 4);
     }
 
     [Fact]

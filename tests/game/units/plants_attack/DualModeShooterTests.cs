@@ -109,8 +109,7 @@ public sealed class DualModeShooterTests
     public void The_stegosaurus_looks_behind_first_and_its_tail_gets_round_shields_but_not_hats()
     {
         var (ahead, hatted) = (yard.Dummy(Row, PlantX + 1), yard.Dummy(Row, PlantX - 2, "路障僵尸"));
-        var (shielded, beyond) = (yard.Dummy(Row, PlantX - 4.7f, "路障僵尸"), yard.Dummy(Row, PlantX - 4.9f));
-        (shielded.防具_特性_仅局部保护, shielded.防具_特性_仅前端保护) = (false, true);
+        var (shielded, beyond) = (yard.Dummy(Row, PlantX - 4.7f, "读报僵尸"), yard.Dummy(Row, PlantX - 4.9f));
         var blow = yard.Put("荆棘剑龙", Row, Column).攻击_伤害值 * 6;
         yard.Until(() => hatted.Harm() > 0);
 

@@ -63,11 +63,37 @@ public sealed class LobberTests
     }
 
     [Fact]
+    public void The_fortress_shield_takes_a_melon_for_its_robot_and_its_neighbours()
+    {
+        yard.Put("西瓜投手", 3, 1);
+        var (robot, neighbour) = (yard.Dummy(3, 4, "Z科技堡垒机器人"), yard.Dummy(2, 3));
+
+        Land();
+
+        Assert.True(yard.Tagged("Z科技堡垒机器人护盾").Single().Harm() > 0);
+        Assert.Equal((0, 0), (robot.Harm(), neighbour.Harm()));
+    }
+
+    [Theory]
+    [InlineData("西瓜投手")]
+    [InlineData("恶魔西瓜投手")]
+    [InlineData("榴莲投手")]
+    public void A_throw_comes_down_on_a_balloon_that_has_risen_over_a_wall(string tag)
+    {
+        yard.Put("坚果墙", 3, 8);
+        var balloon = yard.Spawn("气球僵尸", 3, x: 8);
+        yard.Until(() => balloon.Is(Kinds.飞行));
+        var thrower = yard.Put(tag, 3, 3);
+
+        Assert.True(Land().判断_高度 >= balloon.判断_高度);
+        Assert.True(balloon.Harm() >= thrower.攻击_伤害值);
+    }
+
+    [Fact]
     public void A_melon_strikes_front_armour_and_the_body_behind_it()
     {
         var melon = yard.Put("西瓜投手", 3, 1).攻击_伤害值;
-        var zombie = yard.Dummy(3, 0, "铁桶僵尸");
-        zombie.防具_特性_仅前端保护 = true;
+        var zombie = yard.Dummy(3, 0, "铁栅门僵尸");
 
         Land();
 
@@ -78,12 +104,10 @@ public sealed class LobberTests
     public void Ice_freezes_round_front_armour_but_not_fliers_or_the_insulated()
     {
         yard.Put("冰西瓜投手", 3, 1);
-        Data_单位主属性 Insulated(bool frontOnly) => Zombie(2, 0, unit =>
-            (unit.防具_名称, unit.FullArmour, unit.防具_特性_免疫冰冻, unit.防具_特性_仅前端保护) = ("门", 900, true, frontOnly));
-        Data_单位主属性[] frozen = [yard.Dummy(3, 0), yard.Dummy(4, 0), Insulated(frontOnly: true)];
+        Data_单位主属性[] frozen = [yard.Dummy(3, 0), yard.Dummy(4, 0), yard.Dummy(2, 0, "铁栅门僵尸")];
         Data_单位主属性[] spared =
         [
-            Insulated(frontOnly: false), Zombie(4, 0, unit => unit.特性_免疫冰冻 = true), Zombie(4, 0, unit => unit.判断_碰撞类型 = 单位_碰撞类型.飞行),
+            yard.Dummy(2, 0, "垃圾桶僵尸"), yard.Dummy(4, 0, "大篷车僵尸"), Zombie(4, 0, unit => unit.判断_碰撞类型 = 单位_碰撞类型.飞行),
         ];
 
         Land();
@@ -110,7 +134,7 @@ public sealed class LobberTests
     public void A_durian_poisons_the_living_around_it_and_splashes_no_damage()
     {
         yard.Put("榴莲投手", 3, 1);
-        var (target, neighbour, machine) = (yard.Dummy(3, 0), yard.Dummy(2, 0), Zombie(4, 0, unit => unit.判断_生物 = false));
+        var (target, neighbour, machine) = (yard.Dummy(3, 0), yard.Dummy(2, 0), yard.Dummy(4, 0, "Z科技护盾机器人"));
 
         Land();
 

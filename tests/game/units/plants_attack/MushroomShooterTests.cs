@@ -37,7 +37,7 @@ public sealed class MushroomShooterTests
         yard.Wait(95);
         Assert.Equal(("sj", 0), (mushroom.状态机_状态, mushroom.攻击_间隔));
 
-        mushroom.状态机_状态 = "xl";
+        yard.Plant("咖啡豆", Row, Column);
         yard.Wait(3);
         Assert.Equal(("stand", 1), (mushroom.状态机_状态, mushroom.属性修正_尺寸));
     }

@@ -19,7 +19,7 @@ public sealed class VolatilePlantTests
         yard.Strike(plant, 0, Fire);
         yard.Until(() => !plant.Exists());
 
-        Assert.All(around, unit => Assert.Equal(damage, HealthLost(unit)));
+        Assert.All(around, unit => Assert.Equal(damage, unit.Harm()));
         Assert.All(spared, unit => Assert.Equal(0, unit.Harm()));
     }
 
@@ -33,7 +33,7 @@ public sealed class VolatilePlantTests
         yard.Strike(first, 5000);
         yard.Until(() => !last.Exists());
 
-        Assert.Equal(1000, HealthLost(wall));
+        Assert.Equal(1000, wall.Harm());
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class VolatilePlantTests
         Leave(0, look: 2, blasts: 3);
         yard.Until(() => !tree.Exists());
 
-        Assert.Equal((damage * 1.5f, damage * 1.75f), (ahead.Harm(), HealthLost(ally)));
+        Assert.Equal((damage * 1.5f, damage * 1.75f), (ahead.Harm(), ally.Harm()));
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class VolatilePlantTests
         yard.Strike(pea, 0, Fire);
         yard.Until(() => !pea.Exists());
 
-        Assert.Equal((after, 0), (tree.Object.Require<ICoconutTree>().椰子, HealthLost(tree)));
+        Assert.Equal((after, 0), (tree.Object.Require<ICoconutTree>().椰子, tree.Harm()));
     }
 
     [Fact]
@@ -146,7 +146,4 @@ public sealed class VolatilePlantTests
 
         Assert.Equal((2, 0), (tree.Shows("身体"), neighbour.Harm()));
     }
-
-    /// <summary>A death blast also takes the armour of a unit that has none below zero, which is no harm to it.</summary>
-    static float HealthLost(Data_单位主属性 unit) => unit.生命值_上限值 - unit.生命值_当前值;
 }
