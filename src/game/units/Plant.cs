@@ -20,9 +20,6 @@ public abstract class Plant : UnitBehaviour
     /// <summary>Whether it is in a state that plays at the attack pace, and that being unable to attack cuts short.</summary>
     protected virtual bool IsInAttack => State == "attack";
 
-    /// <summary>Which of three looks its health calls for: 0 whole, 1 worn, 2 badly worn.</summary>
-    protected int WearByHealth => Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
-
     protected override string StartState => Sleeps && Battle.游戏属性_白天 && !Data_主属性.特性_使用咖啡豆 ? "sj" : AwakeState;
 
     protected override float? AnimationRate => State switch
@@ -90,6 +87,29 @@ public abstract class Plant : UnitBehaviour
 
     /// <summary>What the frame event "ATTACK" does.</summary>
     protected virtual void Attack() { }
+
+    /// <summary>Within reach along x alone, whatever its row or thickness.</summary>
+    protected bool IsAbreast(Data_单位主属性 unit) => Math.Abs(X - unit.X) <= Reach;
+
+    /// <summary>Shows its wear in slots whose displays 0, 1 and 2 are its three looks; true if the look has changed.</summary>
+    protected bool ShowWear(string[] slots)
+    {
+        if (WearByHealth == Stage)
+            return false;
+        Stage = WearByHealth;
+        foreach (var slot in slots)
+            Rig.Show(slot, Stage);
+        return true;
+    }
+
+    /// <summary>Puts a plant that the endless save caught away from its cell back where it was planted.</summary>
+    protected void ReturnHomeIfRestored()
+    {
+        if (!IsRestored)
+            return;
+        Object.Position = Data_主属性.初始位置;
+        Data_主属性.BoardWaterBase();
+    }
 
     /// <summary>Starts the reload again, up to <paramref name="jitter"/> seconds early or late.</summary>
     protected void RestartReload(float jitter = 0.1f) => Data_主属性.攻击_间隔 = Random.Range(-jitter, jitter);

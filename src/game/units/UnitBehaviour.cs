@@ -39,6 +39,9 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
     /// <summary>How damaged the unit looks; what the numbers mean is up to each family.</summary>
     protected int Stage { get => Data_主属性.生命值_临界状态; set => Data_主属性.生命值_临界状态 = value; }
 
+    /// <summary>The look that its health calls for: 0 whole, 1 worn, 2 badly worn.</summary>
+    protected int WearByHealth => Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
+
     protected int Row => Data_主属性.判断_行;
     protected float Facing => Data_主属性.判断_当前方向;
     protected float Size => Data_主属性.属性修正_尺寸;
@@ -129,6 +132,8 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
 
     /// <summary>Alive, of this side, and not hidden from units. This unit is its own ally.</summary>
     protected bool IsAlly(Data_单位主属性 unit) => unit.判断_阵营 == Data_主属性.判断_阵营 && unit.IsAlive && !unit.特性_无法被单位检测;
+
+    protected bool IsOtherAlly(Data_单位主属性 unit) => unit != Data_主属性 && IsAlly(unit);
 
     /// <summary>In front, level, or at most <paramref name="slack"/> behind.</summary>
     protected bool IsAhead(Data_单位主属性 unit, float slack = 0) => Facing > 0 ? unit.X >= X - slack : unit.X <= X + slack;

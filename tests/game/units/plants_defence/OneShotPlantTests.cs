@@ -49,7 +49,7 @@ public sealed class OneShotPlantTests
     public void The_doom_mushroom_strikes_twice_close_by_and_spares_only_mushrooms()
     {
         var (near, far) = (Dummy(2.5f), Dummy(5));
-        var mushroom = yard.Put("坚果墙", Row + 1, Column, unit => unit.种族_蘑菇 = true);
+        var mushroom = yard.Put("魅惑菇", Row + 1, Column);
         var damage = GoOff("毁灭菇").攻击_伤害值;
         Assert.Equal((2 * damage, damage, 0), (near.Harm(), far.Harm(), mushroom.Harm()));
     }
@@ -58,14 +58,15 @@ public sealed class OneShotPlantTests
     public void By_day_the_doom_mushroom_sleeps_until_woken_and_is_simply_gone_if_eaten()
     {
         yard.Battle.游戏属性_白天 = true;
-        var (zombie, eaten, woken) = (Dummy(1), yard.Put("毁灭菇", Row, Column), yard.Put("毁灭菇", Row, Column - 1));
+        var (zombie, eaten) = (Dummy(1), yard.Put("毁灭菇", Row, Column));
+        yard.Put("毁灭菇", Row, Column - 1);
         yard.Wait(5);
         yard.Strike(eaten, 1000);
         yard.Tick();
         Assert.True(!eaten.Exists() && zombie.Harm() == 0);
 
-        woken.状态机_状态 = "xl";
-        yard.Until(() => zombie.Harm() > 0, within: 3);
+        yard.Plant("咖啡豆", Row, Column - 1);
+        yard.Until(() => zombie.Harm() > 0, within: 4);
         Assert.Single(yard.All<TX_毁灭菇光芒>());
     }
 
@@ -172,8 +173,9 @@ public sealed class OneShotPlantTests
     public void A_squash_that_lands_in_water_sinks_without_a_thud()
     {
         var pond = new Yard(SceneNames.Backyard);
-        var swimmer = pond.Spawn("普通僵尸", Row, Middle + 2, unit => unit.特性_可下水 = true);
-        var squash = pond.Put("窝瓜", Row, Column, unit => unit.特性_可下水 = true);
+        var swimmer = pond.Spawn("救生圈普通僵尸", Row, Middle + 2);
+        pond.Put("睡莲", Row, Column);
+        var squash = pond.Put("窝瓜", Row, Column);
         pond.Until(() => !swimmer.IsAlive);
         pond.Tick();
         Assert.False(squash.Exists());
@@ -181,10 +183,13 @@ public sealed class OneShotPlantTests
     }
 
     [Fact]
-    public void A_squash_saved_in_mid_leap_is_restored_to_its_cell()
+    public void A_squash_saved_in_mid_leap_is_restored_onto_its_lily()
     {
-        var cell = yard.Ui.Field.CellCentre(Row, 1) - new Vector2(0, 0.5f);
-        Assert.Equal(cell, yard.Put("窝瓜", Row, Column, unit => (unit.无尽创建, unit.初始位置) = (true, cell)).Position);
+        var pond = new Yard(SceneNames.Backyard);
+        var lily = pond.Put("睡莲", Row, Column - 1);
+        var squash = pond.Put("窝瓜", Row, Column, unit => (unit.无尽创建, unit.初始位置) = (true, lily.Position));
+        pond.Wait(1);
+        Assert.Equal((true, lily.Position), (squash.Exists(), squash.Position));
     }
 
     Data_单位主属性 Dummy(float ahead, 单位_碰撞类型 kind = 单位_碰撞类型.地面)

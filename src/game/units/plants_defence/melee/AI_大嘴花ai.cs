@@ -7,7 +7,6 @@ public sealed class AI_大嘴花ai : MeleePlant
 
     /// <summary>By body size; anything bigger does not fit.</summary>
     static readonly float[] ChewSeconds = [8, 16, 32];
-    static readonly DamageKind Bite = new(切割, 物理, 啃食近战);
 
     public required SoundList 音效_咀嚼, 音效_吞噬;
 
@@ -38,6 +37,12 @@ public sealed class AI_大嘴花ai : MeleePlant
             State = Gulping;
     }
 
+    protected override void 行动_目标集判断()
+    {
+        if (!IsMouthFull)
+            base.行动_目标集判断();
+    }
+
     protected override void 响应_事件响应(string name)
     {
         switch (name)
@@ -63,7 +68,7 @@ public sealed class AI_大嘴花ai : MeleePlant
         }
         else
         {
-            Hit(target, Power, Bite);
+            Hit(target, Power, BiteKind);
         }
     }
 }

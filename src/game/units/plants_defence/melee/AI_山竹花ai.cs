@@ -33,8 +33,6 @@ public sealed class AI_山竹花ai : MeleePlant
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
         IsEnemy(data, Reaches) && !data.IsBeaten && IsAhead(data) && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
 
-    protected override void 行动_目标集判断() => Scan(TakesFirstTarget);
-
     protected override void 响应_事件响应(string name)
     {
         switch (name)

@@ -4,7 +4,7 @@ namespace Hedgerow.Game;
 public sealed class AI_胡萝卜角龙ai : Guardian
 {
     const string Defending = "df";
-    const float HerdReach = 1, TapRadius = 1, CrippleSeconds = 5;
+    const float HerdReach = 1, CrippleSeconds = 5;
 
     static readonly DamageKind Gore = new(刺穿, 物理, 常规近战);
 
@@ -26,7 +26,7 @@ public sealed class AI_胡萝卜角龙ai : Guardian
 
     protected override void 行动_状态机()
     {
-        if (Mannger_UI管理器.GetMannger.BareTap is { } tap && Vector2.Distance(tap, Position) < TapRadius)
+        if (IsTapped)
             ChangeStance(defends: State != Defending);
         base.行动_状态机();
     }

@@ -39,5 +39,5 @@ public sealed class AI_野虎草ai : MeleePlant
 
     /// <summary>Whether the unit is a neighbour whose sex is counted.</summary>
     bool 判断_目标判断_雄性(Data_单位主属性 data) =>
-        data != Data_主属性 && IsAlly(data) && !data.特性_非实体单位 && !data.种植判断_底座 && Math.Abs(X - data.X) <= NeighbourReach * Size;
+        IsOtherAlly(data) && !data.特性_非实体单位 && !data.种植判断_底座 && Math.Abs(X - data.X) <= NeighbourReach * Size;
 }

@@ -13,12 +13,5 @@ public sealed class AI_骑士向日葵ai : Guardian
     protected override bool Counts(Data_单位主属性 ally) =>
         ally.种族_向日葵 && Data_主属性.HasAtItsBack(ally.X) && GapAlongRowTo(ally) <= WardReach;
 
-    protected override void Attack()
-    {
-        RestartReload();
-        if (Target is not { } target)
-            return;
-        Play(音效_攻击);
-        Hit(target, Power, Slash);
-    }
+    protected override void Strike(Data_单位主属性 target) => Hit(target, Power, Slash);
 }

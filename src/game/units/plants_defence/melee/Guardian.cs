@@ -14,13 +14,7 @@ public abstract class Guardian : PackFighter
 
     protected override void 行动_生命值检测()
     {
-        var look = Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
-        if (look != Stage)
-        {
-            Stage = look;
-            foreach (var slot in WearSlots)
-                Rig.Show(slot, look);
-        }
+        ShowWear(WearSlots);
         base.行动_生命值检测();
     }
 }

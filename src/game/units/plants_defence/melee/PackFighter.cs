@@ -21,11 +21,11 @@ public abstract class PackFighter : MeleePlant
     {
         if (Row == 0)
             return;
-        Scan(TakesFirstTarget);
+        base.行动_目标集判断();
         var count = 0;
         foreach (var unit in Neighbours)
         {
-            if (unit != Data_主属性 && IsAlly(unit) && Counts(unit))
+            if (IsOtherAlly(unit) && Counts(unit))
                 count++;
         }
         Stacks = count;

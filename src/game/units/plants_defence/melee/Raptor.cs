@@ -3,8 +3,6 @@ namespace Hedgerow.Game;
 /// <summary>A raptor radish: turns to bite the nearest enemy on either side.</summary>
 public abstract class Raptor : PackFighter
 {
-    static readonly DamageKind Bite = new(切割, 物理, 啃食近战);
-
     protected override void 行动_状态机()
     {
         var faced = Facing;
@@ -15,13 +13,4 @@ public abstract class Raptor : PackFighter
 
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
         IsEnemy(data, Reaches) && !data.IsBeaten && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
-
-    protected override void Attack()
-    {
-        RestartReload();
-        if (Target is not { } target)
-            return;
-        Hit(target, Power, Bite);
-        Play(音效_攻击);
-    }
 }

@@ -28,9 +28,7 @@ public sealed class AI_窝瓜ai : Plant
 
     protected override void OnStart()
     {
-        // It may have been saved in mid-leap.
-        if (IsRestored)
-            Object.Position = Data_主属性.初始位置;
+        ReturnHomeIfRestored();
         位置 = Position;
         Every(Battle.检测_时间间隔, firstAfter: 0, 行动_目标集判断);
         Battle.NextScanDelay();

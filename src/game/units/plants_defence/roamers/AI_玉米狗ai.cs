@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The corn dog: guards its kennel's row and leaps to enemies in the rows on either side, then home again.</summary>
-public sealed class AI_玉米狗ai : NimbleBiter
+public sealed class AI_玉米狗ai : MeleePlant
 {
     const float LeapSpeed = 20;
 
@@ -20,11 +20,7 @@ public sealed class AI_玉米狗ai : NimbleBiter
 
     protected override void OnStart()
     {
-        if (IsRestored)
-        {
-            Object.Position = Data_主属性.初始位置;
-            Data_主属性.BoardWaterBase();
-        }
+        ReturnHomeIfRestored();
         base.OnStart();
         初始位置 = Position;
         Data_主属性.CreateAlly(物体_空格, Position).Object.Require<AI_玉米狗窝ai>().主人 = Object;

@@ -4,7 +4,7 @@ namespace Hedgerow.Game;
 /// The snake grass: bites with up to three heads. A lethal hit drives it into the cell behind, healed; with nowhere to go
 /// it pays with a head.
 /// </summary>
-public sealed class AI_蛇草ai : NimbleBiter, IManyHeaded
+public sealed class AI_蛇草ai : MeleePlant, IManyHeaded
 {
     const float FleeDistance = 3;
 
@@ -48,10 +48,6 @@ public sealed class AI_蛇草ai : NimbleBiter, IManyHeaded
         base.OnStart();
     }
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        IsEnemy(data, Reaches) && IsAhead(data) && GapAlongRowTo(data) <= Reach && data.判断_行 == Row
-        && (Target is not { } target || target == data || GapAlongRowTo(data) < GapAlongRowTo(target));
-
     protected override void 响应_事件响应(string name)
     {
         switch (name)
@@ -62,7 +58,7 @@ public sealed class AI_蛇草ai : NimbleBiter, IManyHeaded
         }
     }
 
-    protected override void Bite(Data_单位主属性 target)
+    protected override void Strike(Data_单位主属性 target)
     {
         var damage = Power * Heads;
         Hurt(target, damage, BiteKind);

@@ -9,6 +9,7 @@ public sealed class AI_贪食茄巨兽ai : WalkingPlant
     public required SoundList 音效_治疗;
 
     protected override string StartState => "redy";
+    protected override bool TakesFirstTarget => true;
     protected override UnitsInRows Candidates => Battle.RowsAround(Row);
     protected override float? AnimationRate => State == "redy" ? MovePace * Wobble() : base.AnimationRate;
 

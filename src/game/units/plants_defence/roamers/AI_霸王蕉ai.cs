@@ -6,8 +6,6 @@ namespace Hedgerow.Game;
 /// </summary>
 public sealed class AI_霸王蕉ai : WalkingPlant
 {
-    const float TapRadius = 1;
-
     /// <summary>The gait: the share of its speed that it walks with now, set by the walk clip's frame events.</summary>
     float 移动速率;
 
@@ -17,7 +15,7 @@ public sealed class AI_霸王蕉ai : WalkingPlant
 
     protected override void 行动_状态机()
     {
-        if (Mannger_UI管理器.GetMannger.BareTap is { } tap && Vector2.Distance(tap, Position) < TapRadius)
+        if (IsTapped)
             Data_主属性.状态_无法移动 = !Data_主属性.状态_无法移动;
         if (State != "walk")
             移动速率 = 0;

@@ -1,11 +1,9 @@
 namespace Hedgerow.Game;
 
 /// <summary>A big plant that walks its row, stops to bite without reloading, and falls over when it dies.</summary>
-public abstract class WalkingPlant : Plant
+public abstract class WalkingPlant : MeleePlant
 {
-    protected static readonly DamageKind BiteKind = new(切割, 物理, 啃食近战);
-
-    public required SoundList 音效_攻击, 音效_脚步;
+    public required SoundList 音效_脚步;
 
     protected override bool IsReloaded => true;
 

@@ -16,6 +16,5 @@ public sealed class AI_双子向日葵ai : SunProducer
         }
     }
 
-    bool 判断_目标判断_范围(Data_单位主属性 data) =>
-        IsAlly(data) && data != Data_主属性 && data.种族_向日葵 && Math.Abs(data.X - X) <= Reach && data.IsWithinARowOf(Row);
+    bool 判断_目标判断_范围(Data_单位主属性 data) => IsOtherAlly(data) && data.种族_向日葵 && IsAbreast(data) && data.IsWithinARowOf(Row);
 }

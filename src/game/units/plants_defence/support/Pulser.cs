@@ -25,9 +25,4 @@ public abstract class Pulser : Plant
                 Bestow(unit);
         }
     }
-
-    protected bool IsOtherAlly(Data_单位主属性 unit) => unit != Data_主属性 && IsAlly(unit);
-
-    /// <summary>Within reach along x alone, whatever its row or thickness.</summary>
-    protected bool IsAbreast(Data_单位主属性 unit) => Math.Abs(X - unit.X) <= Reach;
 }

@@ -44,13 +44,9 @@ public abstract class Wall : PassivePlant
 
     protected virtual void UpdateLook()
     {
-        var look = WearByHealth;
-        if (look == Stage || (look < Stage && !Mends))
+        if (WearByHealth < Stage && !Mends)
             return;
-        Stage = look;
-        foreach (var slot in WearSlots)
-            Rig.Show(slot, look);
-        if (look == 2)
+        if (ShowWear(WearSlots) && Stage == 2)
             SlotChange.Apply(Rig, Scars);
     }
 }
