@@ -66,7 +66,7 @@ public sealed class EveryDefensivePlantTests
         ["蝴蝶兰"] = AtNight(Favours("向日葵", ally => ally.属性修正_全局速度 == 1.5f)),
         ["国王菇"] = AtNight(Favours("魅惑菇", ally => ally.属性修正_伤害值 == 1.25f)),
         ["公主向日葵"] = AtNight(Favours("蛇草", ally => ally.攻击_伤害值 > ally.攻击_初始伤害值)),
-        ["魔法书叶"] = AtNight(Favours("魔法书叶", ally => ally.状态_魔法书叶状态 == 2)),
+        ["魔法书叶"] = AtNight(Favours("魔法柠檬", ally => ally.攻击_伤害值 == ally.攻击_初始伤害值 * 1.25f)),
         ["沉默苹果"] = AtNight(LeavesItsEater(eater => eater.特征_无法攻击)),
         ["魅惑菇"] = AtNight(LeavesItsEater(eater => eater.判断_阵营 == Side.Plants && eater.X > 0)),
         ["火炬树桩"] = AtNight(LightsPeas),

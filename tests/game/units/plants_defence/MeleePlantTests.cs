@@ -41,13 +41,13 @@ public sealed class MeleePlantTests
     public void The_tiger_sweeps_three_rows_ahead_and_cuts_through_a_door()
     {
         var tiger = yard.Put("野虎草", Row, Column);
-        var (above, below, door) = (Dummy(2.5f, Row - 1), Dummy(2.5f, Row + 1), yard.Dummy(Row, tiger.X + 2));
-        (door.防具_名称, door.FullArmour, door.防具_特性_仅前端保护) = ("门", 500, true);
+        var (above, below, door) = (Dummy(2.5f, Row - 1), Dummy(2.5f, Row + 1), yard.Dummy(Row, tiger.X + 2, "铁栅门僵尸"));
         Data_单位主属性[] spared = [Dummy(-1), Dummy(0, Row + 2)];
         tiger.Give(Status.国王菇BUFF, 10);
 
         var swipe = tiger.攻击_伤害值 * 1.25f * 1.25f;
-        Assert.Equal((swipe, swipe, 2 * swipe), (NextHarm(above), below.Harm(), door.Harm()));
+        Assert.Equal((swipe, swipe, swipe), (NextHarm(above), below.Harm(), door.生命值_上限值 - door.生命值_当前值));
+        Assert.Equal(swipe * door.防具_修正_切割抗性, door.防具_上限值 - door.防具_当前值, 0.01f);
         Assert.All(spared, unit => Assert.Equal(0, unit.Harm()));
     }
 
@@ -63,7 +63,7 @@ public sealed class MeleePlantTests
         }
 
         yard.Put("向日葵", Row, Column - 1);
-        yard.Put("坚果墙", Row + 1, Column, unit => unit.种植判断_底座 = true);
+        yard.Put("豌豆田", Row + 1, Column);
         var admired = Period();
         yard.Put("坚果墙", Row - 1, Column);
         Assert.Equal(1.75f, Period() / admired, 0.1f);

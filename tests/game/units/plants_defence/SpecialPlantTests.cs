@@ -12,7 +12,7 @@ public sealed class SpecialPlantTests
     public void Bait_is_wasted_on_the_immune_on_a_blow_and_while_it_sleeps(string tag, bool night, bool immune, 伤害_弹药类型 ammunition)
     {
         var yard = new Yard(night: night);
-        var (bait, zombie) = (yard.Put(tag, 3, 3), yard.Spawn("普通僵尸", 3, 8, unit => unit.特性_免疫食物中毒 = immune));
+        var (bait, zombie) = (yard.Put(tag, 3, 3), yard.Spawn(immune ? "垃圾桶僵尸" : "普通僵尸", 3, 8));
         输出.输出_伤害(zombie.Object, bait.Object, 1000, 伤害_攻击类型.切割, 伤害_属性类型.物理, ammunition, false);
         yard.Tick(2);
         Assert.Equal((false, false, Side.Zombies), (bait.Exists(), zombie.特征_无法攻击, zombie.判断_阵营));

@@ -62,14 +62,16 @@ public sealed class SpikeTrapTests
         Assert.Equal(survives, spikes.Exists());
     }
 
-    [Theory]
-    [InlineData(伤害_弹药类型.常规近战, 25)]
-    [InlineData(伤害_弹药类型.啃食近战, 0)]
-    public void Steel_answers_a_blow_but_not_a_bite(伤害_弹药类型 ammunition, float factor)
+    [Fact]
+    public void Steel_outlasts_a_giants_blow_and_answers_it_but_lets_a_bite_pass()
     {
-        var (spikes, zombie) = (yard.Put("荆棘钢地刺", Row, Column), yard.Dummy(Row, 8));
-        Hit(zombie, spikes, ammunition);
-        Assert.Equal(factor * spikes.攻击_伤害值, zombie.Harm());
+        var (spikes, zombie) = (yard.Put("荆棘钢地刺", Row, Column), yard.Dummy(Row + 1, 8));
+        Hit(zombie, spikes, 伤害_弹药类型.啃食近战);
+        Assert.Equal(0, zombie.Harm());
+
+        var giant = yard.Spawn("普通巨尸", Row, spikes.X + 4);
+        yard.Until(() => giant.Harm() > 0);
+        Assert.Equal((25 * spikes.攻击_伤害值, true), (giant.Harm(), spikes.IsAlive));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SummonerTests
         Data_单位主属性[] spared =
         [
             yard.Put("向日葵", 5, 3), yard.Put("向日葵", 1, 7), yard.Put("豌豆田", 3, 2),
-            yard.Put("坚果墙", 4, 2, unit => unit.移动_移动速度 = 1), yard.Put("坚果墙", 4, 4, unit => unit.判断_阵营 = Side.Zombies),
+            yard.Put("窝瓜", 2, 3), yard.Put("坚果墙", 4, 4, unit => unit.判断_阵营 = Side.Zombies),
         ];
         var first = yard.Put("复制松果", 3, 3, cone => cone.判断_前进方向 = -1);
         yard.Wait(4);

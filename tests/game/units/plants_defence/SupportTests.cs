@@ -40,6 +40,26 @@ public sealed class SupportTests
         Assert.Equal((thickness, attackSpeed), (field.判断_厚度, plant.属性修正_攻击速度));
     }
 
+    [Theory]
+    [InlineData("全息花圈", "向日葵", Status.全息花圈)]
+    [InlineData("豌豆田", "豌豆射手", Status.豌豆田BUFF)]
+    [InlineData("天使棉", "坚果墙", Status.天使棉BUFF)]
+    [InlineData("蝴蝶兰", "向日葵", Status.蝴蝶兰加速)]
+    [InlineData("国王菇", "魅惑菇", Status.国王菇BUFF)]
+    [InlineData("公主向日葵", "骑士向日葵", Status.公主向日葵状态)]
+    public void A_favour_is_renewed_before_it_runs_out(string giver, string receiver, Status status)
+    {
+        yard.Battle.游戏属性_白天 = false;
+        var ally = yard.Put(receiver, 3, 4);
+        yard.Put(giver, 3, 3);
+        yard.Until(() => ally.Timer(status) > 0);
+        for (var tick = 0; tick < 60 * World.TicksPerSecond; tick++)
+        {
+            yard.Tick();
+            Assert.True(ally.Timer(status) > 0);
+        }
+    }
+
     [Fact]
     public void Cotton_heals_300_up_to_full_and_gives_each_ally_one_badge()
     {
@@ -73,9 +93,8 @@ public sealed class SupportTests
     {
         var field = new Yard(scene);
         field.Put("向日葵", 5, 7);
-        var king = field.Put("国王菇", row, column, unit => unit.无尽创建 = restored);
-        var guard = king.Object.Require<AI_国王菇ai>().物体_召唤物.Unit()!.标签;
-        Assert.Equal(guards, field.Tagged(guard).Count);
+        field.Put("国王菇", row, column, unit => unit.无尽创建 = restored);
+        Assert.Equal(guards, field.Tagged("侍卫菇").Count);
     }
 
     [Fact]
@@ -95,7 +114,7 @@ public sealed class SupportTests
     [InlineData(4, 2.05f, 0.512f)]
     public void Princesses_stack_up_to_three_and_shield_only_knights(int princesses, float damage, float damageTaken)
     {
-        var (knight, brawler) = (yard.Put("豌豆射手", 5, 4, unit => unit.种族_骑士 = true), yard.Put("蛇草", 5, 5));
+        var (knight, brawler) = (yard.Put("骑士向日葵", 5, 2), yard.Put("蛇草", 5, 5));
         for (var row = 1; row <= princesses; row++)
             yard.Put("公主向日葵", row, 3);
         yard.Wait(4);
@@ -109,7 +128,7 @@ public sealed class SupportTests
     [InlineData(true, 1)]
     public void Knights_rage_when_the_princess_falls_but_not_when_she_is_dug_up(bool dugUp, float pace)
     {
-        var (knight, brawler) = (yard.Put("豌豆射手", 5, 4, unit => unit.种族_骑士 = true), yard.Put("蛇草", 2, 3));
+        var (knight, brawler) = (yard.Put("骑士向日葵", 5, 2), yard.Put("蛇草", 2, 3));
         var princess = yard.Put("公主向日葵", 1, 3);
         (princess.铲除, princess.生命值_当前值) = (dugUp, 0);
         yard.Wait(7.5f);
