@@ -7,7 +7,7 @@ public static class BattleScene
     static readonly Vector2 CameraPlace = new(Field.Middle, 0.75f);
 
     /// <summary>What lies inside the borders.</summary>
-    static readonly Rect Map = Rect.Around(new(Field.Middle, 0), new(48, 36));
+    public static readonly Rect Map = Rect.Around(new(Field.Middle, 0), new(48, 36));
 
     /// <summary>Borders are this deep, so that no jump or teleport clears them.</summary>
     const float Depth = 1000;
@@ -55,7 +55,10 @@ public static class BattleScene
         band.Add(new Box { Size = new(Map.Width, Data_地图格子.Height - Seam), Offset = new(0, 0.5f) });
         band.Add(new Data_行单位集主属性 { 序号 = row });
         if (isWater)
-            AddArea(world, "水路", Rect.Between(new(field.WaterSpan.X, y - 1), new(field.WaterSpan.Y, y + 0.5f)), Layers.Water, new Data_水路判断(), Tags.Water);
+        {
+            var lane = Rect.Between(new(field.WaterSpan.X, y - 1), new(field.WaterSpan.Y, y + 0.5f));
+            AddArea(world, "水路", lane, Layers.Water, new Data_水路判断(), Tags.Water);
+        }
 
         foreach (var column in Enumerable.Range(1, Field.Columns).Except(field.BlockedColumns))
         {

@@ -13,7 +13,7 @@ public static class SavedField
     const string Godfather = "无尽存档_状态_豌豆教父BUFF", Tribute = "无尽存档_状态_贪食茄贡品", Heads = "无尽存档_状态_蛇草头";
     const string Coffee = "无尽存档_特性_使用咖啡豆", Halted = "无尽存档_状态_无法移动";
 
-    static readonly string[] FloatKeys = [X, Y, StartX, StartY, Heading, Health, Armour, Godfather, Tribute];
+    static readonly string[] FloatKeys = [Health, Armour, Godfather, Tribute];
 
     public static void Write(World world)
     {
@@ -21,11 +21,15 @@ public static class SavedField
         foreach (var found in world.Triggers.Tagged(Tags.Unit))
         {
             world.Preferences.SetString(Kind + slot, "");
-            if (!found.IsDoomed && found.Unit() is { 特性_非实体单位: false, LeftOutOfSave: false } unit)
+            if (!found.IsDoomed && found.Unit() is { } unit && IsKept(unit))
                 Write(world.Preferences, unit, slot);
             slot++;
         }
         world.Preferences.SetInt(Keys.SavedUnitCount, slot);
+
+        // Were the count ever damaged, the tail of an earlier, fuller field would come back to life.
+        for (; world.Preferences.Has(Kind + slot); slot++)
+            world.Preferences.Delete(Kind + slot);
     }
 
     /// <summary>Trusts nothing: what makes no sense is skipped and logged, and the rest is restored.</summary>
@@ -41,15 +45,20 @@ public static class SavedField
         {
             if (world.Preferences.GetString(Kind + slot) is not { Length: > 0 } kind)
                 continue;
-            if (world.Content.Find<Template>(kind) is { } template && template.Unit() is not null && IsSound(world.Preferences, slot))
+            if (world.Content.Find<Template>(kind) is { } template && IsKept(template.Unit()) && IsSound(world.Preferences, slot))
                 Restore(world, template, slot);
             else
                 world.Host.Log($"Skipped unit {slot} of the endless save: its kind is unknown or a value makes no sense.");
         }
     }
 
+    static bool IsKept(Data_单位主属性? unit) => unit is { 特性_非实体单位: false, LeftOutOfSave: false };
+
+    static Vector2 Place(Preferences saved, string x, string y, int slot) => new(saved.GetFloat(x + slot), saved.GetFloat(y + slot));
+
     static bool IsSound(Preferences saved, int slot) =>
         FloatKeys.All(key => float.IsFinite(saved.GetFloat(key + slot)))
+        && BattleScene.Map.Contains(Place(saved, X, Y, slot)) && BattleScene.Map.Contains(Place(saved, StartX, StartY, slot))
         && saved.GetInt(SideKey + slot) is Side.Plants or Side.Zombies
         && Math.Abs(saved.GetFloat(Heading + slot)) == 1;
 
@@ -75,8 +84,8 @@ public static class SavedField
     static void Restore(World world, Template template, int slot)
     {
         var saved = world.Preferences;
-        var unit = world.Create<Data_单位主属性>(template, new(saved.GetFloat(X + slot), saved.GetFloat(Y + slot)));
-        unit.初始位置 = new(saved.GetFloat(StartX + slot), saved.GetFloat(StartY + slot));
+        var unit = world.Create<Data_单位主属性>(template, Place(saved, X, Y, slot));
+        unit.初始位置 = Place(saved, StartX, StartY, slot);
         unit.判断_阵营 = saved.GetInt(SideKey + slot);
         unit.判断_前进方向 = saved.GetFloat(Heading + slot);
         if ((unit.状态_豌豆教父BUFF = saved.GetFloat(Godfather + slot)) > 0)
