@@ -34,7 +34,7 @@ public abstract class BattleComponent : Component
         Flash(victim);
     }
 
-    /// <summary>A hit that, if it <paramref name="getsRound"/> the armour, strikes both the armour and the body behind it in full.</summary>
+    /// <summary>A hit that, if it <paramref name="getsRound"/> the armour, strikes both it and the body behind it in full.</summary>
     protected void HitRoundArmour(Data_单位主属性 victim, float damage, DamageKind kind, bool getsRound)
     {
         if (getsRound)

@@ -3,15 +3,18 @@ namespace Hedgerow.Game;
 /// <summary>The look of every screen: stitched cloth and wood, and the widgets made of them.</summary>
 public static class Theme
 {
-    public static readonly Color Ink = Color.Hex(0x38261c), Cream = Color.Hex(0xfff6e0), Gold = Color.Hex(0xffd45e), Faded = Color.Hex(0x7a5c44);
+    public static readonly Color Ink = Color.Hex(0x38261c), Cream = Color.Hex(0xfff6e0);
+    public static readonly Color Gold = Color.Hex(0xffd45e), Faded = Color.Hex(0x7a5c44);
 
     public static readonly Skin Wood = new(Color.Hex(0x9a6a3e), 14) { Outline = Ink, Lip = 5, Ink = Cream };
-    public static readonly Skin Cloth = new(Color.Hex(0xf3e3bd), 18) { Outline = Ink, OutlineWidth = 3, Stitch = Color.Hex(0xb98a55), StitchInset = 9, Ink = Ink };
+    public static readonly Skin Cloth =
+        new(Color.Hex(0xf3e3bd), 18) { Outline = Ink, OutlineWidth = 3, Stitch = Color.Hex(0xb98a55), StitchInset = 9, Ink = Ink };
     public static readonly Skin Paper = new(Color.Hex(0xfffaf0), 7) { Outline = Faded, OutlineWidth = 1.5f, Ink = Ink };
     public static readonly Skin Groove = new(Color.Hex(0x5b4030), 9) { Outline = Ink, OutlineWidth = 2 };
     public static readonly Skin Shade = new(Color.Hex(0x1c140e, 0.55f));
 
-    public static readonly Skin Green = Felt(0x4f9d4a), Orange = Felt(0xd9792b), Blue = Felt(0x5a74b0), Red = Felt(0xc8553d), Violet = Felt(0x8a5fb0);
+    public static readonly Skin Green = Felt(0x4f9d4a), Orange = Felt(0xd9792b), Blue = Felt(0x5a74b0);
+    public static readonly Skin Red = Felt(0xc8553d), Violet = Felt(0x8a5fb0);
 
     /// <summary>The button is named by its text.</summary>
     public static Button AddButton(this Widget parent, string text, Rect rect, Action pressed, Skin? skin = null, float textSize = 22) =>

@@ -22,7 +22,8 @@ public sealed class AndroidTool : Component
     /// <summary>On until the lookup places the device outside the shielded province and cities.</summary>
     public bool ShieldAddress = true;
 
-    readonly Dictionary<AndroidToolEnum, Action?> actions = Enum.GetValues<AndroidToolEnum>().ToDictionary(type => type, _ => (Action?)null);
+    readonly Dictionary<AndroidToolEnum, Action?> actions =
+        Enum.GetValues<AndroidToolEnum>().ToDictionary(type => type, _ => (Action?)null);
     HttpGet? lookup;
 
     /// <summary>Created on first use, and kept for the rest of the run.</summary>
@@ -68,7 +69,7 @@ public sealed class AndroidTool : Component
     public void CallAdEvent(AndroidToolEnum type, Action? callBack)
     {
         actions[type] = callBack;
-        Activity?.Call(gameVideo1, Numerals.Of((int)type));
+        Ad1Func(type);
     }
 
     public void RemoveEvent(AndroidToolEnum type, Action callBack) => actions[type] -= callBack;
@@ -107,6 +108,8 @@ public sealed class AndroidTool : Component
         ShieldAddress = GetjsonText is null || LocationReply.Parse(GetjsonText) is not { } place
             || place.Province == ShieldedProvince || PinBiAddress.Contains(place.City);
     }
+
+    void Ad1Func(AndroidToolEnum type) => Activity?.Call(gameVideo1, Numerals.Of((int)type));
 
     void Native()
     {

@@ -47,7 +47,7 @@ public sealed class Health : Component
         var notice = World.Content.Get<Page>("用户须知");
         (UserKnown, var sheet) = World.Ui.Root.AddDialog(notice.Name, 640, 400);
         UserKnown.Visible = true;
-        sheet.AddText(notice.Text, new(50, 56, 540, 130), 22, Label.Anchor.TopLeft);
+        sheet.AddText(notice.Text, new(50, 44, 540, 120), 22, Label.Anchor.TopLeft);
         sheet.AddButton("阅读隐私说明", new(210, 236, 220, 48), Hide, Theme.Blue, 20);
         sheet.AddButton("不同意", new(90, 304, 210, 62), DisAgree, Theme.Red, 26);
         sheet.AddButton("同意", new(340, 304, 210, 62), Agree, Theme.Green, 26);

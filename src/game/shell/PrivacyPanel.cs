@@ -5,7 +5,8 @@ public sealed class PrivacyPanel : Component
 {
     Widget panel = null!;
 
-    public static void Show() => World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>("Prefab/UIPrefab/PrivacyPanel")).Init();
+    public static void Show() =>
+        World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>("Prefab/UIPrefab/PrivacyPanel")).Init();
 
     public void OnAgreeButtonClick()
     {

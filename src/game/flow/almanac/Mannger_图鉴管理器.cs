@@ -76,7 +76,7 @@ public sealed class Mannger_图鉴管理器 : Component
 
         Label AddBlock(Color color)
         {
-            var block = details.AddText("", new(TextLeft, 0, TextWidth, 0), 17, Label.Anchor.TopLeft);
+            var block = details.AddText("", new(TextLeft, 0, TextWidth, 0), 19, Label.Anchor.TopLeft);
             block.Color = color;
             return block;
         }

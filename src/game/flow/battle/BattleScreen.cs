@@ -109,7 +109,8 @@ public sealed class BattleScreen
     {
         (UI_暂停菜单, var sheet) = root.AddDialog("游戏暂停", 420, 370);
         sheet.AddText("音量", new(40, 56, 60, 32), 22, Label.Anchor.Left);
-        暂停菜单_音效 = sheet.Add(new Slider { Name = "音量", Rect = new(104, 56, 276, 32), Groove = Theme.Groove, Knob = Theme.Orange with { Stitch = null } });
+        var knob = Theme.Orange with { Stitch = null };
+        暂停菜单_音效 = sheet.Add(new Slider { Name = "音量", Rect = new(104, 56, 276, 32), Groove = Theme.Groove, Knob = knob });
         暂停菜单_音效.Value = ui.World.Preferences.GetFloat(Keys.Volume, 1);
         sheet.AddButton("继续游戏", new(70, 116, 280, 62), ui.打开暂停菜单, Theme.Green, 26);
         sheet.AddButton("重新开始", new(70, 194, 280, 62), Restart, Theme.Orange, 26);

@@ -27,7 +27,8 @@ public sealed class WaveBar : Widget
     }
 
     /// <summary>Where the flags stand, from the middle of the bar.</summary>
-    public IEnumerable<float> Flags => UI_进度条框.Children.OfType<Image>().Where(image => image.Art == 物体_旗帜).Select(flag => flag.Rect.Centre.X);
+    public IEnumerable<float> Flags =>
+        UI_进度条框.Children.OfType<Image>().Where(image => image.Art == 物体_旗帜).Select(flag => flag.Rect.Centre.X);
 
     public void AddFlag(float share) =>
         UI_进度条框.Insert(0, new Image { Art = 物体_旗帜, Rect = Rect.Around(new(Length / 2 - share * Length, -25), new(44)) });

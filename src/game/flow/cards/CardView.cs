@@ -7,13 +7,14 @@ public sealed class CardView
 
     public static readonly Skin 卡槽图像_绿卡 = Frame(0xcfe3a0), 卡槽图像_紫卡 = Frame(0xd3b4ee), BlueFrame = Frame(0xb4cdea);
 
-    static readonly Skin Mask = new(Color.Hex(0x1c140e, 0.5f), 7), Marker = new(Theme.Gold, 12);
+    static readonly Skin Mask = new(Color.Hex(0x1c140e, 0.5f), 7);
+    static readonly Skin Marker = new(Theme.Gold, 12) { Outline = Theme.Red.Fill, OutlineWidth = 2 };
 
     public CardView(Widget parent, Vector2 corner, Vector2 size, string name)
     {
         var place = parent.Add(new Widget { Rect = Rect.Between(corner, corner + size) });
         var whole = new Rect(0, 0, size.X, size.Y);
-        UI_选择显示 = place.Add(new Image { Art = Marker, Rect = whole.Inset(-3), Visible = false });
+        UI_选择显示 = place.Add(new Image { Art = Marker, Rect = whole.Inset(-4), Visible = false });
         UI_图像框 = place.Add(new Button { Name = name, Rect = whole, Skin = BlueFrame });
         UI_图像 = place.Add(new Image { Rect = new(3, 3, size.X - 6, size.Y - 11) });
         UI_冷却遮罩 = place.Add(new Image { Art = Mask, Rect = whole.Inset(2), FillsFrom = Image.Edge.Top, FillAmount = 0 });

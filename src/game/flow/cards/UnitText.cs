@@ -8,7 +8,8 @@ public static partial class UnitText
     public static string Expand(string text, Template unit, Source source) => Placeholder().Replace(text, match =>
     {
         var name = match.Groups[1].Value;
-        return unit.Components.Select(part => part.GetType().GetField(name)?.GetValue(part)).FirstOrDefault(value => value is not null) switch
+        var values = unit.Components.Select(part => part.GetType().GetField(name)?.GetValue(part));
+        return values.FirstOrDefault(value => value is not null) switch
         {
             float number => Numerals.Of(number),
             int number => Numerals.Of(number),
@@ -19,7 +20,8 @@ public static partial class UnitText
 
     /// <summary>The template of the unit with the tag.</summary>
     public static Template TemplateFor(string tag, Binder binder, Source source) =>
-        binder.Content.Find<Template>(Units.TemplatePrefix + tag) ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
+        binder.Content.Find<Template>(Units.TemplatePrefix + tag)
+        ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
 
     /// <summary>The given portrait, checked, or else the unit's rig as it was drawn.</summary>
     public static Portrait PortraitOf(Template unit, Portrait? given, Source source)

@@ -20,7 +20,8 @@ public sealed class Data_僵尸预览 : Component
         var columns = kinds.Count > 10 ? 3 : 2;
         foreach (var (index, kind) in kinds.Index())
         {
-            var place = new Vector2(Area.X + Area.Width * (index % columns + 0.5f) / columns, Area.MaxY - Area.Height * (index + 0.5f) / kinds.Count);
+            var (across, down) = ((index % columns + 0.5f) / columns, (index + 0.5f) / kinds.Count);
+            var place = new Vector2(Area.X + Area.Width * across, Area.MaxY - Area.Height * down);
             var unit = kind.Unit()!;
             var size = unit.属性修正_尺寸 * Math.Min(Scale, TallestShown / unit.Top);
             figures.Add(World.Create(unit.标签, place));

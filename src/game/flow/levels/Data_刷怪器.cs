@@ -154,7 +154,8 @@ public sealed partial class Data_刷怪器 : BattleComponent
             if (slot.数量[波数 - 1] <= 0)
                 continue;
             var point = Routes[slot.Route].Take(Random);
-            var offset = slot is { Route: 0, Number: <= LastHighSlot } ? new Vector2(Random.Int(0, 2), -0.8f) : new(Random.Range(-1, 1), -1);
+            var standsHigh = slot is { Route: 0, Number: <= LastHighSlot };
+            var offset = standsHigh ? new Vector2(Random.Int(0, 2), -0.8f) : new(Random.Range(-1, 1), -1);
             World.Create<Data_单位主属性>(slot.敌人, point.Position + offset).判断_前进方向 = point.Facing;
             slot.数量[波数 - 1]--;
         }

@@ -19,7 +19,8 @@ public sealed class Data_字幕 : BattleComponent
     {
         初始位置 = Position;
         ribbon = Object.Add(new Sprite { Picture = 图像!.Ribbon, SortingOrder = DrawOrder.Banner });
-        字幕 = Object.Add(new WorldText { Text = 图像.Text, Size = 1.05f, Color = Theme.Cream, Outline = Theme.Ink, SortingOrder = DrawOrder.Banner });
+        字幕 = Object.Add(
+            new WorldText { Text = 图像.Text, Size = 1.05f, Color = Theme.Cream, Outline = Theme.Ink, SortingOrder = DrawOrder.Banner });
     }
 
     protected override void OnFrame()

@@ -39,10 +39,11 @@ public static class MainMenu
     static void AddSandboxPanel(Widget root, Data_主界面UI menu)
     {
         (menu.sandboxPanel, var sheet) = root.AddDialog("沙盒模式", 760, 470);
-        foreach (var (index, field) in menu.World.Content.All<Field>().Where(f => f.Mode == Field.Modes.Sandbox).OrderBy(f => f.Order).Index())
+        var fields = menu.World.Content.All<Field>().Where(field => field.Mode == Field.Modes.Sandbox).OrderBy(field => field.Order);
+        foreach (var (index, field) in fields.Index())
         {
             var offer = AddOffer(sheet, index, field.Title, new Icon(field.Emblem), field.Blurb);
-            offer.Add(new Button { Name = field.Title, Text = "进入", Rect = new(75, 256, 180, 56), Skin = Theme.Violet, Pressed = () => menu.切换场景(field.Name) });
+            offer.AddButton(field.Title, new(75, 256, 180, 56), () => menu.切换场景(field.Name), Theme.Violet).Text = "进入";
         }
         AddWayBack(sheet, menu.SandboxClose);
     }

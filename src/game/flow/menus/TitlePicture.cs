@@ -23,7 +23,8 @@ public sealed class TitlePicture : Asset
         world.Create("backdrop").Add(new Sprite { Picture = title.Backdrop, SortingOrder = DrawOrder.Backdrop });
         foreach (var extra in withCast ? title.Cast : [])
         {
-            var rig = new Rig { Definition = extra.Rig, Scale = new(extra.Size, Math.Abs(extra.Size)), SortingOrder = DrawOrder.At(extra.At.Y) };
+            var scale = new Vector2(extra.Size, Math.Abs(extra.Size));
+            var rig = new Rig { Definition = extra.Rig, Scale = scale, SortingOrder = DrawOrder.At(extra.At.Y) };
             world.Create(extra.Rig.Name, extra.At).Add(rig).Play("stand0");
             rig.Seek(world.Random.Range(0, 1));
         }
@@ -32,6 +33,6 @@ public sealed class TitlePicture : Asset
     public static void AddSign(Widget parent, Vector2 centre)
     {
         parent.AddPicture("招牌/sign", Rect.Around(centre, new(560, 220)));
-        parent.AddCaption(HedgerowGame.Title, Rect.Around(centre + new Vector2(0, 6), new(520, 120)), 96);
+        parent.AddCaption(HedgerowGame.Title, Rect.Around(centre + new Vector2(0, 6), new(520, 120)), 86);
     }
 }

@@ -47,6 +47,8 @@ public sealed class SandboxPanel
         沙盒数据栏_暂停 = sheet.AddButton("定格", new(16, 548, 79, 50), 沙盒按钮_暂停, Theme.Orange, 20);
         sheet.AddButton("清空", new(101, 548, 79, 50), 沙盒按钮_初始化, Theme.Red, 20);
 
+        // There is no bank for sun to go to.
+        ui.阳光降落_冷却上限 = float.PositiveInfinity;
         ui.BeginBattle();
         Battle.游戏属性_游戏速度 = 1;
     }
@@ -117,7 +119,8 @@ public sealed class SandboxPanel
 
     Toggle AddToggle(string caption)
     {
+        var place = new Rect(18, nextRow + 3, 160, 24);
         nextRow += RowPitch;
-        return sheet.Add(new Toggle { Name = caption, Text = caption, Rect = new(18, nextRow - RowPitch + 3, 160, 24), Skin = Theme.Paper });
+        return sheet.Add(new Toggle { Name = caption, Text = caption, Rect = place, Skin = Theme.Paper });
     }
 }

@@ -11,7 +11,8 @@ public static class SandboxTray
         var tray = root.AddPanel(Theme.Wood, new(8, 6, 984, 88));
         var entries = AlmanacEntry.InOrder(ui.World.Content);
         var plants = entries.Where(entry => !entry.IsZombie).Chunk(CardsPerPage).ToList();
-        var pages = plants.Concat(entries.Where(entry => entry.IsZombie).Chunk(CardsPerPage)).Select(page => AddPage(ui, tray, page)).ToList();
+        var zombies = entries.Where(entry => entry.IsZombie).Chunk(CardsPerPage);
+        var pages = plants.Concat(zombies).Select(page => AddPage(ui, tray, page)).ToList();
 
         var number = tray.AddCaption("", new(914, 58, 64, 22), 16);
         var shown = 0;

@@ -32,7 +32,8 @@ public static class ZTool
     public static T GetRandomFrom<T>(T[] array) => World.Random.Pick(array);
 
     /// <summary>Monday to Friday, from 07:00 until 19:00 local time.</summary>
-    public static bool InShieldTime() => World.Host.Now() is { DayOfWeek: not (DayOfWeek.Saturday or DayOfWeek.Sunday), Hour: > 6 and <= 18 };
+    public static bool InShieldTime() =>
+        World.Host.Now() is { DayOfWeek: not (DayOfWeek.Saturday or DayOfWeek.Sunday), Hour: > 6 and <= 18 };
 
     /// <summary>Whether the given local time is still to come.</summary>
     public static bool InTimeRange(int year, int month, int day, int hour, int minute, int second) =>
