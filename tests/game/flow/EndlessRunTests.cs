@@ -1,0 +1,154 @@
+namespace Hedgerow.Tests;
+
+public sealed class EndlessRunTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    Visitor player;
+
+    public EndlessRunTests() => player = Launch();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(0, 1, "一阶段1", "一阶段1")]
+    [InlineData(2, 2, "二阶段1", "二阶段1")]
+    [InlineData(4, 4, "二阶段3", "二阶段3")]
+    [InlineData(6, 6, "三阶段2", "三阶段2")]
+    [InlineData(8, 8, "四阶段1", "四阶段1")]
+    [InlineData(13, 13, "五阶段3", "五阶段3")]
+    [InlineData(14, 18, "六阶段1", "六阶段1")]
+    [InlineData(19, 23, "六阶段2", "六阶段2")]
+    [InlineData(24, 28, "六阶段2", "六阶段3")]
+    [InlineData(29, 38, "六阶段3", "六阶段3")]
+    [InlineData(39, 58, "六阶段3", "六阶段4")]
+    [InlineData(59, 88, "六阶段3", "六阶段3")]
+    [InlineData(89, 98, "六阶段3", "六阶段4")]
+    [InlineData(99, 500, "六阶段3", "六阶段3")]
+    public void The_battle_and_the_menu_each_have_their_own_table_of_stages(int first, int last, string inBattle, string fromMenu)
+    {
+        for (var stage = first; stage <= last; stage++)
+            Assert.Equal(($"无尽_{inBattle}", $"无尽_{fromMenu}"), (EndlessRun.StageInBattle(stage), EndlessRun.StageFromMenu(stage)));
+    }
+
+    [Fact]
+    public void A_won_stage_is_on_the_disk_at_once_and_a_fresh_launch_continues_from_it()
+    {
+        Assert.False(ContinueButton.Interactable);
+        Enter("新游戏");
+        Assert.Contains("第 1 波", player.Texts);
+        player.StartBattle("坚果墙", "向日葵");
+        var deck = player.Ui.UI_卡牌框集.Select(frame => frame.Card!).ToList();
+        player.Slot("向日葵")!.冷却_当前值 = float.MaxValue;
+        Assert.True(player.TryPlant(player.Slot("向日葵")!, 2, 3));
+        var (sun, place) = (player.Ui.资源_阳光, player.Units.Single().Position);
+        Assert.False(OnDisk().Has("无尽存档_单位数"));
+        player.Ui.UI_刷怪器.胜利();
+
+        player = Launch();
+        Assert.Contains("历史最高： 2 波", player.Texts);
+        Enter("继续游戏");
+        Assert.Superset(new HashSet<string> { "第 2 波", "无尽模式" }, player.Texts.ToHashSet());
+        Assert.Equal((sun, "向日葵", place), (player.Ui.资源_阳光, player.Units.Single().标签, player.Units.Single().Position));
+        Assert.Equal(deck.OrderBy(card => card.Order), player.Ui.UI_卡牌框集.Select(frame => frame.Card));
+        Assert.NotEqual(deck, player.Ui.UI_卡牌框集.Select(frame => frame.Card));
+
+        player.Tap("查看场地");
+        Assert.Null(player.Reachable("开始战斗"));
+        player.Tap("查看场地");
+        player.Tap("开始战斗");
+    }
+
+    [Fact]
+    public void A_stage_is_won_when_its_last_wave_is_due_and_the_zombies_still_about_come_back()
+    {
+        Enter("新游戏");
+        player.StartBattle();
+        var spawner = player.Ui.UI_刷怪器;
+        for (var tick = 0; tick < 10_000 && !player.Ui.游戏结束; tick++)
+        {
+            spawner.时间 = 0;
+            player.Units.ToList().ForEach(zombie => zombie.状态_无法移动 = true);
+            player.Tick();
+        }
+        Assert.Equal(spawner.最大波数, spawner.波数);
+        Assert.True(spawner.Slots.Sum(slot => slot.数量[^1]) > 0 && spawner.Slots.Sum(slot => slot.数量[..^1].Sum()) == 0);
+        var zombies = player.Units.Select(zombie => (zombie.标签, zombie.Position)).ToList();
+        Assert.NotEmpty(zombies);
+
+        Enter("下一波");
+        Assert.Equal(zombies, player.Units.Select(zombie => (zombie.标签, zombie.Position)));
+    }
+
+    [Fact]
+    public void Later_stages_send_more_on_the_first_route_and_a_defeat_ends_the_run_but_keeps_the_record()
+    {
+        foreach (var (key, value) in new[] { ("无尽存档", 1), ("无尽_存档波数", 25), ("无尽_最大波数", 40) })
+            player.Saved.SetInt(key, value);
+        player.GoTo(SceneNames.MainMenu);
+        player.Tap("经典模式");
+        Assert.Equal("无尽_六阶段3", Enter("继续游戏"));
+        var level = Level.Named(player.Saved.GetString("关卡"), Shipped.Content);
+        Assert.Equal(
+            level.Slots.SelectMany(slot => slot.数量.Select(count => slot.Route == 0 ? count * 7 / 2 : count)),
+            player.Ui.UI_刷怪器.Slots.SelectMany(slot => slot.数量));
+        player.StartBattle();
+        player.Ui.UI_刷怪器.胜利();
+        Assert.Equal("无尽_六阶段2", Enter("下一波"));
+        player.StartBattle();
+        player.Ui.游戏失败();
+        Assert.Contains("你坚持了 25 波", player.Texts);
+
+        player = Launch();
+        Assert.False(ContinueButton.Interactable);
+        Assert.Contains("历史最高： 40 波", player.Texts);
+    }
+
+    [Fact]
+    public void The_banana_stays_unlocked_for_the_rest_of_the_run_and_no_longer()
+    {
+        (bool Locked, int Price) Banana() => (player.Slot(Card.Banana)!.无法使用, player.Slot(Card.Banana)!.资源_价格);
+        void WinAfterBites(int bites)
+        {
+            player.StartBattle(Card.Banana);
+            for (var i = 0; i < bites; i++)
+                player.Ui.CountBittenZombie();
+            player.Ui.UI_刷怪器.胜利();
+            Enter("下一波");
+        }
+
+        Enter("新游戏");
+        WinAfterBites(19);
+        Assert.Equal((true, 0), Banana());
+        WinAfterBites(20);
+        Assert.Equal((false, 300), Banana());
+
+        player.StartBattle();
+        player.Ui.游戏失败();
+        Enter("新游戏");
+        Assert.Equal((true, 0), Banana());
+        Assert.Equal(player.Ui.Field.Sun, player.Ui.资源_阳光);
+    }
+
+    Button ContinueButton => (Button)player.Reachable("继续游戏")!;
+
+    Preferences OnDisk() => new(new PreferenceFile(folder.FullName, Assert.Fail));
+
+    /// <summary>Starts from nothing but the file, and opens the panel with the endless mode's buttons.</summary>
+    Visitor Launch()
+    {
+        var launched = new Visitor(SceneNames.MainMenu, host: new() { Preferences = OnDisk(), Log = Assert.Fail });
+        launched.Tap("经典模式");
+        return launched;
+    }
+
+    /// <summary>Presses a button that leads into a stage, and returns the level chosen for it.</summary>
+    string Enter(string button)
+    {
+        ((Button)player.Reachable(button)!).Pressed!();
+        var level = player.Saved.GetString("关卡");
+        if (Shipped.Content.Find<Level>(Level.Prefix + level) is null)
+            player.Saved.SetString("关卡", "庭院危机");
+        player.Tick();
+        return level;
+    }
+}

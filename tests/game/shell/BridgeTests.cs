@@ -1,0 +1,88 @@
+using Hedgerow.Desktop;
+
+namespace Hedgerow.Tests;
+
+public sealed class BridgeTests
+{
+    readonly List<string> log = [];
+    readonly Visitor player;
+
+    public BridgeTests() => player = new(SceneNames.MainMenu, host: new() { Log = log.Add });
+
+    [Theory]
+    [InlineData(true, "ChaPing ChaPing")]
+    [InlineData(false, "ChaPing ShowBanner ChaPing ShowBanner")]
+    public void Interstitials_go_out_a_second_later_even_across_a_scene_change(bool shielded, string calls)
+    {
+        player.Bridge.ShieldAddress = shielded;
+        player.Bridge.ChaPing();
+        player.Bridge.ChaPing();
+        player.GoTo(SceneNames.Almanac);
+        player.Wait(0.9f);
+        Assert.Empty(player.Calls);
+        player.Wait(0.2f);
+        Assert.Equal(calls.Split(' '), player.Calls);
+    }
+
+    [Fact]
+    public void A_watched_video_runs_the_latest_callback_of_its_purpose_each_time()
+    {
+        var (bridge, ran) = (player.Bridge, "");
+        bridge.CallAdEvent(AndroidToolEnum.KillAll, () => ran += "first ");
+        bridge.CallAdEvent(AndroidToolEnum.KillAll, () => ran += "second ");
+        bridge.AdSuccessCallBack("3");
+        bridge.AdSuccessCallBack("3");
+
+        Assert.Equal(["GameVideo1 3", "GameVideo1 3"], player.Calls);
+        Assert.Equal("此委托没有数据None", Assert.Throws<InvalidOperationException>(() => bridge.AdSuccessCallBack("0")).Message);
+        Assert.ThrowsAny<Exception>(() => bridge.AdSuccessCallBack("7"));
+        Assert.ThrowsAny<Exception>(() => bridge.AdSuccessCallBack("three"));
+        Assert.Equal("second second ", ran);
+    }
+
+    [Theory]
+    [InlineData("Vivo", true, false)]
+    [InlineData("Oppo", true, true)]
+    [InlineData("Other", false, false)]
+    public void The_channel_decides_which_buttons_are_shown(string channel, bool service, bool moreGames)
+    {
+        Widget kefu = new() { Visible = false }, moregame = new() { Visible = false };
+        player.Bridge.SetVersion(channel);
+        player.Bridge.UpdateVersion(kefu, moregame);
+        Assert.Equal((service, moreGames, channel), (kefu.Visible, moregame.Visible, player.Saved.GetString("VersionNum")));
+    }
+
+    [Fact]
+    public void The_desktop_shows_its_pages_logs_ads_answers_videos_at_once_and_quits()
+    {
+        player.World.Services.Set<IHostActivity>(new DesktopActivity(player.World, lookupUrl: null));
+        foreach (var page in new[] { "隐私说明", "联系客服", "更多游戏" })
+        {
+            player.Tap(page);
+            Assert.Contains(Shipped.Content.Get<Page>(page).Text, player.Texts);
+            Assert.Null(player.Reachable("退出游戏"));
+            player.Tap("知道了");
+        }
+        var watched = 0;
+        player.Bridge.CallAdEvent(AndroidToolEnum.TP, () => watched++);
+        Assert.Equal(1, watched);
+        Assert.EndsWith("GameVideo1 4", Assert.Single(log));
+
+        Assert.False(player.World.WantsToQuit);
+        player.Tap("退出游戏");
+        Assert.True(player.World.WantsToQuit);
+    }
+
+    [Theory]
+    [InlineData(null, false, 0)]
+    [InlineData("", false, 0)]
+    [InlineData("somewhere", false, 1)]
+    [InlineData("file:///somewhere", false, 1)]
+    [InlineData("http://127.0.0.1:9", true, 0)]
+    public void The_desktop_looks_up_only_at_a_web_address_that_the_player_has_set(string? setting, bool looksUp, int complaints)
+    {
+        var world = HedgerowGame.CreateWorld(Shipped.Content, new() { Log = log.Add }, seed: 1);
+        world.Services.Set<IHostActivity>(new DesktopActivity(world, setting));
+        Assert.Equal((looksUp, true, complaints), (AndroidTool.single.IsLookingUp, AndroidTool.single.ShieldAddress, log.Count));
+    }
+}
