@@ -2,12 +2,15 @@ namespace Hedgerow.Game;
 
 /// <summary>
 /// A zombie that does not bite. Its blows come from the frame events of its attack clip, which it plays to the end even
-/// when the target has gone. It has no limbs to lose in the usual way.
+/// when the target has gone.
 /// </summary>
 public abstract class StrikingZombie : Zombie
 {
-    protected override Limb? Arm => null;
-    protected override Limb? Head => null;
+    protected override void Needs(RigNeeds rig)
+    {
+        base.Needs(rig);
+        rig.Clip("attack0", "ATTACK", "ATTACK_END");
+    }
 
     protected override void 状态改变_攻击()
     {

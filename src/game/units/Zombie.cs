@@ -4,25 +4,14 @@ namespace Hedgerow.Game;
 /// The zombie skeleton: walks its row, bites the nearest enemy in reach, loses an arm and then its head, bleeds out and
 /// falls.
 /// </summary>
-public abstract class Zombie : UnitBehaviour
+public abstract partial class Zombie : UnitBehaviour
 {
-    /// <summary>The values of <see cref="UnitBehaviour.Stage"/>.</summary>
-    protected const int Intact = 0, OneArmed = 1, Headless = 2, Dying = 3;
-
     protected static readonly DamageKind BiteKind = new(切割, 物理, 啃食近战);
 
-    public Template? 掉落物_胳膊, 掉落物_头部;
     public required SoundList 音效_攻击, 音效_攻击障碍, 音效_吞噬, 音效_断肢, 音效_倒地;
 
     /// <summary>The gait: the share of its speed that it walks with now, set by the walk clip's frame events.</summary>
     protected float 移动速率;
-
-    /// <summary>Null for a zombie that has none to lose.</summary>
-    protected virtual Limb? Arm => Limb.Arm;
-    protected virtual Limb? Head => Limb.Head;
-
-    /// <summary>Health lost in a second of game time while headless.</summary>
-    protected virtual float BleedRate => 30;
 
     /// <summary>The gait between lurches, set by "WALK2".</summary>
     protected virtual float SlowGait => 0.2f;
@@ -32,10 +21,21 @@ public abstract class Zombie : UnitBehaviour
 
     /// <summary>Damage a second, before the speed multipliers.</summary>
     protected virtual float BiteRate => Power;
-    protected virtual bool HasHead => Stage < Headless;
 
-    /// <summary>Which of "stand", "walk", "attack" and "death" the state counts as, for a zombie with twins of them.</summary>
-    protected virtual string PlainState => State;
+    /// <summary>What its states are called in its second way of life (behind a door, enraged, in water), if it has one.</summary>
+    protected virtual TwinStates Twins => TwinStates.None;
+    protected virtual bool InSecondMode => false;
+
+    /// <summary>Which of "stand", "walk", "attack" and "death" the state counts as.</summary>
+    protected virtual string PlainState => Twins.PlainOf(State);
+    protected override string StartState => InMode("stand");
+
+    /// <summary>It may not move, or has met an enemy that it may not attack.</summary>
+    protected bool IsHeldUp => !CanMove || (!CanAttack && Target is not null);
+
+    /// <summary>The seconds gathered towards a spell, a dash or a boss's attack.</summary>
+    protected float Charge { get => Data_主属性.攻击_间隔; set => Data_主属性.攻击_间隔 = value; }
+    protected bool IsCharged => Charge >= Data_主属性.攻击_间隔上限;
 
     protected override float? AnimationRate => PlainState switch
     {
@@ -49,44 +49,15 @@ public abstract class Zombie : UnitBehaviour
     protected override void Needs(RigNeeds rig)
     {
         rig.Clip("stand0").Clip("walk0", "WALK1", "WALK2").Clip("attack0", "ATTACK").Clip("death0", "DEATH_SOUND", "DEATH");
-        SlotChange.Need(rig, [.. Arm?.Changes ?? [], .. Head?.Changes ?? []]);
+        SlotChange.Need(rig, [.. Hat?.Changes ?? [], .. Arm?.Changes ?? [], .. Head?.Changes ?? []]);
+        if (HeadShowsWear)
+            rig.Slot("头部", 0, 1, 2);
+        if (Armour is { } armour)
+            rig.Slot(armour.Slot, 0, 1, 2);
     }
 
-    protected override IEnumerable<string> Problems(Template template) =>
-        (Arm is not null && 掉落物_胳膊 is null) || (Head is not null && 掉落物_头部 is null) ? ["a limb it can lose has no debris"] : [];
-
-    protected override void 行动_生命值检测()
-    {
-        if (Stage == Intact && Arm is { } arm && Health <= Data_主属性.Threshold(arm.LostAt))
-            LoseArm(arm);
-        if (Stage < Headless && Head is { } head && Health <= Data_主属性.Threshold(head.LostAt))
-            LoseHead(head);
-        if (Stage == Headless)
-            Health -= BleedRate * GameTime;
-        if (Health <= 0)
-            (State, Stage) = ("death", Dying);
-    }
-
-    protected virtual void LoseArm(Limb arm)
-    {
-        Stage = OneArmed;
-        Lose(arm, 掉落物_胳膊);
-    }
-
-    protected virtual void LoseHead(Limb head)
-    {
-        Stage = Headless;
-        Lose(head, 掉落物_头部);
-    }
-
-    protected void Lose(Limb limb, Template? debris)
-    {
-        SlotChange.Apply(Rig, limb.Changes);
-        if (!IsRestored || !limb.SilentWhenRestored)
-            Play(音效_断肢);
-        if (!IsRestored && debris is not null)
-            Drop(debris, limb.DropHeight);
-    }
+    /// <summary>The plain state, or its twin in the second mode.</summary>
+    protected string InMode(string state) => InSecondMode ? Twins.TwinOf(state) : state;
 
     protected override void 行动_状态机()
     {
@@ -104,13 +75,13 @@ public abstract class Zombie : UnitBehaviour
     protected virtual void 状态改变_攻击()
     {
         if (Target is not null)
-            State = "attack";
+            State = InMode("attack");
     }
 
     protected virtual void 状态改变_移动()
     {
         if (Target is null)
-            State = "walk";
+            State = InMode("walk");
     }
 
     /// <summary>Does what the present state asks for in this frame.</summary>
@@ -125,8 +96,8 @@ public abstract class Zombie : UnitBehaviour
 
     protected virtual void Walk()
     {
-        if (!CanMove || (!CanAttack && Target is not null))
-            State = "stand";
+        if (IsHeldUp)
+            State = InMode("stand");
         else
             Advance(WalkSpeed);
     }
@@ -134,7 +105,7 @@ public abstract class Zombie : UnitBehaviour
     protected virtual void KeepAttacking()
     {
         if (!CanAttack || Target is not { } target)
-            State = "stand";
+            State = InMode("stand");
         else if (HasHead)
             Bite(target);
     }
@@ -144,6 +115,12 @@ public abstract class Zombie : UnitBehaviour
         Hurt(target, BiteRate * AttackPace * World.FrameTime, BiteKind);
         if (!target.IsAlive)
             Play(音效_吞噬);
+    }
+
+    protected void ChargeUp()
+    {
+        if (!IsCharged)
+            Charge += AttackPace * World.FrameTime;
     }
 
     /// <summary>Moves the way it faces for one frame, at a speed that the speed multipliers then scale.</summary>
@@ -173,6 +150,7 @@ public abstract class Zombie : UnitBehaviour
         {
             case "ATTACK": Attack(); break;
             case "DEATH_SOUND": Play(音效_倒地); break;
+            case "WALK0": 移动速率 = 0; break;
             case "WALK1": 移动速率 = 1; break;
             case "WALK2": 移动速率 = SlowGait; break;
             default: base.响应_事件响应(name); break;
@@ -184,9 +162,7 @@ public abstract class Zombie : UnitBehaviour
     {
         if (Target is not { } target || !HasHead)
             return;
-        PlayHitSound(target);
+        Play(target.判断_障碍物 ? 音效_攻击障碍 : 音效_攻击);
         Flash(target);
     }
-
-    protected void PlayHitSound(Data_单位主属性 target) => Play(target.判断_障碍物 ? 音效_攻击障碍 : 音效_攻击);
 }

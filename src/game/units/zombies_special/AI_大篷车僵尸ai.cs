@@ -94,10 +94,8 @@ public sealed class AI_大篷车僵尸ai : Zombie
     {
         Stage = Wrecked;
         Play(音效_死亡);
-        if (IsRestored)
-            return;
-        foreach (var piece in 掉落物_碎片)
-            Drop(piece, ahead: Random.Range(-1.5f, 1.5f), height: Random.Range(1f, 2f));
+        if (!IsRestored)
+            DropShards(掉落物_碎片);
     }
 
     void Crush(Data_单位主属性 target)

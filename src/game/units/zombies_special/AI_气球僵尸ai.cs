@@ -1,12 +1,10 @@
 namespace Hedgerow.Game;
 
 /// <summary>The balloon zombie: floats over the plants until piercing hits have popped its three balloons, then walks.</summary>
-public sealed class AI_气球僵尸ai : TwoModeZombie
+public sealed class AI_气球僵尸ai : Zombie
 {
     const string Rising = "sq", Falling = "jp";
 
-    /// <summary>It loses its hat first, so its stages run one higher than the skeleton's.</summary>
-    const int Hatless = 1, ArmLost = 2, HeadLost = 3, Dead = 4;
     const float FlightFactor = 1.5f, SinkSpeed = 1.5f, Gravity = 0.15f;
 
     /// <summary>How far above a plant it flies.</summary>
@@ -16,13 +14,12 @@ public sealed class AI_气球僵尸ai : TwoModeZombie
     const float LowAir = 0.25f, HighAir = 1.25f;
 
     static readonly TwinStates OnFoot = new("stand_jp", "walk_jp", "attack_jp", "death_jp");
-    static readonly Limb Hat = new(2.4f, SlotChange.Gone("帽子")) { LostAt = Worn };
+    static readonly Limb PartyHat = new(2.4f, SlotChange.Gone("帽子")) { LostAt = Worn };
     static readonly Limb LateArm = new(0.6f, new SlotChange("右手", 1)) { LostAt = BadlyWorn };
 
     /// <summary>In the order in which they pop, each with the share of the balloons' health that is then left.</summary>
     static readonly (string Slot, float PopsAt)[] Balloons = [("气球2", Worn), ("气球3", BadlyWorn), ("气球1", 0)];
 
-    public required Template 掉落物_帽子;
     public required SoundList 音效_气球爆炸;
 
     /// <summary>The height it sinks to with nothing ahead.</summary>
@@ -37,8 +34,8 @@ public sealed class AI_气球僵尸ai : TwoModeZombie
 
     protected override TwinStates Twins => OnFoot;
     protected override bool InSecondMode => !IsAloft;
+    protected override Limb Hat => PartyHat;
     protected override Limb Arm => LateArm;
-    protected override bool HasHead => Stage < HeadLost;
     protected override float? AnimationRate => State is Rising or Falling ? Pace * Wobble() : base.AnimationRate;
 
     bool IsAloft => 气球生命值 > 0;
@@ -55,29 +52,28 @@ public sealed class AI_气球僵尸ai : TwoModeZombie
         base.Needs(rig);
         rig.WithoutClip("attack0").Clip("walk0").Clip("sq0", "SQ").Clip("jp0", "JP").Clip("stand_jp0");
         rig.Clip("walk_jp0", "WALK1", "WALK2").Clip("attack_jp0", "ATTACK").Clip("death_jp0", "DEATH_SOUND", "DEATH");
-        SlotChange.Need(rig, Hat.Changes);
         foreach (var (slot, _) in Balloons)
             rig.Slot(slot);
     }
 
     protected override void 行动_生命值检测()
     {
+        var wasDying = State == "death";
         PopBalloons();
-        Shed(Hat, 掉落物_帽子, Hatless, placeAloft: new(1.6f, 1.8f));
-        Shed(Arm, 掉落物_胳膊, ArmLost, placeAloft: new(0.8f, 0.5f));
-        Shed(Limb.Head, 掉落物_头部, HeadLost, placeAloft: new(1.2f, 1.4f));
-        if (Stage == HeadLost)
-            Health -= BleedRate * GameTime;
-        if (!IsAloft || Health <= 0)
-        {
-            Y加速度 += Gravity * GameTime;
-            Height = Math.Max(0, Height - Y加速度 * GameSpeed);
-        }
-        if (Health > 0)
+        base.行动_生命值检测();
+        if (IsAloft && Health > 0)
             return;
-        if (IsAloft && State != "death")
+        Y加速度 += Gravity * GameTime;
+        Height = Math.Max(0, Height - Y加速度 * GameSpeed);
+        if (IsAloft && !wasDying)
             Play(音效_气球爆炸);
-        (State, Stage) = ("death", Dead);
+    }
+
+    /// <summary>Aloft it leans forward, so a limb falls from another place than on foot.</summary>
+    protected override void DropLimb(Limb limb, Template debris)
+    {
+        var (ahead, height) = !IsAloft ? (0, limb.DropHeight) : limb == Hat ? (1.6f, 1.8f) : limb == Arm ? (0.8f, 0.5f) : (1.2f, 1.4f);
+        Drop(debris, height, ahead);
     }
 
     protected override void 状态改变_攻击()
@@ -89,7 +85,7 @@ public sealed class AI_气球僵尸ai : TwoModeZombie
     protected override void 状态改变_移动()
     {
         if (IsAloft || Target is null)
-            State = "walk";
+            State = InMode("walk");
     }
 
     protected override void Act()
@@ -149,16 +145,5 @@ public sealed class AI_气球僵尸ai : TwoModeZombie
             if (气球临界状态 == Balloons.Length)
                 State = Falling;
         }
-    }
-
-    /// <summary>Aloft it leans forward, so a limb falls from another place than on foot.</summary>
-    void Shed(Limb limb, Template? debris, int stage, Vector2 placeAloft)
-    {
-        if (Stage != stage - 1 || Health > Data_主属性.Threshold(limb.LostAt))
-            return;
-        Stage = stage;
-        Lose(limb, IsAloft ? null : debris);
-        if (IsAloft && !IsRestored && debris is not null)
-            Drop(debris, placeAloft.Y, ahead: placeAloft.X);
     }
 }

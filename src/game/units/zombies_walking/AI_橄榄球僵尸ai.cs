@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The football zombie: taller, helmeted, and quicker to bleed out.</summary>
-public sealed class AI_橄榄球僵尸ai : ArmouredZombie
+public sealed class AI_橄榄球僵尸ai : Zombie
 {
     static readonly Limb PaddedArm = Limb.Arm with
     {
@@ -14,7 +14,7 @@ public sealed class AI_橄榄球僵尸ai : ArmouredZombie
     public required Template 掉落物_头盔;
     public required SoundList 音效_头盔;
 
-    protected override ArmourPiece Armour => new("头盔", 掉落物_头盔, 音效_头盔, DropHeight: 2.9f);
+    protected override ArmourPiece? Armour => new("头盔", 掉落物_头盔, 音效_头盔, DropHeight: 2.9f);
     protected override Limb Arm => PaddedArm;
     protected override Limb Head => HighHead;
     protected override float BleedRate => 60;

@@ -15,10 +15,8 @@ public abstract class Caster : Zombie
 
     protected override void Act()
     {
-        var unit = Data_主属性;
-        if (unit.攻击_间隔 < unit.攻击_间隔上限)
-            unit.攻击_间隔 += AttackPace * World.FrameTime;
-        if (unit.攻击_间隔 >= unit.攻击_间隔上限 && !unit.IsBeaten && WantsToCast)
+        ChargeUp();
+        if (IsCharged && !Data_主属性.IsBeaten && WantsToCast)
             State = "spell";
         base.Act();
     }
@@ -28,7 +26,7 @@ public abstract class Caster : Zombie
         switch (name)
         {
             case "SPELL":
-                Data_主属性.攻击_间隔 = 0;
+                Charge = 0;
                 Cast();
                 break;
             // Restarting lets a spell that is charged again at once play from its beginning.

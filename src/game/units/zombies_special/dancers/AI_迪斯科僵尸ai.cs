@@ -40,10 +40,10 @@ public sealed class AI_迪斯科僵尸ai : Caster
         base.OnStart();
     }
 
-    protected override void LoseHead(Limb head)
+    protected override void DropLimb(Limb limb, Template debris)
     {
-        base.LoseHead(head);
-        if (IsRestored)
+        base.DropLimb(limb, debris);
+        if (limb != Head)
             return;
         Drop(掉落物_眼镜, 2.4f);
         Drop(掉落物_头发, 2.5f);

@@ -4,7 +4,7 @@ namespace Hedgerow.Game;
 /// The ninja: jumps over obstacles and cuts down everything else. Hit on the way, it vanishes in smoke, once, and runs
 /// unseen until it attacks.
 /// </summary>
-public sealed class AI_忍者僵尸ai : Zombie
+public sealed class AI_忍者僵尸ai : StrikingZombie
 {
     const float RunFactor = 4, JumpFactor = 8;
 
@@ -44,7 +44,7 @@ public sealed class AI_忍者僵尸ai : Zombie
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
-        rig.Clip("run0").Clip("jump0", "JUMP", "JUMP1", "JUMP0", "JUMP_END").Clip("attack0", "ATTACK", "ATTACK_END");
+        rig.Clip("run0").Clip("jump0", "JUMP", "JUMP1", "JUMP0", "JUMP_END");
     }
 
     protected override bool 判断_目标判断(Data_单位主属性 data) => IsAhead(data) && base.判断_目标判断(data);
@@ -83,12 +83,6 @@ public sealed class AI_忍者僵尸ai : Zombie
         base.Walk();
     }
 
-    protected override void KeepAttacking()
-    {
-        if (!CanAttack)
-            State = "stand";
-    }
-
     protected override void Attack()
     {
         if (Target is not { } target || !HasHead)
@@ -111,7 +105,7 @@ public sealed class AI_忍者僵尸ai : Zombie
 
     void Jump()
     {
-        if (!CanMove || (!CanAttack && Target is not null))
+        if (IsHeldUp)
         {
             State = "stand";
         }

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The pole vaulter: runs up, vaults over the first plant it meets, and walks on without the pole.</summary>
-public sealed class AI_撑杆僵尸ai : TwoModeZombie
+public sealed class AI_撑杆僵尸ai : Zombie
 {
     const float RunFactor = 3, VaultFactor = 10, PoleReach = 1.5f;
 
@@ -81,7 +81,6 @@ public sealed class AI_撑杆僵尸ai : TwoModeZombie
                 Land();
                 break;
             case "TY_SOUND": Play(音效_撑杆跳); break;
-            case "WALK0": 移动速率 = 0; break;
             default: base.响应_事件响应(name); break;
         }
     }

@@ -7,8 +7,8 @@ public sealed class AI_Z科技堡垒机器人ai : HeavyRobot
     const float SplashRadius = 1.25f, SplashDamage = 0.5f;
 
     static readonly DamageKind Blast = new(爆炸, 能量, 特殊弹药), Splash = new(爆炸, 能量, 范围伤害);
-    static readonly (float Ahead, float Height)[] DebrisPlaces =
-        [(0, 1.4f), (0, 1.8f), (-0.6f, 1.4f), (-0.6f, 1.8f), (0.6f, 1.4f), (0.6f, 1.8f)];
+    static readonly Vector2[] DebrisPlaces =
+        [new(0, 1.4f), new(0, 1.8f), new(-0.6f, 1.4f), new(-0.6f, 1.8f), new(0.6f, 1.4f), new(0.6f, 1.8f)];
 
     /// <summary>The blast's effect.</summary>
     public required Template 物体_子弹;
@@ -102,9 +102,7 @@ public sealed class AI_Z科技堡垒机器人ai : HeavyRobot
         (State, Stage) = ("death", Wrecked);
         护盾?.生命值_当前值 = 0;
         Play(音效_死亡);
-        if (IsRestored)
-            return;
-        for (var i = 0; i < DebrisPlaces.Length; i++)
-            Drop(掉落物_碎片[i], DebrisPlaces[i].Height, DebrisPlaces[i].Ahead * Size);
+        if (!IsRestored)
+            DropPieces(掉落物_碎片, DebrisPlaces);
     }
 }

@@ -3,6 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The hover robot: charges up while it drifts along, then dashes until it meets something and strikes twice as hard.</summary>
 public sealed class AI_Z科技悬浮机器人ai : LightRobot
 {
+    const int Dead = 3;
     const float DashSpeed = 5, DashDamage = 2;
 
     static readonly DamageKind Jab = new(刺穿, 物理, 常规近战);
@@ -10,9 +11,6 @@ public sealed class AI_Z科技悬浮机器人ai : LightRobot
     protected override string DamagedSlot => "身体";
     protected override bool SilentWhenRestored => true;
     protected override string PlainState => State switch { "run" => "walk", "attack_run" => "attack", _ => State };
-
-    float Charge { get => Data_主属性.攻击_间隔; set => Data_主属性.攻击_间隔 = value; }
-    bool IsCharged => Charge >= Data_主属性.攻击_间隔上限;
 
     protected override void Needs(RigNeeds rig)
     {
@@ -24,9 +22,9 @@ public sealed class AI_Z科技悬浮机器人ai : LightRobot
     {
         base.行动_生命值检测();
         if (Stage == Wrecked)
-            Health -= BleedRate * GameTime;
+            Bleed();
         if (Health <= 0)
-            (State, Stage) = ("death", Dying);
+            (State, Stage) = ("death", Dead);
     }
 
     protected override bool 判断_目标判断(Data_单位主属性 data) => IsInFront(data) && IsNearest(data);
@@ -43,7 +41,7 @@ public sealed class AI_Z科技悬浮机器人ai : LightRobot
     {
         switch (State)
         {
-            case "walk": ChargeUp(); Walk(); break;
+            case "walk": Drift(); break;
             case "run": Dash(); break;
             case "attack": KeepAttacking(); break;
         }
@@ -59,12 +57,12 @@ public sealed class AI_Z科技悬浮机器人ai : LightRobot
 
     protected override void Attack() => Strike(1);
 
-    void ChargeUp()
+    void Drift()
     {
-        if (!IsCharged)
-            Charge += AttackPace * World.FrameTime;
+        ChargeUp();
         if (IsCharged && Target is null)
             State = "run";
+        Walk();
     }
 
     /// <summary>Being held does not stop a dash; a stun does, but a pause must not.</summary>

@@ -17,8 +17,6 @@ public sealed partial class AI_根除者僵尸机甲ai : HeavyRobot
     protected override Kinds Reaches => Kinds.AboveGround;
     protected override string PlainState => State is GunState or MissileState or SlamState or SummonState ? "attack" : State;
 
-    float Charge { get => Data_主属性.攻击_间隔; set => Data_主属性.攻击_间隔 = value; }
-    bool IsCharged => Charge >= Data_主属性.攻击_间隔上限;
     bool HasArrived => Facing > 0 ? X >= LeftStopLine : X <= RightStopLine;
 
     protected override void Needs(RigNeeds rig)
@@ -54,8 +52,7 @@ public sealed partial class AI_根除者僵尸机甲ai : HeavyRobot
             State = "stand";
         if (State == "walk")
             Walk();
-        if (!IsCharged)
-            Charge += AttackPace * World.FrameTime;
+        ChargeUp();
     }
 
     protected override void 响应_事件响应(string name)

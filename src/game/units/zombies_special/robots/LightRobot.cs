@@ -5,7 +5,7 @@ public abstract class LightRobot : Robot
 {
     protected const int Damaged = 1, Wrecked = 2;
 
-    static readonly float[] DebrisHeights = [1, 1.4f];
+    static readonly Vector2[] DebrisPlaces = [new(0, 1), new(0, 1.4f)];
 
     public required Template[] 掉落物_碎片;
 
@@ -23,7 +23,7 @@ public abstract class LightRobot : Robot
         rig.Clip("attack0", "ATTACK", "ATTACK_END").Slot(DamagedSlot, 0, 1);
     }
 
-    protected override IEnumerable<string> Problems(Template template) => NeedsDebris(掉落物_碎片, DebrisHeights.Length);
+    protected override IEnumerable<string> Problems(Template template) => NeedsDebris(掉落物_碎片, DebrisPlaces.Length);
 
     protected override void 行动_生命值检测()
     {
@@ -40,9 +40,7 @@ public abstract class LightRobot : Robot
         (State, Stage) = ("death", Wrecked);
         if (!IsRestored || !SilentWhenRestored)
             Play(音效_死亡);
-        if (IsRestored)
-            return;
-        for (var i = 0; i < DebrisHeights.Length; i++)
-            Drop(掉落物_碎片[i], DebrisHeights[i]);
+        if (!IsRestored)
+            DropPieces(掉落物_碎片, DebrisPlaces);
     }
 }

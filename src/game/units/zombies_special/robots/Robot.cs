@@ -5,6 +5,8 @@ public abstract class Robot : StrikingZombie
 {
     public required SoundList 音效_死亡, 音效_铁桶;
 
+    protected override Limb? Arm => null;
+    protected override Limb? Head => null;
     protected override float WalkSpeed => Data_主属性.移动_移动速度;
 
     /// <summary>A gunner's attack clips play about a third faster than other clips.</summary>
@@ -22,8 +24,5 @@ public abstract class Robot : StrikingZombie
     protected override void Needs(RigNeeds rig) => rig.Clip("stand0").Clip("walk0").Clip("death0", "DEATH");
 
     /// <summary>An enemy of its row within reach and not behind it at all, however thick.</summary>
-    protected bool IsInFront(Data_单位主属性 unit) => IsEnemy(unit, Reaches) && IsAhead(unit) && GapTo(unit) <= Reach && unit.判断_行 == Row;
-
-    protected static IEnumerable<string> NeedsDebris(Template[] debris, int count) =>
-        debris.Length == count ? [] : [$"掉落物_碎片 needs {count} templates"];
+    protected bool IsInFront(Data_单位主属性 unit) => IsAhead(unit) && IsWithin(unit, Reach);
 }

@@ -3,38 +3,29 @@ namespace Hedgerow.Game;
 /// <summary>The electric fisherman: bites on land; in water it shocks every enemy that stands in water, three rows wide.</summary>
 public sealed class AI_电鱼僵尸ai : Swimmer
 {
-    /// <summary>It loses its hat first, so its stages run one higher than the skeleton's; it has none for dying.</summary>
-    const int Hatless = 1, ArmLost = 2, HeadLost = 3;
     const float ShockFactor = 5, ShockReach = 4, NetAhead = 0.75f;
 
     static readonly DamageKind Shock = new(元素, 闪电, 范围伤害);
-    static readonly Limb Hat = new(2.3f, new SlotChange("盆", 1, Rig.NoClip)) { LostAt = 0.8f };
+    static readonly Limb FishingHat = new(2.3f, new SlotChange("盆", 1, Rig.NoClip)) { LostAt = 0.8f };
     static readonly Limb LateArm = Limb.Arm with { LostAt = 0.4f };
 
-    public required Template 掉落物_帽子, 特效_电流;
+    public required Template 特效_电流;
     public required SoundList 音效_电流;
 
+    protected override Limb Hat => FishingHat;
     protected override Limb Arm => LateArm;
-    protected override bool HasHead => Stage < HeadLost;
 
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
-        SlotChange.Need(rig.Clip("attack_xs0", "ATTACK_D", "ATTACK_END"), Hat.Changes);
+        rig.Clip("attack_xs0", "ATTACK_D", "ATTACK_END");
     }
 
+    /// <summary>It has no stage for dying, and bleeds on while it falls.</summary>
     protected override void 行动_生命值检测()
     {
-        Shed(Hat, 掉落物_帽子, Hatless);
-        Shed(Arm, 掉落物_胳膊, ArmLost);
-        Shed(Limb.Head, 掉落物_头部, HeadLost);
-        if (Stage == HeadLost)
-        {
-            Data_主属性.防具_当前值 = 0;
-            Health -= BleedRate * GameTime;
-        }
-        if (Health <= 0)
-            State = "death";
+        base.行动_生命值检测();
+        Stage = Math.Min(Stage, HeadlessStage);
     }
 
     protected override void KeepAttacking()
@@ -42,7 +33,7 @@ public sealed class AI_电鱼僵尸ai : Swimmer
         if (!下水状态)
             base.KeepAttacking();
         else if (!CanAttack)
-            State = "stand";
+            State = Twins.Stand;
     }
 
     protected override void 响应_事件响应(string name)
@@ -53,14 +44,6 @@ public sealed class AI_电鱼僵尸ai : Swimmer
             case "ATTACK_END": Restart(Twins.Stand); break;
             default: base.响应_事件响应(name); break;
         }
-    }
-
-    void Shed(Limb limb, Template? debris, int stage)
-    {
-        if (Stage != stage - 1 || Health > Data_主属性.Threshold(limb.LostAt))
-            return;
-        Stage = stage;
-        Lose(limb, debris);
     }
 
     void Discharge()

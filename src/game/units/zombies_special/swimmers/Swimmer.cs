@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A zombie that walks on land, hops into a water lane, and there glides from stroke to stroke.</summary>
-public abstract class Swimmer : TwoModeZombie
+public abstract class Swimmer : Zombie
 {
     const float StrokeFactor = 3.5f;
 
@@ -52,7 +52,6 @@ public abstract class Swimmer : TwoModeZombie
         {
             case "XS_END": State = Twins.Stand; break;
             case "QL_END": State = "stand"; break;
-            case "WALK0": 移动速率 = 0; break;
             case "WALK4": 移动速率 = 0.4f; break;
             default: base.响应_事件响应(name); break;
         }

@@ -1,12 +1,9 @@
 namespace Hedgerow.Game;
 
 /// <summary>The hot-dog imp: each blow also hits the enemies just ahead, and throws it through whatever can be passed.</summary>
-public sealed class AI_热狗小鬼ai : Imp
+public sealed class AI_热狗小鬼ai : StrikingZombie
 {
     const float LungeSpeed = 20, LungeDrag = 75;
-
-    /// <summary>How far short of a unit that cannot be passed a lunge ends.</summary>
-    const float Clearance = 0.5f;
 
     /// <summary>How far beyond its range the blow carries, for each unit of its size.</summary>
     const float SplashBeyond = 3;
@@ -17,11 +14,12 @@ public sealed class AI_热狗小鬼ai : Imp
     float 速度;
 
     protected override Limb? Arm => null;
+    protected override Limb Head => Imp.LowHead;
 
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
-        rig.Clip("walk0", "WALK0", "WALK1").Clip("attack0", "ATTACK", "ATTACK_END");
+        rig.Clip("walk0", "WALK0", "WALK1");
     }
 
     protected override void 行动_状态机()
@@ -31,28 +29,11 @@ public sealed class AI_热狗小鬼ai : Imp
         base.行动_状态机();
     }
 
-    protected override void 状态改变_攻击()
-    {
-        if (Target is not null)
-            Restart("attack");
-    }
-
     protected override void KeepAttacking()
     {
-        if (!CanAttack)
-            State = "stand";
-        else if (速度 > 0)
+        base.KeepAttacking();
+        if (CanAttack && 速度 > 0)
             Lunge();
-    }
-
-    protected override void 响应_事件响应(string name)
-    {
-        switch (name)
-        {
-            case "ATTACK_END": State = "stand"; break;
-            case "WALK0": 移动速率 = 0; break;
-            default: base.响应_事件响应(name); break;
-        }
     }
 
     protected override void Attack()
@@ -77,10 +58,7 @@ public sealed class AI_热狗小鬼ai : Imp
         Advance(速度);
 
         // Held back after the step, not before it, so that even a hasted lunge cannot clear the barrier in one frame.
-        if (Target is not { 特性_跨越阻挡: true } barrier)
-            return;
-        var gap = barrier.判断_厚度 + Clearance;
-        Object.Position.X = Facing > 0 ? Math.Min(X, barrier.X - gap) : Math.Max(X, barrier.X + gap);
+        Target?.Stops(Data_主属性, gap: Hurdle.Clearance);
     }
 
     bool 判断_目标判断_范围(Data_单位主属性 data) => IsWithin(data, Data_主属性.攻击_范围 + Size * SplashBeyond);

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A small zombie, whose limbs fall from lower down.</summary>
 public abstract class Imp : Zombie
 {
-    protected static readonly Limb LowHead = Limb.Head with { DropHeight = 1.1f };
+    internal static readonly Limb LowHead = Limb.Head with { DropHeight = 1.1f };
 
     static readonly Limb LowArm = Limb.Arm with { DropHeight = 0.25f };
 

@@ -23,10 +23,10 @@ public sealed class AI_军图僵尸ai : ReadingZombie
         rig.Clip("attack_fn0", "ATTACK_SOUND", "ATTACK_Q");
     }
 
-    protected override void LoseArm(Limb arm)
+    protected override void DropLimb(Limb limb, Template debris)
     {
-        base.LoseArm(arm);
-        if (!IsRestored)
+        base.DropLimb(limb, debris);
+        if (limb == Arm)
             Drop(掉落物_枪, GunDropHeight);
     }
 
@@ -41,7 +41,7 @@ public sealed class AI_军图僵尸ai : ReadingZombie
     protected override void 状态改变_移动()
     {
         if (!HasTargetInGunRange)
-            StartWalking();
+            State = InMode("walk");
     }
 
     protected override void KeepAttacking()

@@ -8,9 +8,9 @@ public sealed class AI_周刊僵尸ai : ReadingZombie
     protected override float RageWalk => 4;
     protected override float RageBite => 20;
 
-    protected override void LosePaper()
+    protected override void LoseArmour(ArmourPiece armour)
     {
-        base.LosePaper();
+        base.LoseArmour(armour);
         if (!IsRestored)
             Data_主属性.状态_周刊僵尸狂暴 = FrenzySeconds;
     }

@@ -6,11 +6,11 @@ namespace Hedgerow.Game;
 /// </summary>
 public abstract class ReadingZombie : Zombie
 {
-    const string PaperSlot = "报纸";
     const float GlassesDropHeight = 2.4f;
 
     protected static readonly Limb PaperArm = Limb.Arm with { Changes = [new("右手", 1), new("报纸手1", -1)] };
 
+    static readonly TwinStates Enraged = new("stand_fn", "walk_fn", "attack_fn");
     static readonly Limb SpectacledHead = Limb.Head with { Changes = [.. Limb.Head.Changes, SlotChange.Gone("眼镜")] };
 
     public required Template 掉落物_眼镜, 特效_报纸;
@@ -23,19 +23,14 @@ public abstract class ReadingZombie : Zombie
     protected virtual float RageBite => 8;
 
     protected bool HasPaper => Data_主属性.防具_当前值 > 0;
+    protected override ArmourPiece? Armour => new("报纸");
+    protected override TwinStates Twins => Enraged;
+    protected override bool InSecondMode => !HasPaper;
     protected override Limb Arm => PaperArm;
     protected override Limb Head => SpectacledHead;
     protected override float WalkSpeed => base.WalkSpeed * (State == "walk_fn" ? RageWalk : 1);
     protected override float BiteRate => base.BiteRate * (State == "attack_fn" ? RageBite : 1);
     protected override float? AnimationRate => State == "fn" ? MovePace / Size * Wobble() : base.AnimationRate;
-
-    protected override string PlainState => State switch
-    {
-        "stand_fn" => "stand",
-        "walk_fn" => "walk",
-        "attack_fn" => "attack",
-        _ => State,
-    };
 
     public override void 事件响应_伤害(in Damage hit)
     {
@@ -46,18 +41,11 @@ public abstract class ReadingZombie : Zombie
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
-        rig.Slot(PaperSlot, 0, 1, 2).Clip("fn0", "FN", "FN_END");
+        rig.Clip("fn0", "FN", "FN_END");
         rig.Clip("stand_fn0").Clip("walk_fn0", "WALK1", "WALK2").Clip("attack_fn0", "ATTACK");
     }
 
-    protected override void 行动_生命值检测()
-    {
-        if (ShowArmourWear(PaperSlot))
-            LosePaper();
-        base.行动_生命值检测();
-    }
-
-    protected virtual void LosePaper()
+    protected override void LoseArmour(ArmourPiece armour)
     {
         State = "fn";
         Play(音效_报纸);
@@ -65,34 +53,11 @@ public abstract class ReadingZombie : Zombie
             World.Create(特效_报纸, Position).Scale = new(Size * Data_主属性.判断_前进方向, Size);
     }
 
-    protected override void LoseHead(Limb head)
+    protected override void DropLimb(Limb limb, Template debris)
     {
-        base.LoseHead(head);
-        Data_主属性.防具_当前值 = 0;
-        if (!IsRestored)
+        base.DropLimb(limb, debris);
+        if (limb == Head)
             Drop(掉落物_眼镜, GlassesDropHeight);
-    }
-
-    protected override void 状态改变_攻击()
-    {
-        if (Target is not null)
-            State = HasPaper ? "attack" : "attack_fn";
-    }
-
-    protected override void 状态改变_移动()
-    {
-        if (Target is null)
-            StartWalking();
-    }
-
-    protected void StartWalking() => State = HasPaper ? "walk" : "walk_fn";
-
-    protected override void Act()
-    {
-        var enraged = State is "walk_fn" or "attack_fn";
-        base.Act();
-        if (enraged && State == "stand")
-            State = "stand_fn";
     }
 
     protected override void 响应_事件响应(string name)

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The teleport zombie: a bucket zombie in a glow that absorbs the first hit whole and jumps it down the row.</summary>
-public sealed class AI_Z科技传送僵尸ai : ArmouredZombie
+public sealed class AI_Z科技传送僵尸ai : Zombie
 {
     const string GlowSlot = "光芒";
 
@@ -17,7 +17,7 @@ public sealed class AI_Z科技传送僵尸ai : ArmouredZombie
     /// <summary>The jump is still to come.</summary>
     bool 传送 = true;
 
-    protected override ArmourPiece Armour => new("铁桶", 掉落物_铁桶, 音效_铁桶, DropHeight: 2.4f);
+    protected override ArmourPiece? Armour => new("铁桶", 掉落物_铁桶, 音效_铁桶, DropHeight: 2.4f);
 
     public override void 事件响应_伤害(in Damage hit)
     {

@@ -14,6 +14,7 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
 
     /// <summary>The share of its armour at which each armour stage ends.</summary>
     static readonly float[] StageEnds = [0.75f, 0.5f, 0.25f, 0.175f, 0.1f, 0];
+    static readonly TwinStates BehindCan = new(Walk: "walk_t", Attack: "attack_t");
 
     public required Template 掉落物_盖子;
     public required Template[] 掉落物_碎片;
@@ -22,12 +23,8 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
     /// <summary>Game seconds for which it still waits behind its can.</summary>
     public float 受伤;
 
-    protected override string PlainState => State switch
-    {
-        "walk_t" => "walk",
-        "attack_t" => "attack",
-        _ => State,
-    };
+    protected override TwinStates Twins => BehindCan;
+    protected override bool InSecondMode => HasCan;
 
     int ArmourStage { get => Data_主属性.防具_临界状态; set => Data_主属性.防具_临界状态 = value; }
     bool HasCan => Data_主属性.防具_当前值 > 0 && ArmourStage < CanBurst;
@@ -57,24 +54,6 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
         base.行动_生命值检测();
     }
 
-    protected override void LoseHead(Limb head)
-    {
-        base.LoseHead(head);
-        Data_主属性.防具_当前值 = 0;
-    }
-
-    protected override void 状态改变_攻击()
-    {
-        if (Target is not null)
-            State = HasCan ? "attack_t" : "attack";
-    }
-
-    protected override void 状态改变_移动()
-    {
-        if (Target is null)
-            State = HasCan ? "walk_t" : "walk";
-    }
-
     protected override void Act()
     {
         switch (State)
@@ -83,14 +62,6 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
             case "attack_t": Lean(); break;
             default: base.Act(); break;
         }
-    }
-
-    protected override void 响应_事件响应(string name)
-    {
-        if (name == "WALK0")
-            移动速率 = 0;
-        else
-            base.响应_事件响应(name);
     }
 
     void Rush()
@@ -116,10 +87,7 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
         Rig.Show(RubbishSlot, -1);
         Play(音效_断肢);
         if (!IsRestored)
-        {
-            foreach (var shard in 掉落物_碎片)
-                Drop(shard, ahead: Random.Range(-1.5f, 1.5f), height: Random.Range(1f, 2f));
-        }
+            DropShards(掉落物_碎片);
 
         var unit = Data_主属性;
         (unit.判断_厚度, unit.判断_体型, unit.防具_修正_穿刺抗性) = (0, 1, LidPiercingFactor);
@@ -129,8 +97,6 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
     void LoseLid()
     {
         Rig.Show(LidSlot, -1);
-        Play(音效_断肢);
-        if (!IsRestored)
-            Drop(掉落物_盖子, LidDropHeight);
+        LoseArmour(new(LidSlot, 掉落物_盖子, DropHeight: LidDropHeight));
     }
 }

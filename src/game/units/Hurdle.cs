@@ -1,6 +1,6 @@
 namespace Hedgerow.Game;
 
-/// <summary>How a unit that cannot be crossed ends a jump.</summary>
+/// <summary>How a unit that cannot be crossed ends a jump or a lunge.</summary>
 public static class Hurdle
 {
     /// <summary>How far in front of its thickness a stopped jumper comes down.</summary>

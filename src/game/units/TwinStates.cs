@@ -1,8 +1,10 @@
 namespace Hedgerow.Game;
 
 /// <summary>What the four plain states are called in a zombie's second way of life.</summary>
-public sealed record TwinStates(string Stand, string Walk, string Attack, string Death = "death")
+public sealed record TwinStates(string Stand = "stand", string Walk = "walk", string Attack = "attack", string Death = "death")
 {
+    public static readonly TwinStates None = new();
+
     public string TwinOf(string state) => state switch
     {
         "stand" => Stand,
