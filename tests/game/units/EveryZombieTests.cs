@@ -9,8 +9,6 @@ public sealed class EveryZombieTests
     /// <param name="Prepare">Adds what its power needs.</param>
     sealed record Trial(Func<Yard, Data_单位主属性, Data_单位主属性, bool>? UsesPower = null, Action<Yard>? Prepare = null, bool InWater = false);
 
-    internal static IEnumerable<string> Covered => Trials.Keys;
-
     static readonly Dictionary<string, Trial> Trials = new()
     {
         // The basic zombie and its armoured kin.
@@ -61,6 +59,10 @@ public sealed class EveryZombieTests
     };
 
     public static TheoryData<string> Kinds => [.. Trials.Keys];
+
+    [Fact]
+    public void Every_zombie_of_the_almanac_has_a_trial() =>
+        Assert.Empty(Shipped.Content.All<AlmanacEntry>().Where(entry => entry.IsZombie).Select(entry => entry.Name).Except(Trials.Keys));
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -9,15 +9,15 @@ public sealed class FlierTests
     static float BalloonHealth => Shipped.Template("气球僵尸").Get<AI_气球僵尸ai>()!.气球生命值上限;
 
     [Theory]
-    [InlineData(单位_碰撞类型.地面, 单位_碰撞类型.飞行)]
-    [InlineData(单位_碰撞类型.低矮, 单位_碰撞类型.低空)]
-    public void It_rises_over_all_but_low_plants_and_sinks_again(单位_碰撞类型 plant, 单位_碰撞类型 overhead)
+    [InlineData("高坚果", 单位_碰撞类型.飞行)]
+    [InlineData("阳光菇", 单位_碰撞类型.低空)]
+    public void It_rises_over_all_but_low_plants_and_sinks_again(string plant, 单位_碰撞类型 overhead)
     {
-        var wall = yard.Put("坚果墙", 3, 6, unit => unit.判断_碰撞类型 = plant);
+        var wall = yard.Put(plant, 3, 6);
         var flier = yard.Spawn("气球僵尸", 3, wall.X + 2);
 
         yard.Until(() => flier.X < wall.X);
-        Assert.Equal((overhead, plant == 单位_碰撞类型.低矮 ? 0.75f : wall.判断_身高 + 1), (flier.判断_碰撞类型, flier.判断_高度));
+        Assert.Equal((overhead, wall.Is(Kinds.低矮) ? 0.75f : wall.判断_身高 + 1), (flier.判断_碰撞类型, flier.判断_高度));
         yard.Wait(3);
         Assert.Equal((单位_碰撞类型.低空, 0.75f, 0f), (flier.判断_碰撞类型, flier.判断_高度, wall.Harm()));
     }
@@ -39,6 +39,20 @@ public sealed class FlierTests
         Assert.Equal([-1, -1, -1], Balloons());
         yard.Until(() => wall.Harm() > 0, within: 6);
         Assert.Equal(("attack_jp", 单位_碰撞类型.地面), (flier.状态机_状态, flier.判断_碰撞类型));
+    }
+
+    [Theory]
+    [InlineData("荆棘射手", true)]
+    [InlineData("豌豆射手", false)]
+    public void Thorns_bring_it_down_and_peas_do_not(string shooter, bool falls)
+    {
+        yard.Put(shooter, 3, 1);
+        var flier = yard.Dummy(3, x: -5, "气球僵尸");
+
+        yard.Wait(20);
+
+        Assert.True(flier.Harm() > 0);
+        Assert.Equal(falls, flier.判断_高度 == 0);
     }
 
     [Theory]

@@ -21,13 +21,31 @@ public sealed class JumperTests
     }
 
     [Theory]
+    [InlineData("撑杆僵尸", 1)]
+    [InlineData("撑杆僵尸", 2)]
+    [InlineData("忍者僵尸", 2)]
+    public void A_jump_clears_the_thickest_plant_wherever_the_run_up_began(string kind, float speed)
+    {
+        yard.Speed = speed;
+        for (var runUp = 3f; runUp < 6; runUp += 0.07f)
+        {
+            var shell = yard.Put("南瓜罩", 3, 6);
+            var jumper = yard.Spawn(kind, 3, shell.X + runUp);
+            yard.Until(() => jumper.X < shell.X - 2 || shell.Harm() > 0);
+            Assert.Equal(0, shell.Harm());
+            jumper.Object.Destroy();
+            shell.Object.Destroy();
+        }
+    }
+
+    [Theory]
     [InlineData("撑杆僵尸", -1)]
     [InlineData("撑杆僵尸", 1)]
     [InlineData("忍者僵尸", -1)]
     [InlineData("忍者僵尸", 1)]
     public void A_plant_that_cannot_be_crossed_stops_the_jump_and_is_attacked(string kind, int heading)
     {
-        var wall = yard.Put("坚果墙", 3, 5, unit => unit.特性_跨越阻挡 = true);
+        var wall = yard.Put("高坚果", 3, 5);
         var jumper = yard.Spawn(kind, 3, wall.X - heading * 4, unit => unit.判断_前进方向 = heading);
 
         yard.Until(() => wall.Harm() > 200, within: 15);

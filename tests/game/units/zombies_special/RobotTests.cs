@@ -22,19 +22,19 @@ public sealed class RobotTests
     }
 
     [Theory]
-    [InlineData(false, "zd_death")]
-    [InlineData(true, "zd_tk")]
-    public void A_tack_hurts_and_glances_off_what_stops_piercing(bool blocks, string ending)
+    [InlineData("坚果墙", "zd_death")]
+    [InlineData("大盾蕨", "zd_tk")]
+    public void A_tack_hurts_and_glances_off_what_stops_piercing(string plant, string ending)
     {
         var yard = new Yard();
-        var wall = yard.Put("坚果墙", 3, 6, unit => unit.特性_穿透抵挡 = blocks);
+        var wall = yard.Put(plant, 3, 6);
         yard.Spawn("Z科技压制者机器人", 3, x: 8);
 
         yard.Until(() => wall.Harm() > 0);
         yard.Tick();
 
         Assert.Equal((20, ending), (wall.Harm(), yard.All<Data_子弹主属性>()[0].Object.Require<Rig>().Clip!.Name));
-        Assert.Equal(!blocks, yard.Sounds.Contains("命中"));
+        Assert.Equal(!wall.BlocksPiercing, yard.Sounds.Contains("命中"));
     }
 
     [Fact]
@@ -95,14 +95,14 @@ public sealed class RobotTests
     public void A_blast_goes_round_front_armour_and_splashes_at_half_strength()
     {
         var yard = new Yard();
-        var target = yard.Put("坚果墙", 3, 6, unit => (unit.防具_名称, unit.FullArmour, unit.防具_特性_仅前端保护) = ("门", 500, true));
+        var target = yard.Put("大盾蕨", 3, 6);
         var beside = yard.Put("坚果墙", 3, 6, unit => unit.Object.Position.X -= 1.6f);
         Data_单位主属性[] others = [yard.Put("坚果墙", 3, 5), yard.Put("坚果墙", 2, 6)];
         yard.Spawn(Fortress, 3, x: 7);
 
         yard.Until(() => target.Harm() > 0);
 
-        Assert.Equal((110, 500, 55), (target.Harm(), target.防具_当前值, beside.Harm()));
+        Assert.Equal((110, target.防具_上限值, 55), (target.Harm(), target.防具_当前值, beside.Harm()));
         Assert.All(others, unit => Assert.Equal(0, unit.Harm()));
     }
 

@@ -4,11 +4,11 @@ public sealed class SwimmerTests
 {
     readonly Yard yard = new(SceneNames.Backyard);
 
-    Data_单位主属性 Afloat(int row, int column, Action<Data_单位主属性>? before = null) => yard.Put("坚果墙", row, column, unit =>
+    Data_单位主属性 Afloat(int row, int column, string plant = "坚果墙")
     {
-        unit.特性_可下水 = true;
-        before?.Invoke(unit);
-    });
+        yard.Put("睡莲", row, column, lily => lily.FullHealth = 100_000);
+        return yard.Put(plant, row, column);
+    }
 
     [Fact]
     public void A_swimmer_hops_in_glides_on_its_strokes_and_climbs_out()
@@ -62,8 +62,8 @@ public sealed class SwimmerTests
     public void The_discharge_reaches_what_stands_in_the_water_nearby()
     {
         var (target, behind) = (Afloat(3, 5), Afloat(4, 7));
-        var shielded = Afloat(4, 5, unit => (unit.防具_名称, unit.FullArmour, unit.防具_特性_仅前端保护) = ("门", 1000, true));
-        Data_单位主属性[] spared = [yard.Put("坚果墙", 2, 5), Afloat(3, 3), Afloat(4, 6, unit => unit.判断_碰撞类型 = 单位_碰撞类型.伏地)];
+        var shielded = Afloat(4, 5, "大盾蕨");
+        Data_单位主属性[] spared = [yard.Put("坚果墙", 2, 5), Afloat(3, 3), Afloat(4, 6, "荆棘地刺")];
         var fisher = yard.Spawn("电鱼僵尸", 3, target.X + 2.5f);
         var shock = fisher.攻击_伤害值 * 5;
 

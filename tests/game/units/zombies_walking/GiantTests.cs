@@ -8,14 +8,14 @@ public sealed class GiantTests
         var yard = new Yard();
         Data_单位主属性[] cell = [yard.Put("坚果墙", 3, 6), yard.Put("南瓜罩", 3, 6)];
         Data_单位主属性[] others = [yard.Put("坚果墙", 3, 5), yard.Put("坚果墙", 2, 6)];
-        var sturdy = yard.Put("坚果墙", 3, 6, unit => unit.特性_免疫碾压秒杀 = true);
-        yard.Spawn("普通巨尸", 3, x: 5);
+        var sturdy = yard.Put("大盾蕨", 3, 6);
+        var giant = yard.Spawn("普通巨尸", 3, x: 5);
 
         yard.Until(() => sturdy.Harm() > 0);
 
         Assert.All(cell, unit => Assert.False(unit.IsAlive));
         Assert.All(others, unit => Assert.Equal(0, unit.Harm()));
-        Assert.Equal(1000, sturdy.Harm());
+        Assert.Equal((sturdy.生命值_上限值, giant.攻击_伤害值 * sturdy.防具_修正_钝击抗性), (sturdy.生命值_当前值, sturdy.Harm()));
     }
 
     [Fact]

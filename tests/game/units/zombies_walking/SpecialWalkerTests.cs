@@ -207,7 +207,7 @@ public sealed class SpecialWalkerTests
         var grown = zombie.生命值_上限值 * 1.5f;
         foreach (var column in (int[])[5, 4])
         {
-            var radish = yard.Put("宅宅萝卜", row: 3, column, unit => unit.FullHealth = 300);
+            var radish = yard.Put("宅宅萝卜", row: 3, column);
             zombie.生命值_当前值 = 200;
             yard.Until(() => !radish.Exists());
             yard.Tick();
