@@ -6,6 +6,7 @@ static class Program
     static readonly (string Usage, Func<Arguments, int> Run)[] Commands =
     [
         ("check", ContentCheck.Run),
+        ("duel [shooter|fighter|oneshot|wall|support|producer]...", Duel.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
         ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
         ("autoplay [--level L,...] [--seeds N] [--trace]", Autoplay.Run),

@@ -3,7 +3,9 @@ namespace Hedgerow.Game;
 /// <summary>A card slot: a card of the picker, a frame of the bar while cards are chosen, a battle card, or an info box.</summary>
 public sealed class Data_卡槽 : BattleComponent
 {
-    const int BitesToUnlockBanana = 20, BananaPrice = 300, MostBananas = 2;
+    public const int BananaPrice = 300;
+
+    const int BitesToUnlockBanana = 20, MostBananas = 2;
     const int DiscountPerSeedling = 10;
 
     static readonly Color TooDear = new(1, 0.25f, 0.25f);
