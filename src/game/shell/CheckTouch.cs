@@ -16,17 +16,19 @@ public sealed class CheckTouch : Component
 
     public static CheckTouch Create(World world)
     {
-        var (shade, sheet) = world.Ui.Root.AddDialog("针线宝箱", 480, 440);
-        sheet.Add(new Image { Art = Theme.Groove, Rect = new(57, 283, 366, 30) });
+        var (shade, sheet) = world.Ui.Root.AddDialog("针线宝箱", 480, 600);
+        sheet.Add(new Image { Art = Theme.Groove, Rect = new(57, 443, 366, 30) });
         var chest = world.Create("宝箱").Add(new CheckTouch
         {
             Panel = shade,
-            Chest = sheet.Add(new Image { Rect = new(120, 48, 240, 190) }),
-            BarImage = sheet.Add(new Image { Art = new Skin(Theme.Gold, 7) { Lip = 4 }, Rect = new(60, 286, 360, 24), FillAmount = 0 }),
+            Chest = sheet.Add(new Image { Rect = new(60, 64, 360, 310) }),
+            BarImage = sheet.Add(new Image { Art = new Skin(Theme.Gold, 7) { Lip = 4 }, Rect = new(60, 446, 360, 24), FillAmount = 0 }),
         });
-        sheet.Add(new Image { Art = new Skin(Theme.Cream), Rect = new(60 + 360 * VideoAt - 1, 286, 3, 24) });
-        sheet.AddText("连续点击，让进度冲过白线", new(30, 244, 420, 32), 20);
-        sheet.AddButton("敲一敲", new(130, 336, 220, 70), chest.TouchCheck, Theme.Orange, 28);
+        sheet.Add(new Image { Art = new Skin(Theme.Cream), Rect = new(60 + 360 * VideoAt - 1, 446, 3, 24) });
+        sheet.AddText("连续点击，让进度冲过白线", new(30, 396, 420, 32), 22);
+
+        // Low enough to have no button behind it: a player who is still tapping when the panel closes must not press one.
+        sheet.AddButton("敲一敲", new(130, 511, 220, 64), chest.TouchCheck, Theme.Orange, 28);
         return chest;
     }
 

@@ -27,6 +27,17 @@ public sealed class ChestTests
         }
     }
 
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.Endless)]
+    public void A_tap_too_many_reaches_no_button_behind_the_chest(string scene)
+    {
+        var ui = new Visitor(scene).World.Ui;
+        var tapped = ui.Find("敲一敲")!;
+        var behind = ui.All.OfType<Button>().Where(button => button != tapped && button.Text != "");
+        Assert.Empty(behind.Where(button => button.Bounds.Touches(tapped.Bounds)).Select(button => button.Name));
+    }
+
     [Fact]
     public void Slow_taps_drain_away_and_the_chest_waits()
     {
