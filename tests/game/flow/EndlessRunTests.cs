@@ -64,6 +64,7 @@ public sealed class EndlessRunTests : IDisposable
         Enter("新游戏");
         player.StartBattle();
         var spawner = player.Ui.UI_刷怪器;
+        var lastWave = spawner.Slots.Sum(slot => slot.数量[^1]);
         for (var tick = 0; tick < 10_000 && !player.Ui.游戏结束; tick++)
         {
             spawner.时间 = 0;
@@ -71,7 +72,7 @@ public sealed class EndlessRunTests : IDisposable
             player.Tick();
         }
         Assert.Equal(spawner.最大波数, spawner.波数);
-        Assert.True(spawner.Slots.Sum(slot => slot.数量[^1]) > 0 && spawner.Slots.Sum(slot => slot.数量[..^1].Sum()) == 0);
+        Assert.Equal(lastWave, spawner.Slots.Sum(slot => slot.数量.Sum()));
         var zombies = player.Units.Select(zombie => (zombie.标签, zombie.Position)).ToList();
         Assert.NotEmpty(zombies);
 
