@@ -64,6 +64,7 @@ public sealed class EndlessRunTests : IDisposable
         Enter("新游戏");
         player.StartBattle();
         var spawner = player.Ui.UI_刷怪器;
+        spawner.Slots[0].数量[^1] = 1;
         var lastWave = spawner.Slots.Sum(slot => slot.数量[^1]);
         for (var tick = 0; tick < 10_000 && !player.Ui.游戏结束; tick++)
         {
@@ -146,10 +147,7 @@ public sealed class EndlessRunTests : IDisposable
     string Enter(string button)
     {
         ((Button)player.Reachable(button)!).Pressed!();
-        var level = player.Saved.GetString("关卡");
-        if (Shipped.Content.Find<Level>(Level.Prefix + level) is null)
-            player.Saved.SetString("关卡", "庭院危机");
         player.Tick();
-        return level;
+        return player.Saved.GetString("关卡");
     }
 }
