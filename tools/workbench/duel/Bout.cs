@@ -32,7 +32,8 @@ public sealed class Bout
         var rows = Enumerable.Range(MiddleRow - assault.Rows / 2, assault.Rows);
         attackers = [.. from row in rows from place in Enumerable.Range(0, assault.AtOnce) select new Attacker(row, EntryX + place * Spacing)];
         var schedule = plants.ToLookup(planting => planting.Second);
-        for (var second = 0; second < Seconds; second++)
+        var lastPlanting = plants.Select(planting => planting.Second).DefaultIfEmpty().Max();
+        for (var second = 0; second < Seconds && (second <= lastPlanting || !IsLost); second++)
         {
             foreach (var planting in schedule[second])
                 Plant(planting, laysLilies);
@@ -51,6 +52,8 @@ public sealed class Bout
 
     /// <summary>Seconds until a zombie stood behind the middle of the middle row.</summary>
     public float Held { get; private set; } = Seconds;
+
+    bool IsLost => Held < Seconds && hand.Units.All(unit => unit.判断_阵营 == Side.Zombies);
 
     void Plant(Planting planting, bool laysLilies)
     {
