@@ -9,7 +9,7 @@ static class Program
         ("duel [shooter|fighter|oneshot|wall|support|producer]...", Duel.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
         ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
-        ("autoplay [--level L,...] [--seeds N] [--trace]", Autoplay.Run),
+        ("autoplay [--level L,...] [--seeds N] [--stages N] [--trace]", Autoplay.Run),
     ];
 
     static int Main(string[] args)

@@ -17,15 +17,18 @@ public static class Autoplay
     {
         var (titles, seeds) = (arguments.Option("--level")?.Split(','), (int)arguments.Number("--seeds", 5));
         var trace = arguments.Flag("--trace");
-        if (arguments.Plain().Length > 0 || seeds < 1)
-            throw new UsageException("autoplay takes only options, and at least one seed.");
+        var stages = (int)arguments.Number("--stages", EndlessTrial.StagesToPass);
+        if (arguments.Plain().Length > 0 || seeds < 1 || stages < 1)
+            throw new UsageException("autoplay takes only options, and at least one seed and one stage.");
         var content = Studio.LoadContent();
         var all = Levels(content);
-        var levels = titles?.Select(title => all.Find(level => level.Title == title) ?? throw new UsageException($"There is no level {title}."));
+        var levels = titles?.Where(title => title != EndlessTrial.Title)
+            .Select(title => all.Find(level => level.Title == title) ?? throw new UsageException($"There is no level {title}."));
 
         var faults = new List<string>();
         var planted = new HashSet<string>();
-        Console.WriteLine("level       wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
+        if (levels?.Any() != false)
+            Console.WriteLine("level       wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
         foreach (var level in levels ?? all)
         {
             if (trace)
@@ -40,9 +43,12 @@ public static class Autoplay
         }
 
         var cards = Card.Offered(content).Count;
-        Console.WriteLine($"The winning decks planted {planted.Count} of {cards} cards.");
+        if (planted.Count > 0)
+            Console.WriteLine($"The winning decks planted {planted.Count} of {cards} cards.");
         if (titles is null && planted.Count * 2 < cards)
             faults.Add("fewer than half of all cards were planted");
+        if (titles?.Contains(EndlessTrial.Title) != false && !EndlessTrial.Report(content, seeds, ShareOfWins, stages, trace))
+            faults.Add($"{EndlessTrial.Title}: the run ends too early");
         faults.ForEach(Console.Error.WriteLine);
         return faults.Count + content.Errors.Count > 0 ? 1 : 0;
 

@@ -7,9 +7,12 @@ public sealed record Outcome(bool Won, bool Lost, float Minutes, int Wave, int M
     const int MostSeconds = 15 * 60;
 
     /// <param name="watch">Called after every turn.</param>
-    public static Outcome Of(Content content, Level level, Deck deck, long seed, Action<Player>? watch = null)
+    public static Outcome Of(Content content, Level level, Deck deck, long seed, Action<Player>? watch = null) =>
+        Of(new Player(Hand.Enter(content, level.Field.Name, level.Title, seed), deck), deck, watch);
+
+    /// <summary>Plays the battle that the player has just entered.</summary>
+    public static Outcome Of(Player player, Deck deck, Action<Player>? watch = null)
     {
-        var player = new Player(Hand.Enter(content, level.Field.Name, level.Title, seed), deck);
         player.Play(seconds: 0);
         var (start, mowers) = (player.World.Ticks, Mowers());
         var standing = new HashSet<Data_单位主属性>();
