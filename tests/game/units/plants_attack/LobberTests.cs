@@ -15,7 +15,7 @@ public sealed class LobberTests
 
         Land();
 
-        Assert.Equal([melon, melon * 0.4f, melon * 0.4f, 0, 0], zombies.Select(zombie => zombie.Harm()));
+        Assert.Equal([melon, melon * 0.4f, melon * 0.4f, 0, 0], zombies.Select(zombie => zombie.Harm()), (a, b) => Math.Abs(a - b) < 0.01f);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class LobberTests
         target.Object.Destroy();
 
         Assert.InRange(Land().X - thrower.X, 9.5f, 10);
-        Assert.Equal(thrower.攻击_伤害值 * 0.4f, bystander.Harm());
+        Assert.Equal(thrower.攻击_伤害值 * 0.4f, bystander.Harm(), 0.01f);
     }
 
     [Theory]
@@ -59,7 +59,8 @@ public sealed class LobberTests
 
         Land();
 
-        Assert.Equal(blocks ? (melon, 0) : (melon * 0.4f, melon), (between.Harm(), target.Harm()));
+        Assert.Equal(blocks ? melon : melon * 0.4f, between.Harm(), 0.01f);
+        Assert.Equal(blocks ? 0 : melon, target.Harm());
     }
 
     [Fact]

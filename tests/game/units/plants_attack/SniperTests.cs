@@ -51,13 +51,14 @@ public sealed class SniperTests
 
     [Theory]
     [InlineData(1000, 1, 1)]
-    [InlineData(250, -0.2f, 0.2f)]
-    public void It_shoots_past_a_hat_and_reloads_sooner_if_the_victim_survives(float health, float least, float most)
+    [InlineData(50, -0.2f, 0.2f)]
+    public void It_shoots_past_a_hat_and_reloads_sooner_if_the_victim_survives(float healthLeft, float least, float most)
     {
-        var (sniper, zombie) = (Sniper(), yard.Dummy(3, 5, "路障僵尸", health));
+        var sniper = Sniper();
+        var zombie = yard.Dummy(3, 5, "路障僵尸", sniper.攻击_伤害值 + healthLeft);
         yard.Until(() => zombie.Harm() > 0);
 
-        Assert.Equal((health - sniper.攻击_伤害值, zombie.防具_上限值), (zombie.生命值_当前值, zombie.防具_当前值));
+        Assert.Equal((healthLeft, zombie.防具_上限值), (zombie.生命值_当前值, zombie.防具_当前值));
         Assert.InRange(sniper.攻击_间隔, least, most);
     }
 

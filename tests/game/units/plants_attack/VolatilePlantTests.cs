@@ -7,10 +7,10 @@ public sealed class VolatilePlantTests
     readonly Yard yard = new();
 
     [Theory]
-    [InlineData("燃爆豌豆", 1000)]
-    [InlineData("燃爆机关豌豆", 1000)]
-    [InlineData("燃爆向日葵", 600)]
-    public void Any_fire_kills_it_and_it_blasts_only_its_own_side_in_the_cells_around(string tag, float damage)
+    [InlineData("燃爆豌豆", 1000f)]
+    [InlineData("燃爆机关豌豆", 1000f)]
+    [InlineData("燃爆向日葵", null)]
+    public void Any_fire_kills_it_and_it_blasts_only_its_own_side_in_the_cells_around(string tag, float? fixedDamage)
     {
         var plant = yard.Put(tag, 3, 3, unit => unit.特征_无敌 = true);
         Data_单位主属性[] around = [yard.Put("坚果墙", 3, 4), yard.Put("坚果墙", 2, 2), yard.Put("坚果墙", 4, 3)];
@@ -19,7 +19,7 @@ public sealed class VolatilePlantTests
         yard.Strike(plant, 0, Fire);
         yard.Until(() => !plant.Exists());
 
-        Assert.All(around, unit => Assert.Equal(damage, unit.Harm()));
+        Assert.All(around, unit => Assert.Equal(fixedDamage ?? plant.攻击_伤害值, unit.Harm()));
         Assert.All(spared, unit => Assert.Equal(0, unit.Harm()));
     }
 

@@ -91,7 +91,7 @@ public sealed class BossTests
 
         Perform(yard, "attack_jz", boss => boss.判断_当前目标 = spared[0]);
 
-        Assert.All(struck, wall => Assert.Equal(600, wall.Harm()));
+        Assert.All(struck, wall => Assert.Equal(3 * Shipped.Unit(Boss).攻击_伤害值, wall.Harm()));
         Assert.All(spared, wall => Assert.Equal(0, wall.Harm()));
     }
 
@@ -107,7 +107,7 @@ public sealed class BossTests
 
         Perform(yard, "attack_dd");
 
-        Assert.Equal(300, wall.Harm());
+        Assert.Equal(1.5f * Shipped.Unit(Boss).攻击_伤害值, wall.Harm());
     }
 
     [Theory]

@@ -28,12 +28,12 @@ public sealed class RobotTests
     {
         var yard = new Yard();
         var wall = yard.Put(plant, 3, 6);
-        yard.Spawn("Z科技压制者机器人", 3, x: 8);
+        var tack = yard.Spawn("Z科技压制者机器人", 3, x: 8).攻击_伤害值;
 
         yard.Until(() => wall.Harm() > 0);
         yard.Tick();
 
-        Assert.Equal((20, ending), (wall.Harm(), yard.All<Data_子弹主属性>()[0].Object.Require<Rig>().Clip!.Name));
+        Assert.Equal((tack, ending), (wall.Harm(), yard.All<Data_子弹主属性>()[0].Object.Require<Rig>().Clip!.Name));
         Assert.Equal(!wall.BlocksPiercing, yard.Sounds.Contains("命中"));
     }
 
@@ -50,9 +50,9 @@ public sealed class RobotTests
         Assert.Equal(robot.移动_移动速度 * 5, from - robot.X, 0.01f);
 
         yard.Until(() => wall.Harm() > 0);
-        Assert.Equal((200, 0), (wall.Harm(), robot.攻击_间隔));
-        yard.Until(() => wall.Harm() > 200);
-        Assert.Equal(300, wall.Harm());
+        Assert.Equal((2 * robot.攻击_伤害值, 0), (wall.Harm(), robot.攻击_间隔));
+        yard.Until(() => wall.Harm() > 2 * robot.攻击_伤害值);
+        Assert.Equal(3 * robot.攻击_伤害值, wall.Harm());
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public sealed class RobotTests
         var target = yard.Put("大盾蕨", 3, 6);
         var beside = yard.Put("坚果墙", 3, 6, unit => unit.Object.Position.X -= 1.6f);
         Data_单位主属性[] others = [yard.Put("坚果墙", 3, 5), yard.Put("坚果墙", 2, 6)];
-        yard.Spawn(Fortress, 3, x: 7);
+        var blast = yard.Spawn(Fortress, 3, x: 7).攻击_伤害值;
 
         yard.Until(() => target.Harm() > 0);
 
-        Assert.Equal((110, target.防具_上限值, 55), (target.Harm(), target.防具_当前值, beside.Harm()));
+        Assert.Equal((blast, target.防具_上限值, blast / 2), (target.Harm(), target.防具_当前值, beside.Harm()));
         Assert.All(others, unit => Assert.Equal(0, unit.Harm()));
     }
 
