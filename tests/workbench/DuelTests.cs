@@ -15,7 +15,8 @@ public sealed class DuelTests
     [InlineData(150, 6, new float[] { 40, 40, 40, 1 }, "new is the best buy against nearly everything.")]
     public void A_new_card_is_judged_against_its_peers(int price, float cooldown, float[] scores, string? fault)
     {
-        var peers = new Peers([Row("left", 100, 6, [20, 20, 5, 5]), Row("right", 100, 6, [5, 5, 20, 20]), Row("new", price, cooldown, scores)]);
+        Standing[] known = [Row("left", 100, 6, [20, 20, 5, 5]), Row("right", 100, 6, [5, 5, 20, 20])];
+        var peers = new Peers([.. known, Row("new", price, cooldown, scores)]);
 
         Assert.Equal(fault, peers.Faults().SingleOrDefault());
 

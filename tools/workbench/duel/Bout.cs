@@ -19,7 +19,8 @@ public sealed class Bout
     {
         (hand, this.assault) = (new(Hand.Enter(content, assault.Water ? Canal : Lawn)), assault);
         var needed = plants.Select(planting => planting.Card).Append(Lily).ToHashSet<string?>();
-        var slots = hand.World.Objects.Select(found => found.Get<Data_卡槽>()).OfType<Data_卡槽>().ToLookup(slot => needed.Contains(slot.Card!.Tag));
+        var slots = hand.World.Objects.Select(found => found.Get<Data_卡槽>()).OfType<Data_卡槽>()
+            .ToLookup(slot => needed.Contains(slot.Card!.Tag));
         tray = slots[true].ToDictionary(slot => slot.Card!.Tag!);
         // Keeping the whole tray up to date would take longer than the fight.
         foreach (var slot in slots[false])
@@ -30,7 +31,8 @@ public sealed class Bout
         hand.Ui.UI_卡牌框集.AddRange(plants.Select(planting => tray[planting.Card]).Distinct());
 
         var rows = Enumerable.Range(MiddleRow - assault.Rows / 2, assault.Rows);
-        attackers = [.. from row in rows from place in Enumerable.Range(0, assault.AtOnce) select new Attacker(row, EntryX + place * Spacing)];
+        var places = Enumerable.Range(0, assault.AtOnce).Select(place => EntryX + place * Spacing);
+        attackers = [.. from row in rows from x in places select new Attacker(row, x)];
         var schedule = plants.ToLookup(planting => planting.Second);
         var lastPlanting = plants.Select(planting => planting.Second).DefaultIfEmpty().Max();
         for (var second = 0; second < Seconds && (second <= lastPlanting || !IsLost); second++)

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Hedgerow.Workbench;
 
-/// <summary>The duel table: every card against the typical threats, to find those that are useless or that make their peers pointless.</summary>
+/// <summary>The duel table: every card against the typical assaults, to find any that is useless or makes its peers pointless.</summary>
 public sealed class Duel(Content content)
 {
     readonly ConcurrentDictionary<(string Plants, Assault Assault, bool LaysLilies), Lazy<(float Harm, float Held)>> fought = [];
@@ -10,7 +10,9 @@ public sealed class Duel(Content content)
     public static int Run(Arguments arguments)
     {
         var asked = arguments.Plain().Select(word =>
-            Enum.TryParse<Purpose>(word, ignoreCase: true, out var purpose) ? purpose : throw new UsageException($"There is no purpose {word}.")).ToList();
+            Enum.TryParse<Purpose>(word, ignoreCase: true, out var purpose)
+                ? purpose
+                : throw new UsageException($"There is no purpose {word}.")).ToList();
         var table = new Duel(Studio.LoadContent()).Measure(asked.Count > 0 ? asked : Enum.GetValues<Purpose>());
         table.ForEach(Print);
         var faults = table.SelectMany(peers => peers.Faults()).ToList();
@@ -70,7 +72,8 @@ public sealed class Duel(Content content)
             // A Chinese character is two columns wide.
             var name = card.Card.PadRight(14 - card.Card.Length);
             var scores = string.Concat(card.Scores.Select(score => $"{(int)MathF.Round(score),8}"));
-            Console.WriteLine($"{name}{card.Price,5}{card.Cooldown,6}{peers.Values(card).Average(),6:F2}{peers.Values(card).Max(),6:F2}{scores}");
+            var values = peers.Values(card).ToList();
+            Console.WriteLine($"{name}{card.Price,5}{card.Cooldown,6}{values.Average(),6:F2}{values.Max(),6:F2}{scores}");
         }
         Console.WriteLine();
     }

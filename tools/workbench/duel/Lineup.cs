@@ -65,7 +65,8 @@ public sealed record Lineup(string Card, Purpose Purpose, string Layout)
 
     /// <summary>Null for a card that the table above lacks.</summary>
     public static Lineup? Of(string card) =>
-        Table.Where(line => line.Cards.Split(' ').Contains(card)).Select(line => new Lineup(card, line.Purpose, line.Layout)).FirstOrDefault();
+        Table.Where(line => line.Cards.Split(' ').Contains(card))
+            .Select(line => new Lineup(card, line.Purpose, line.Layout)).FirstOrDefault();
 
     public IEnumerable<Planting> Everything => Planting.Parse(Layout).SelectMany(Resolve);
     public IEnumerable<Planting> Partners => Planting.Parse(Layout).Where(planting => !IsOwn(planting));

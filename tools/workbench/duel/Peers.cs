@@ -3,7 +3,7 @@ namespace Hedgerow.Workbench;
 /// <summary>The cards of one purpose, judged against each other.</summary>
 public sealed class Peers(IReadOnlyList<Standing> cards)
 {
-    /// <summary>A card is useless if even at its best it gives less than this share of what its peers usually give for the price.</summary>
+    /// <summary>A card is useless if even at its best it gives less than this share of what is usual for the price.</summary>
     const float FarBelow = 0.6f;
 
     /// <summary>Leading this share of the columns for the price is being best at nearly everything.</summary>
@@ -16,7 +16,8 @@ public sealed class Peers(IReadOnlyList<Standing> cards)
     readonly float[] usual =
     [
         .. cards[0].Scores.Select((_, column) =>
-            cards.Where(card => card.Scores[column] > Noise).Select(card => card.Scores[column] / card.Outlay).DefaultIfEmpty(1).Average()),
+            cards.Where(card => card.Scores[column] > Noise)
+                .Select(card => card.Scores[column] / card.Outlay).DefaultIfEmpty(1).Average()),
     ];
 
     public IReadOnlyList<Standing> Cards => cards;

@@ -1,11 +1,11 @@
 namespace Hedgerow.Workbench;
 
 /// <summary>A row of the duel table: what a card costs, and what it adds to its partners.</summary>
-/// <param name="Scores">Its purpose's measure, a column each: seconds held for a wall, sun for a producer, otherwise harm a second.</param>
+/// <param name="Scores">A column each: seconds held for a wall, sun for a producer, otherwise harm a second.</param>
 /// <param name="Sidelines">What else it was seen to do: the harm that a wall adds, the seconds that others hold.</param>
 public sealed record Standing(Lineup Lineup, int Price, int Cells, float Cooldown, float[] Scores, float[] Sidelines)
 {
-    /// <summary>What a cell is worth in sun. Without it the cheapest cards would seem the best, though a row of them holds nothing.</summary>
+    /// <summary>A cell's worth in sun. Without it the cheapest cards would seem best, though a row of them holds nothing.</summary>
     public const int CellRent = 75;
 
     public string Card => Lineup.Card;
