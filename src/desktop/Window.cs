@@ -6,7 +6,12 @@ namespace Hedgerow.Desktop;
 /// <summary>The native window: it resizes freely, letterboxes the canvas, and turns its events into the world's input.</summary>
 public sealed unsafe class Window : IDisposable
 {
+    public const int MostQuadsAtOnce = 16_384;
+
     const float IconScale = 0.5f;
+
+    static readonly int[] QuadCorners = [0, 1, 2, 2, 1, 3];
+    static readonly int[] QuadIndices = [.. Enumerable.Range(0, MostQuadsAtOnce * 6).Select(i => i / 6 * 4 + QuadCorners[i % 6])];
 
     readonly SDL_Window* window;
 
@@ -51,6 +56,9 @@ public sealed unsafe class Window : IDisposable
             return Letterbox(width, height);
         }
     }
+
+    /// <summary>Sees every draw call, for whoever wants to measure them.</summary>
+    public Action<nint, ReadOnlySpan<SDL_Vertex>>? Submitting { get; set; }
 
     internal SDL_Renderer* Renderer { get; }
 
@@ -105,6 +113,15 @@ public sealed unsafe class Window : IDisposable
             }
         }
         return true;
+    }
+
+    /// <summary>One draw call: quads of one texture, four corners each.</summary>
+    public void Submit(nint texture, ReadOnlySpan<SDL_Vertex> corners)
+    {
+        Submitting?.Invoke(texture, corners);
+        fixed (SDL_Vertex* first = corners)
+        fixed (int* indices = QuadIndices)
+            SDL_RenderGeometry(Renderer, (SDL_Texture*)texture, first, corners.Length, indices, corners.Length / 4 * 6);
     }
 
     public void Present() => SDL_RenderPresent(Renderer);

@@ -7,6 +7,9 @@ static class Program
     [
         ("check", ContentCheck.Run),
         ("duel [shooter|fighter|oneshot|wall|support|producer]...", Duel.Run),
+        ("bench", Bench.Run),
+        ("soak [--minutes N] [--seed S]", Soak.Run),
+        ("kill-saves [--times N]", KillTest.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
         ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
         ("autoplay [--level L,...] [--seeds N] [--stages N] [--trace]", Autoplay.Run),

@@ -5,15 +5,15 @@ namespace Hedgerow.Workbench;
 /// <summary>An X server of our own, for pictures and window tests on a machine without a screen.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    const int Width = (int)Ui.Width, Height = (int)Ui.Height;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hedgerow-screen-");
     readonly Process server;
 
     public VirtualScreen()
     {
-        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", folder.FullName];
+        server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Display = $":{server.StandardOutput.ReadLine() ?? throw new CannotStartException($"Xvfb failed: {server.StandardError.ReadToEnd()}")}";
         server.BeginErrorReadLine();
     }
@@ -21,11 +21,15 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY that reaches it.</summary>
     public string Display { get; }
 
+    /// <summary>What the screen shows: blue, green, red and a spare byte for each pixel, row by row.</summary>
+    public byte[] Grab() => File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"))[^(Width * Height * 4)..];
+
     public void Dispose()
     {
         // Asked rather than killed, it takes its socket and lock file away with it.
         Process.Start("sh", ["-c", $"kill {server.Id}"]).WaitForExit();
         server.WaitForExit();
         server.Dispose();
+        folder.Delete(recursive: true);
     }
 }

@@ -20,9 +20,6 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     Vector2 origin;
     float zoom = 1;
 
-    /// <summary>How many times the last frame called on the graphics card.</summary>
-    public int DrawCalls => batch.DrawCalls;
-
     /// <summary>Begins to rasterise every piece of every rig and every sprite of a template.</summary>
     public Task Preload(Content content)
     {
@@ -131,7 +128,7 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
 
     void Draw<T>(Rect viewport, float density, T subject, Action<T, ICanvas> draw)
     {
-        (origin, zoom, batch.DrawCalls) = (viewport.Min, density, 0);
+        (origin, zoom) = (viewport.Min, density);
         art.BeginFrame();
         SDL_SetRenderClipRect(window.Renderer, null);
         SDL_SetRenderDrawColor(window.Renderer, 0x24, 0x1a, 0x14, 0xff);

@@ -47,6 +47,7 @@ public sealed class World
     public Ui Ui { get; }
     public Input Input { get; }
     public long Ticks { get; private set; }
+    public long ObjectsCreated { get; private set; }
     public bool WantsToQuit { get; private set; }
 
     /// <summary>Every object of the scene, oldest first.</summary>
@@ -58,6 +59,7 @@ public sealed class World
     {
         var created = new SceneObject(this, name, tag, layer, position);
         objects.Add(created);
+        ObjectsCreated++;
         return created;
     }
 

@@ -20,6 +20,7 @@ public static class BattleScene
         world.Camera.Position = CameraPlace;
         Layers.SetRules(world.Triggers);
         AddManager(world, field);
+        world.Create("overscan", CameraPlace).Add(new Overscan(field.Backdrop));
         AddScenery(world, field.Backdrop, DrawOrder.Backdrop);
         AddScenery(world, field.Foreground, DrawOrder.Foreground);
         for (var row = 1; row <= field.Rows.Length; row++)

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Hedgerow.Desktop;
+
+namespace Hedgerow.Tests;
+
+/// <summary>The real program in its real window on a virtual screen, worked by real pointer events and watched by its pixels.</summary>
+sealed class RunningGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly VirtualScreen screen = new();
+    readonly Process game;
+
+    public RunningGame(string dataFolder) => game = Start(dataFolder, ("DISPLAY", screen.Display));
+
+    public static Process Start(string dataFolder, params (string Name, string? Value)[] settings)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location]) { RedirectStandardError = true };
+        (string, string?)[] usual = [(DataFolder.Setting, dataFolder), (DesktopActivity.LookupSetting, null), ("WAYLAND_DISPLAY", null)];
+        foreach (var (name, value) in usual.Concat(settings))
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    public void MoveTo(Vector2 point) => Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}");
+
+    /// <summary>Presses and releases with no time between, as a touchpad's tap does.</summary>
+    public void Click(Vector2 point) => Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}", "mousedown", "1", "mouseup", "1");
+
+    /// <summary>Waits until the button is drawn in its own colour, so neither covered nor disabled, and clicks it.</summary>
+    public void Click(Button button)
+    {
+        MoveTo(new(1, 1));
+        WaitFor(button.Name, () => Shows(button.Skin!.Fill, button.Bounds, share: 0.3f));
+        Click(button.Bounds.Centre);
+    }
+
+    /// <summary>Whether at least the given share of the area has the colour.</summary>
+    public bool Shows(Color color, Rect area, float share) => Find(color, area).Count >= share * area.Width * area.Height;
+
+    /// <summary>The pixels of the area that have the colour.</summary>
+    public List<Vector2> Find(Color color, Rect area)
+    {
+        var pixels = screen.Grab();
+        var wanted = new Vector3(color.B, color.G, color.R) * 255;
+        return
+        [
+            .. from y in Enumerable.Range((int)area.Y, (int)area.Height)
+               from x in Enumerable.Range((int)area.X, (int)area.Width)
+               let at = (y * (int)Ui.Width + x) * 4
+               where Vector3.Distance(new(pixels[at], pixels[at + 1], pixels[at + 2]), wanted) < 5
+               select new Vector2(x, y),
+        ];
+    }
+
+    public void WaitFor(string what, Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            if (game.HasExited)
+                Assert.Fail($"The game ended while waiting for {what}: {game.StandardError.ReadToEnd()}");
+            Assert.True(clock.Elapsed < Patience, $"Never saw {what}.");
+        }
+    }
+
+    public int ExitCode() => game.WaitForExit(Patience) ? game.ExitCode : throw new TimeoutException("The game did not end.");
+
+    public void Dispose()
+    {
+        game.Kill();
+        game.WaitForExit();
+        game.Dispose();
+        screen.Dispose();
+    }
+
+    void Xdotool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = screen.Display } })!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+}

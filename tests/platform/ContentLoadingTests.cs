@@ -1,0 +1,83 @@
+namespace Hedgerow.Tests;
+
+public sealed class ContentLoadingTests
+{
+    const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
+
+    public abstract class Toy : Component
+    {
+        public float Weight;
+    }
+
+    public sealed class Drum : Toy
+    {
+        public required int Beats;
+        public SoundList? Noise;
+        public Template? Spare;
+    }
+
+    public sealed class Dancer : Toy
+    {
+        protected override void Needs(RigNeeds rig) => rig.Clip("spin", "END").Slot("body", 1);
+    }
+
+    [Fact]
+    public void Templates_inherit_share_values_by_base_class_and_make_separate_objects()
+    {
+        var content = Bare.Load(("a.yaml", """
+            template toy: { abstract: true, tag: toy, Toy: { weight: 2 }, Box: { size: [3, 4] }, Dancer: {} }
+            template drum: { inherits: toy, Dancer: ~, Drum: { beats: 4 } }
+            template loud: { inherits: drum, Drum: { beats: 9 } }
+            """));
+        Assert.Empty(content.Errors);
+
+        var (world, loud) = (new World(content, new(), 1), content.Get<Template>("loud"));
+        world.Create<Drum>(loud).Beats = 0;
+        var second = world.Create<Drum>(loud);
+
+        Assert.Equal((9, 2f, "toy", new Vector2(3, 4)), (second.Beats, second.Weight, second.Object.Tag, second.Object.Require<Box>().Size));
+        Assert.Null(second.Object.Get<Dancer>());
+        Assert.Null(content.Find<Template>("toy"));
+    }
+
+    [Theory]
+    [InlineData("template t:\n  Drum:\n    beats: 1\n    colour: red", "a.yaml:4: Drum has no field colour")]
+    [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: expected a whole number")]
+    [InlineData("template t:\n  Drum: {}", "a.yaml:2: Drum needs Beats")]
+    [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: there is no template gone")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: [] }", "a.yaml:2: the sound list is empty")]
+    [InlineData("template t:\n  Flute: {}", "a.yaml:2: there is no component Flute")]
+    [InlineData("template t: { inherits: t }", "a.yaml:1: inheritance runs in a circle")]
+    [InlineData("\nthing t: {}", "a.yaml:2: expected \"kind name\"")]
+    [InlineData("template t:\n  Drum: [", "a.yaml:")]
+    [InlineData("rig r:\n  drawing: d\n  clips:\n    c:\n      length: 1\n      leg: rot 3", "a.yaml:6: the drawing has no piece leg")]
+    [InlineData("rig r:\n  drawing: d\n  clips:\n    c: { length: 1, body: rot .5=1 .2=3 }", "a.yaml:4: the time of \".2=3\"")]
+    public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
+        Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
+
+    [Fact]
+    public void Everything_a_behaviour_needs_and_its_rig_lacks_is_reported_at_once()
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", """
+            rig still: { drawing: d }
+            rig mute: { drawing: d, clips: { spin: { length: 1 } } }
+            template a: { Rig: still, Dancer: {} }
+            template b: { Rig: mute, Dancer: {} }
+            """));
+
+        Assert.Collection(
+            content.Errors,
+            error => Assert.EndsWith("a.yaml:3: a: the rig still lacks the clip spin", error),
+            error => Assert.EndsWith("lacks the display body.1", error),
+            error => Assert.EndsWith("a.yaml:4: b: the clip spin of mute lacks the event END", error),
+            error => Assert.EndsWith("lacks the display body.1", error));
+    }
+
+    [Fact]
+    public void A_glyph_that_no_font_has_is_reported()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["a.yaml"], "page 好:\n  text: \uFDD0");
+        Assert.EndsWith("a.yaml:2: no font has the glyph U+FDD0", Assert.Single(ContentCheck.MissingGlyphs(folder.Path)));
+    }
+}

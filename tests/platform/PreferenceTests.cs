@@ -1,0 +1,74 @@
+namespace Hedgerow.Tests;
+
+public sealed class PreferenceTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly List<string> log = [];
+
+    string Stored => folder[PreferenceFile.Name];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_come_back_and_nothing_is_written_unless_something_changed()
+    {
+        var first = Open();
+        first.SetInt("波", 3);
+        first.SetFloat("音量", 0.1f);
+        first.SetString("gone", "x");
+        first.Delete("gone");
+        first.Save();
+
+        var second = Open();
+        File.Delete(Stored);
+        second.SetInt("波", 3);
+        second.Save();
+
+        Assert.Equal((3, 0.1f, "none"), (second.GetInt("波"), second.GetFloat("音量"), second.GetString("gone", "none")));
+        Assert.False(File.Exists(Stored));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"stage\": 2")]
+    [InlineData("null")]
+    [InlineData("{\"ints\": null, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("{\"imts\": {}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("\0\u00ff\0")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_copy_used(string damage)
+    {
+        var preferences = Open();
+        foreach (var stage in new[] { 1, 2 })
+        {
+            preferences.SetInt("stage", stage);
+            preferences.Save();
+        }
+        File.WriteAllText(Stored, damage);
+
+        var recovered = Open();
+        Assert.Equal(1, recovered.GetInt("stage"));
+        recovered.SetInt("stage", 5);
+        recovered.Save();
+
+        Assert.Equal(damage, File.ReadAllText(Stored + ".damaged-1"));
+        Assert.Equal(5, Open().GetInt("stage"));
+        Assert.NotEmpty(log);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_logged_and_the_values_stay()
+    {
+        File.WriteAllText(folder["blocked"], "a file where the folder should be");
+        var preferences = new Preferences(new(folder["blocked"], log.Add));
+        preferences.SetInt("stage", 2);
+        preferences.Save();
+
+        Assert.Contains("Could not save", Assert.Single(log));
+        Assert.Equal(2, preferences.GetInt("stage"));
+    }
+
+    [Fact]
+    public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
+
+    Preferences Open() => new(new(folder.Path, log.Add));
+}
