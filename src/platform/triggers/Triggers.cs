@@ -51,6 +51,10 @@ public sealed class Triggers
         box.Id = ++lastId;
         layers[box.Object.Layer].Boxes.Add(box);
         (CollectionsMarshal.GetValueRefOrAddDefault(byTag, box.Object.Tag, out _) ??= new(64)).Add(box);
+
+        // Room is made now, so that a later change of layer allocates nothing.
+        foreach (var layer in layers)
+            layer.Boxes.EnsureCapacity(byTag[box.Object.Tag].Count);
         if (box.Pressable)
             pressable.Add(box);
     }

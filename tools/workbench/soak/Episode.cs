@@ -37,6 +37,8 @@ sealed class Episode(Content content, long seed)
         }
     }
 
+    static bool IsZombie(Data_单位主属性 unit) => unit.判断_阵营 == Side.Zombies;
+
     /// <summary>Consecutive seeds go through the scenes in turn.</summary>
     void Enter()
     {
@@ -66,7 +68,7 @@ sealed class Episode(Content content, long seed)
             }
             hand.Wait(1);
             if (World.Ticks - from > SecondsToEnd * World.TicksPerSecond)
-                throw new SoakFailure($"the battle cannot end; left: {string.Join(", ", hand.Units.Select(Watchdog.Describe))}");
+                throw new SoakFailure($"the battle cannot end; left: {string.Join(", ", hand.Units.Where(IsZombie).Select(Watchdog.Describe))}");
         }
     }
 }
