@@ -14,8 +14,8 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     /// <summary>A picture is rasterised anew, twice as fine, when it is drawn larger than its pixels allow.</summary>
     const int Levels = 4;
 
-    /// <summary>Anything wider than this, in the drawing's pixels, is scenery that neither turns nor grows.</summary>
-    const float ScenerySize = 1200;
+    /// <summary>Anything wider than this, in the drawing's pixels, is scenery or a blast, which needs no pixels to spare.</summary>
+    const float BroadSize = 420;
 
     const int FramesBeforeEviction = 2;
     const int UploadsPerFrame = 60;
@@ -24,7 +24,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     readonly Dictionary<(char Glyph, int Size, bool Outlined), Region> glyphs = [];
     readonly Dictionary<int, Region> discs = [];
     readonly Dictionary<int, long> largeLastDrawn = [];
-    readonly ConcurrentQueue<(Picture Picture, Bitmap Bitmap)> preloaded = [];
+    readonly ConcurrentQueue<(Picture Picture, (Bitmap Bitmap, float Scale) Art)> preloaded = [];
     readonly CancellationTokenSource disposed = new();
     Region?[] pictures = new Region?[8192];
     long frame;
@@ -38,7 +38,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
         while (level < Levels - 1 && scale > FieldScale * Oversampling * (1 << level) * 1.1f)
             level++;
         var index = IndexOf(picture, level);
-        var region = pictures[index] ??= Rasterise(picture, level);
+        var region = pictures[index] ??= Store(Rasterise(picture, level));
         if (region.Uv.Width == 1)
             largeLastDrawn[index] = frame;
         return region;
@@ -55,7 +55,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     public Task Preload(IReadOnlyList<Picture> wanted) => Task.Run(() =>
     {
         foreach (var picture in wanted.TakeWhile(_ => !disposed.IsCancellationRequested))
-            preloaded.Enqueue((picture, VectorArt.Draw(picture, PixelScale(level: 0))));
+            preloaded.Enqueue((picture, Rasterise(picture, level: 0)));
     });
 
     /// <summary>Takes in what was preloaded, and gives back large textures that are no longer drawn.</summary>
@@ -65,8 +65,8 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
         for (var i = 0; i < UploadsPerFrame && preloaded.TryDequeue(out var ready); i++)
         {
             var index = IndexOf(ready.Picture, level: 0);
-            if (!Atlas.IsLarge(ready.Bitmap))
-                pictures[index] ??= atlas.Add(ready.Bitmap, PixelScale(level: 0));
+            if (!Atlas.IsLarge(ready.Art.Bitmap))
+                pictures[index] ??= Store(ready.Art);
         }
         foreach (var (index, drawn) in largeLastDrawn)
         {
@@ -84,7 +84,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
         atlas.Dispose();
     }
 
-    float PixelScale(int level) => FieldScale * Oversampling * (1 << level) * density;
+    Region Store((Bitmap Bitmap, float Scale) art) => atlas.Add(art.Bitmap, art.Scale);
 
     int IndexOf(Picture picture, int level)
     {
@@ -94,10 +94,10 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
         return index;
     }
 
-    Region Rasterise(Picture picture, int level)
+    (Bitmap Bitmap, float Scale) Rasterise(Picture picture, int level)
     {
         using var art = new VectorArt(picture);
-        var scale = art.Width > ScenerySize ? FieldScale * density : PixelScale(level);
-        return atlas.Add(art.Draw(scale), scale);
+        var scale = FieldScale * density * (art.Width > BroadSize && level == 0 ? 1 : Oversampling * (1 << level));
+        return (art.Draw(scale), scale);
     }
 }

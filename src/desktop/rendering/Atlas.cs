@@ -3,18 +3,18 @@ using static SDL.SDL3;
 
 namespace Hedgerow.Desktop;
 
-/// <summary>Packs bitmaps into large textures, on shelves, so that a whole crowd is drawn from one.</summary>
+/// <summary>Packs bitmaps into large textures, so that a whole crowd is drawn from one.</summary>
 internal sealed unsafe class Atlas(Window window) : IDisposable
 {
     const int PageSize = 4096;
 
-    /// <summary>Shelf heights are rounded up to this, so that bitmaps of about one height share a shelf.</summary>
-    const int ShelfStep = 8;
+    const int ColumnWidth = 4;
 
     readonly List<nint> textures = [];
-    readonly Dictionary<int, (nint Page, int X, int Y)> shelves = [];
+
+    /// <summary>How far each column of the newest page is filled.</summary>
+    readonly int[] skyline = new int[PageSize / ColumnWidth];
     nint page;
-    int pageFilledTo = PageSize;
 
     /// <summary>Bitmaps this large, backdrops mostly, get a texture to themselves, which can be given back.</summary>
     public static bool IsLarge(Bitmap bitmap) => bitmap.Width * bitmap.Height > 700 * 700 || Math.Max(bitmap.Width, bitmap.Height) > PageSize / 2;
@@ -45,18 +45,25 @@ internal sealed unsafe class Atlas(Window window) : IDisposable
             SDL_DestroyTexture((SDL_Texture*)texture);
     }
 
+    /// <summary>The lowest place on the skyline where the bitmap fits, on a new page if there is none.</summary>
     (nint Page, int X, int Y) Reserve(int width, int height)
     {
-        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(height, out var shelf) || shelf.X + width > PageSize)
+        var (span, first, floor) = ((width + ColumnWidth - 1) / ColumnWidth, 0, int.MaxValue);
+        for (var column = 0; column + span <= skyline.Length; column++)
         {
-            if (pageFilledTo + height > PageSize)
-                (page, pageFilledTo) = (NewTexture(PageSize, PageSize), 0);
-            shelf = (page, 0, pageFilledTo);
-            pageFilledTo += height;
+            var highest = 0;
+            for (var i = column; i < column + span && highest < floor; i++)
+                highest = Math.Max(highest, skyline[i]);
+            if (highest < floor)
+                (first, floor) = (column, highest);
         }
-        shelves[height] = shelf with { X = shelf.X + width };
-        return shelf;
+        if (page == 0 || floor + height > PageSize)
+        {
+            (page, first, floor) = (NewTexture(PageSize, PageSize), 0, 0);
+            Array.Clear(skyline);
+        }
+        skyline.AsSpan(first, span).Fill(floor + height);
+        return (page, first * ColumnWidth, floor);
     }
 
     nint NewTexture(int width, int height)

@@ -21,9 +21,9 @@ public sealed class Mannger_游戏管理器 : Component
     public Template? 特效_水花;
     public SoundList? 音效_水花;
 
-    internal readonly Stack<List<Data_单位主属性>> SpareLists = new([new(512), new(512), new(512)]);
+    internal readonly Stack<List<Data_单位主属性>> SpareLists = new([[], [], [], []]);
 
-    readonly List<Data_单位主属性>[] Obj单位集 = [.. Enumerable.Range(0, MostRows).Select(_ => new List<Data_单位主属性>(128))];
+    readonly RowList[] Obj单位集 = [.. Enumerable.Range(0, MostRows).Select(_ => new RowList())];
 
     /// <summary>Game seconds to the next count of magic books.</summary>
     float 间隔 = 1;
@@ -38,16 +38,25 @@ public sealed class Mannger_游戏管理器 : Component
     /// <summary>The row, the one below it and the one above it, in that order.</summary>
     public UnitsInRows RowsAround(int row) => UnitsInRows.Of(this, row, row + 1, row - 1);
 
-    public List<Data_单位主属性>? 单位集_获取(int i) => i is >= 1 and <= MostRows ? Obj单位集[i - 1] : null;
+    public IReadOnlyList<Data_单位主属性>? 单位集_获取(int i) => ListOf(i)?.Units;
+
+    /// <summary>Adds a unit that has just started to the list of all units.</summary>
+    public void Enlist(Data_单位主属性 unit)
+    {
+        Obj总单位集.Add(unit);
+        foreach (var row in Obj单位集)
+            row.Reserve(Obj总单位集.Count);
+        foreach (var spare in SpareLists)
+            spare.EnsureCapacity(Obj总单位集.Count);
+    }
 
     public void 单位集_添加(int i, Data_单位主属性 obj)
     {
         obj.Object.Layer = Layers.UnitInRow;
-        if (单位集_获取(i) is { } row && !row.Contains(obj))
-            row.Add(obj);
+        ListOf(i)?.Add(obj);
     }
 
-    public void 单位集_删除(int i, Data_单位主属性 obj) => 单位集_获取(i)?.Remove(obj);
+    public void 单位集_删除(int i, Data_单位主属性 obj) => ListOf(i)?.Remove(obj);
 
     /// <summary>The first delay for a unit's target scan: a frame later than the last unit's, so that scans spread out.</summary>
     public float NextScanDelay()
@@ -64,6 +73,8 @@ public sealed class Mannger_游戏管理器 : Component
             World.Create(特效_水花, at).Scale = new(scale);
     }
 
+    internal RowList? ListOf(int row) => row is >= 1 and <= MostRows ? Obj单位集[row - 1] : null;
+
     protected override void OnCreate() => World.Services.Set(this);
 
     protected override void OnFixedStep()
@@ -71,7 +82,7 @@ public sealed class Mannger_游戏管理器 : Component
         if (Obj总单位集.RemoveAll(IsDestroyed) == 0)
             return;
         foreach (var row in Obj单位集)
-            row.RemoveAll(IsDestroyed);
+            row.Units.RemoveAll(IsDestroyed);
     }
 
     protected override void OnFrame()

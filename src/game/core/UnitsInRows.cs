@@ -4,7 +4,7 @@ namespace Hedgerow.Game;
 /// The units of some rows, in list order and without the destroyed, for one <c>foreach</c>. It walks a borrowed copy, so
 /// the rows may change meanwhile and nothing is allocated.
 /// </summary>
-public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows)
+public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows, int? opposing = null)
 {
     /// <summary>Row numbers are packed into the digits of one octal number, the first lowest.</summary>
     const int BitsPerRow = 3;
@@ -14,17 +14,23 @@ public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows)
         var packed = 0;
         for (var i = rows.Length - 1; i >= 0; i--)
         {
-            if (battle.单位集_获取(rows[i]) is not null)
+            if (battle.ListOf(rows[i]) is not null)
                 packed = packed << BitsPerRow | rows[i];
         }
         return new(battle, packed);
     }
 
+    /// <summary>Only those that are not of the side.</summary>
+    public UnitsInRows Opposing(int side) => new(battle, rows, side);
+
     public Enumerator GetEnumerator()
     {
         var copy = battle.SpareLists.TryPop(out var spare) ? spare : [];
         for (var left = rows; left != 0; left >>= BitsPerRow)
-            copy.AddRange(battle.单位集_获取(left & (1 << BitsPerRow) - 1)!);
+        {
+            var row = battle.ListOf(left & (1 << BitsPerRow) - 1)!;
+            copy.AddRange(opposing is { } side ? row.OpponentsOf(side) : row.Units);
+        }
         return new(battle, copy);
     }
 

@@ -28,6 +28,7 @@ public abstract partial class Zombie : UnitBehaviour
 
     /// <summary>Which of "stand", "walk", "attack" and "death" the state counts as.</summary>
     protected virtual string PlainState => Twins.PlainOf(State);
+    protected override UnitsInRows Candidates => base.Candidates.Opposing(Data_主属性.判断_阵营);
     protected override string StartState => InMode("stand");
 
     /// <summary>It may not move, or has met an enemy that it may not attack.</summary>

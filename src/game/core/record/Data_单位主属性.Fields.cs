@@ -37,7 +37,7 @@ public sealed partial class Data_单位主属性
     public float 攻击_范围, 攻击_伤害值, 攻击_初始伤害值, 攻击_间隔, 攻击_间隔上限;
     public Data_单位主属性? 判断_当前目标;
     public float 判断_前进方向, 判断_当前方向;
-    public int 判断_阵营, 判断_行, 判断_体型 = 1;
+    public int 判断_行, 判断_体型 = 1;
     public bool 判断_已死亡;
     public float 判断_高度, 判断_身高, 判断_厚度;
     public bool 判断_障碍物, 判断_占据格子, 判断_外层植物, 判断_移动型单位, 判断_在水中, 判断_轮胎, 判断_Boss;
@@ -84,6 +84,18 @@ public sealed partial class Data_单位主属性
 
     // Stack counts.
     public float 状态_公主向日葵状态, 状态_魔法书叶状态, 状态_骑士向日葵BUFF, 状态_胡萝卜角龙BUFF, 状态_迅猛萝幼苗BUFF, 状态_迅猛萝猎手BUFF;
+
+    /// <summary>One of <see cref="Side"/>.</summary>
+    public int 判断_阵营
+    {
+        get;
+        set
+        {
+            field = value;
+            if (判断_行 != 0)
+                Battle.ListOf(判断_行)?.NoteSideChange();
+        }
+    }
 
     /// <summary>Sets the maximum and the present health together.</summary>
     public float FullHealth { set => 生命值_上限值 = 生命值_当前值 = value; }

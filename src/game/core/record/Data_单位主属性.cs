@@ -100,7 +100,7 @@ public sealed partial class Data_单位主属性 : BattleComponent
     {
         if (!无尽创建)
             初始位置 = Position;
-        Battle.Obj总单位集.Add(this);
+        Battle.Enlist(this);
         攻击_初始伤害值 = 攻击_伤害值;
         BoardWaterBase();
         OnFrame();
