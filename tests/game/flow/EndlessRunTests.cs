@@ -28,6 +28,7 @@ public sealed class EndlessRunTests : IDisposable
     {
         for (var stage = first; stage <= last; stage++)
             Assert.Equal(($"无尽_{inBattle}", $"无尽_{fromMenu}"), (EndlessRun.StageInBattle(stage), EndlessRun.StageFromMenu(stage)));
+        Assert.Equal(SceneNames.Endless, Level.Named($"无尽_{fromMenu}", Shipped.Content).Field.Name);
     }
 
     [Fact]
@@ -146,8 +147,8 @@ public sealed class EndlessRunTests : IDisposable
     /// <summary>Presses a button that leads into a stage, and returns the level chosen for it.</summary>
     string Enter(string button)
     {
-        ((Button)player.Reachable(button)!).Pressed!();
-        player.Tick();
+        player.Tap(button);
+        Assert.Equal(SceneNames.Endless, player.Scene);
         return player.Saved.GetString("关卡");
     }
 }
