@@ -1,12 +1,13 @@
 namespace Hedgerow.Game;
 
-/// <summary>The zombie preview: one of each kind in the level, idling beside the picker.</summary>
+/// <summary>The zombie preview: one of each kind in the level, idling on a mat beside the picker.</summary>
 public sealed class Data_僵尸预览 : Component
 {
-    const float Scale = 0.8f, TallestShown = 4.2f;
+    const float Scale = 0.8f, UsualHeight = 2.8f;
 
-    /// <summary>Where their feet may stand.</summary>
-    static readonly Rect Area = new(11.4f, -7.8f, 5, 12.6f);
+    /// <summary>What the figures share out among them.</summary>
+    static readonly Rect Area = new(11.2f, -8.9f, 5.2f, 15.2f);
+    static readonly Vector2 MatPlace = new(13.8f, -1.2f);
 
     readonly List<SceneObject> figures = [];
 
@@ -16,18 +17,29 @@ public sealed class Data_僵尸预览 : Component
 
     protected override void OnStart()
     {
+        figures.Add(World.Create("mat", MatPlace));
+        figures[0].Add(new Sprite { Picture = World.Content.Picture("预览/mat"), SortingOrder = DrawOrder.Preview - DrawOrder.Effect });
+
         var kinds = Level.Enemies.ToList();
-        var columns = kinds.Count > 10 ? 3 : 2;
+        var columns = kinds.Count switch { <= 4 => 1, <= 12 => 2, _ => 3 };
+        var cell = Area.Size / new Vector2(columns, MathF.Ceiling((float)kinds.Count / columns));
         foreach (var (index, kind) in kinds.Index())
         {
-            var (across, down) = ((index % columns + 0.5f) / columns, (index + 0.5f) / kinds.Count);
-            var place = new Vector2(Area.X + Area.Width * across, Area.MaxY - Area.Height * down);
-            var unit = kind.Unit()!;
-            var size = unit.属性修正_尺寸 * Math.Min(Scale, TallestShown / unit.Top);
-            figures.Add(World.Create(unit.标签, place));
-            var rig = figures[^1].Add(new Rig { Definition = kind.Get<Rig>()!.Definition, Scale = new(-size, size) });
-            rig.SortingOrder = DrawOrder.Preview + DrawOrder.At(place.Y);
-            rig.Play(rig.Definition.FindClip("stand_zl0")?.Name ?? "stand0");
+            var centre = new Vector2(Area.X, Area.MaxY) + cell * new Vector2(index % columns + 0.5f, -(index / columns + 0.5f));
+            Show(kind, centre, tallest: Math.Min(cell.Y * 0.92f, cell.X * 1.25f));
         }
+    }
+
+    void Show(Template kind, Vector2 centre, float tallest)
+    {
+        var unit = kind.Unit()!;
+        var scale = Math.Min(Scale, tallest / unit.Top);
+        var figure = World.Create(unit.标签, centre - new Vector2(0, Math.Min(tallest, UsualHeight) / 2));
+        figure.Scale = new Vector2(-1, 1) * scale * unit.属性修正_尺寸;
+        figures.Add(figure);
+
+        var rig = figure.Add(new Rig { Definition = kind.Get<Rig>()!.Definition });
+        rig.SortingOrder = DrawOrder.Preview + DrawOrder.At(figure.Position.Y);
+        rig.Play(rig.Definition.FindClip("stand_zl0")?.Name ?? "stand0");
     }
 }
