@@ -101,6 +101,17 @@ public sealed class RoamerTests
     }
 
     [Fact]
+    public void The_kennel_is_eaten_before_the_base_it_stands_on()
+    {
+        var (field, dog) = (yard.Plant("豌豆田", 3, 3), yard.Plant("玉米狗", 3, 3));
+        var kennel = yard.Tagged("玉米狗窝").Single();
+        dog.Give(Status.全息花圈, 60);
+        yard.Spawn("铁桶僵尸", 3, dog.X + 2, unit => unit.FullHealth = 100_000);
+        yard.Until(() => !kennel.Exists());
+        Assert.Equal(0, field.Harm());
+    }
+
+    [Fact]
     public void A_restored_dog_builds_its_kennel_at_home()
     {
         var home = yard.Ui.Field.CellCentre(3, 3) - new Vector2(0, 0.5f);
@@ -115,7 +126,8 @@ public sealed class RoamerTests
     [InlineData(1, 单位_碰撞类型.低空, false, false, false)]
     [InlineData(1, 单位_碰撞类型.地面, true, false, false)]
     [InlineData(1, 单位_碰撞类型.地面, false, true, false)]
-    public void The_banana_crushes_what_is_small_and_underfoot_and_bites_the_rest(int size, 单位_碰撞类型 kind, bool immune, bool halted, bool crushed)
+    public void The_banana_crushes_what_is_small_and_underfoot_and_bites_the_rest(
+        int size, 单位_碰撞类型 kind, bool immune, bool halted, bool crushed)
     {
         var banana = yard.Put("霸王蕉", 3, 3, unit => unit.状态_无法移动 = halted);
         var zombie = yard.Dummy(3, banana.X + 2.2f);
