@@ -10,67 +10,67 @@ public sealed class EveryDefensivePlantTests
 
     internal static IEnumerable<string> Covered => Jobs.Keys;
 
-    static readonly Dictionary<string, (string Scene, Job Job)> Jobs = new()
+    static readonly Dictionary<string, Job> Jobs = new()
     {
         // Walls and sun.
-        ["坚果墙"] = AtNight(Blocks),
-        ["高坚果"] = AtNight(Blocks),
-        ["大盾蕨"] = AtNight(Blocks),
-        ["恶魔坚果墙"] = AtNight(Blocks),
-        ["南瓜罩"] = AtNight(Blocks),
-        ["路障"] = AtNight(Blocks),
-        ["大蒜"] = AtNight((yard, plant) =>
+        ["坚果墙"] = Blocks,
+        ["高坚果"] = Blocks,
+        ["大盾蕨"] = Blocks,
+        ["恶魔坚果墙"] = Blocks,
+        ["南瓜罩"] = Blocks,
+        ["路障"] = Blocks,
+        ["大蒜"] = (yard, plant) =>
         {
             plant();
             var zombie = yard.Spawn("普通僵尸", Row, x: -3);
             yard.Until(() => zombie.判断_行 is Row - 1 or Row + 1);
-        }),
-        ["阳光菇"] = AtNight(MakesSun),
-        ["宅宅萝卜"] = AtNight(MakesSun),
-        ["双子向日葵"] = AtNight((yard, plant) =>
+        },
+        ["阳光菇"] = MakesSun,
+        ["宅宅萝卜"] = MakesSun,
+        ["双子向日葵"] = (yard, plant) =>
         {
             yard.Plant("向日葵", Row, Column);
             MakesSun(yard, plant);
-        }),
-        ["向日葵"] = AtNight(MakesSun),
+        },
+        ["向日葵"] = MakesSun,
 
         // Traps, melee plants and one-shots.
-        ["荆棘地刺"] = AtNight(WoundsAWalker),
-        ["荆棘钢地刺"] = AtNight(UpgradesSpikes),
-        ["荆棘魔地刺"] = AtNight(UpgradesSpikes),
-        ["迅猛萝幼苗"] = AtNight(WoundsAWalker),
-        ["迅猛萝猎手"] = AtNight(WoundsAWalker),
-        ["野虎草"] = AtNight(WoundsAWalker),
-        ["骑士向日葵"] = AtNight(WoundsAWalker),
-        ["胡萝卜角龙"] = AtNight(WoundsAWalker),
-        ["山竹花"] = AtNight(WoundsAWalker),
-        ["大嘴花"] = AtNight(KillsABucket),
-        ["樱桃炸弹"] = AtNight(KillsABucket),
-        ["毁灭菇"] = AtNight(KillsABucket),
-        ["黑洞瓜"] = AtNight(KillsABucket),
-        ["窝瓜"] = AtNight(KillsABucket),
-        ["土豆地雷"] = AtNight(KillsALatecomer),
-        ["磁暴红莓"] = AtNight(GathersMetal),
+        ["荆棘地刺"] = WoundsAWalker,
+        ["荆棘钢地刺"] = UpgradesSpikes,
+        ["荆棘魔地刺"] = UpgradesSpikes,
+        ["迅猛萝幼苗"] = WoundsAWalker,
+        ["迅猛萝猎手"] = WoundsAWalker,
+        ["野虎草"] = WoundsAWalker,
+        ["骑士向日葵"] = WoundsAWalker,
+        ["胡萝卜角龙"] = WoundsAWalker,
+        ["山竹花"] = WoundsAWalker,
+        ["大嘴花"] = KillsABucket,
+        ["樱桃炸弹"] = KillsABucket,
+        ["毁灭菇"] = KillsABucket,
+        ["黑洞瓜"] = KillsABucket,
+        ["窝瓜"] = KillsABucket,
+        ["土豆地雷"] = KillsALatecomer,
+        ["磁暴红莓"] = GathersMetal,
 
         // Converters, supports and special plants.
-        ["复制松果"] = AtNight(WearsDown(Row, x: 8)),
-        ["蛇草"] = AtNight(WearsDown(Row, x: -4)),
-        ["玉米狗"] = AtNight(WearsDown(Row + 1, x: -4)),
-        ["霸王蕉"] = AtNight(OnceUnlocked("霸王蕉", WearsDown(Row, x: 8))),
-        ["小种子"] = AtNight(GrowsIntoACardOfTheBar),
-        ["贪食茄贡品"] = AtNight(CallsTheBehemoth),
-        ["咖啡豆"] = AtNight(WakesASleeper),
-        ["全息花圈"] = AtNight(Favours("豌豆射手", ally => ally.特性_无法被单位检测 && ally.特性_无法被子弹检测)),
-        ["豌豆田"] = AtNight(Favours("豌豆射手", ally => ally.属性修正_攻击速度 == 1.25f)),
-        ["天使棉"] = AtNight(Favours("坚果墙", ally => ally.状态_物理抗性 == 0.75f)),
-        ["蝴蝶兰"] = AtNight(Favours("向日葵", ally => ally.属性修正_全局速度 == 1.5f)),
-        ["国王菇"] = AtNight(Favours("魅惑菇", ally => ally.属性修正_伤害值 == 1.25f)),
-        ["公主向日葵"] = AtNight(Favours("蛇草", ally => ally.攻击_伤害值 > ally.攻击_初始伤害值)),
-        ["魔法书叶"] = AtNight(Favours("魔法柠檬", ally => ally.攻击_伤害值 == ally.攻击_初始伤害值 * 1.25f)),
-        ["沉默苹果"] = AtNight(LeavesItsEater(eater => eater.特征_无法攻击)),
-        ["魅惑菇"] = AtNight(LeavesItsEater(eater => eater.判断_阵营 == Side.Plants && eater.X > 0)),
-        ["火炬树桩"] = AtNight(LightsPeas),
-        ["睡莲"] = (SceneNames.Backyard, CarriesAPlant),
+        ["复制松果"] = WearsDown(Row, x: 8),
+        ["蛇草"] = WearsDown(Row, x: -4),
+        ["玉米狗"] = WearsDown(Row + 1, x: -4),
+        ["霸王蕉"] = OnceUnlocked("霸王蕉", WearsDown(Row, x: 8)),
+        ["小种子"] = GrowsIntoACardOfTheBar,
+        ["贪食茄贡品"] = CallsTheBehemoth,
+        ["咖啡豆"] = WakesASleeper,
+        ["全息花圈"] = Favours("豌豆射手", ally => ally.特性_无法被单位检测 && ally.特性_无法被子弹检测),
+        ["豌豆田"] = Favours("豌豆射手", ally => ally.属性修正_攻击速度 == 1.25f),
+        ["天使棉"] = Favours("坚果墙", ally => ally.状态_物理抗性 == 0.75f),
+        ["蝴蝶兰"] = Favours("向日葵", ally => ally.属性修正_全局速度 == 1.5f),
+        ["国王菇"] = Favours("魅惑菇", ally => ally.属性修正_伤害值 == 1.25f),
+        ["公主向日葵"] = Favours("蛇草", ally => ally.攻击_伤害值 > ally.攻击_初始伤害值),
+        ["魔法书叶"] = Favours("魔法柠檬", ally => ally.攻击_伤害值 == ally.攻击_初始伤害值 * 1.25f),
+        ["沉默苹果"] = LeavesItsEater(eater => eater.特征_无法攻击),
+        ["魅惑菇"] = LeavesItsEater(eater => eater.判断_阵营 == Side.Plants && eater.X > 0),
+        ["火炬树桩"] = LightsPeas,
+        ["睡莲"] = CarriesAPlant,
     };
 
     public static TheoryData<string> Cards => [.. Jobs.Keys];
@@ -79,11 +79,9 @@ public sealed class EveryDefensivePlantTests
     [MemberData(nameof(Cards))]
     public void It_does_its_job(string card)
     {
-        var yard = new Yard(Jobs[card].Scene, night: true);
-        Jobs[card].Job(yard, () => yard.Plant(card, Row, Column));
+        var yard = new Yard(card == "睡莲" ? SceneNames.Backyard : SceneNames.FrontYardDay, night: true);
+        Jobs[card](yard, () => yard.Plant(card, Row, Column));
     }
-
-    static (string, Job) AtNight(Job job) => (SceneNames.FrontYardDay, job);
 
     static void Blocks(Yard yard, Func<Data_单位主属性> plant)
     {

@@ -20,7 +20,8 @@ public sealed class OneShotPlantTests
 
         GoOff(tag, row);
 
-        Assert.All(cells, cell => Assert.Equal(Math.Abs(cell.r - row) <= radius && Math.Abs(cell.c - Column) <= radius, cell.Zombie.Harm() > 0));
+        Assert.All(cells, cell =>
+            Assert.Equal(Math.Abs(cell.r - row) <= radius && Math.Abs(cell.c - Column) <= radius, cell.Zombie.Harm() > 0));
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class SpecialPlantTests
     {
         var yard = new Yard(SceneNames.Backyard);
         var lily = yard.Put("睡莲", 3, 3);
-        var (gone, first, second) = (yard.Put("向日葵", 3, 3), yard.Put("向日葵", 3, 3), yard.Put("向日葵", 3, 3, unit => unit.判断_体型 = 2));
+        var (gone, first) = (yard.Put("向日葵", 3, 3), yard.Put("向日葵", 3, 3));
+        var second = yard.Put("向日葵", 3, 3, unit => unit.判断_体型 = 2);
         gone.Object.Destroy();
         yard.Tick();
         Assert.Equal(("cz_fz", -0.5f), (lily.状态机_状态, lily.判断_厚度));

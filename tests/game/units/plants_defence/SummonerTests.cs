@@ -22,8 +22,9 @@ public sealed class SummonerTests
         ];
         var first = yard.Put("复制松果", 3, 3, cone => cone.判断_前进方向 = -1);
         yard.Wait(4);
-        Assert.Equal(copied.Append(first).Select(unit => unit.Position).ToHashSet(), [.. yard.Tagged("复制松果").Select(cone => cone.Position)]);
-        Assert.Equal([-1, -1, -1, -1], yard.Tagged("复制松果").Select(cone => cone.判断_前进方向));
+        var cones = yard.Tagged("复制松果");
+        Assert.Equal(copied.Append(first).Select(unit => unit.Position).ToHashSet(), [.. cones.Select(cone => cone.Position)]);
+        Assert.Equal([-1, -1, -1, -1], cones.Select(cone => cone.判断_前进方向));
         Assert.DoesNotContain(copied, unit => unit.Exists());
         Assert.All(spared, unit => Assert.True(unit.Exists()));
     }
@@ -73,7 +74,9 @@ public sealed class SummonerTests
         Assert.Empty(yard.Tagged("贪食茄巨兽"));
         var ninth = yard.Put("贪食茄贡品", 3, 3);
         yard.Tick(2);
-        Assert.Equal([("贪食茄贡品", beyond.Position), ("贪食茄巨兽", ninth.Position)], yard.Units.Select(unit => (unit.标签, unit.Position)));
+        Assert.Equal(
+            [("贪食茄贡品", beyond.Position), ("贪食茄巨兽", ninth.Position)],
+            yard.Units.Select(unit => (unit.标签, unit.Position)));
     }
 
     [Fact]

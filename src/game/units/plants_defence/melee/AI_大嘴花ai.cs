@@ -48,7 +48,6 @@ public sealed class AI_大嘴花ai : MeleePlant
         switch (name)
         {
             case "ATTACK_TS" when IsMouthFull: State = Chewing; break;
-            case "ATTACK_END" when State != "attack": break;
             case "JJ_END": State = "stand"; break;
             case "ATTACK_SOUND": Play(音效_攻击); break;
             case "JJ_SOUND": Play(音效_咀嚼); break;

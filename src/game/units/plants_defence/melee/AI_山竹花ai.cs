@@ -59,6 +59,10 @@ public sealed class AI_山竹花ai : MeleePlant
     float NearnessFactor(Data_单位主属性 target)
     {
         var (gap, range) = (GapAlongRowTo(target), Data_主属性.攻击_范围);
-        return gap < range / 4 ? 5 : gap < range / 2 ? 2.5f : gap < range ? 1 : 0.5f;
+        if (gap < range / 4)
+            return 5;
+        if (gap < range / 2)
+            return 2.5f;
+        return gap < range ? 1 : 0.5f;
     }
 }

@@ -7,16 +7,18 @@ public sealed class AI_野虎草ai : MeleePlant
 
     static readonly DamageKind Swipe = new(切割, 物理, 常规近战);
 
+    protected override bool TakesFirstTarget => true;
     protected override UnitsInRows Candidates => Battle.RowsAround(Row);
 
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        IsEnemy(data, Reaches) && !data.IsBeaten && IsAhead(data, slack: data.判断_厚度) && GapTo(data) <= Reach && data.IsWithinARowOf(Row);
+        IsEnemy(data, Reaches) && !data.IsBeaten && IsAhead(data, slack: data.判断_厚度)
+        && GapTo(data) <= Reach && data.IsWithinARowOf(Row);
 
     protected override void 行动_目标集判断()
     {
         if (Row == 0)
             return;
-        Scan(stopAtFirst: true);
+        base.行动_目标集判断();
         var femaleLead = 0;
         foreach (var unit in Candidates)
         {

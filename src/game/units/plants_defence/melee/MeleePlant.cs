@@ -19,7 +19,18 @@ public abstract class MeleePlant : Plant
         && (Target is not { } target || target == data || GapAlongRowTo(data) < GapAlongRowTo(target));
 
     /// <summary>It keeps its eye on the nearest enemy even while it reloads.</summary>
-    protected override void 行动_目标集判断() => Scan(TakesFirstTarget);
+    protected override void 行动_目标集判断()
+    {
+        if (Row != 0)
+            Scan(TakesFirstTarget);
+    }
+
+    protected override void 响应_事件响应(string name)
+    {
+        // The end of the clip must not undo a state that was entered during the attack, such as chewing or fleeing.
+        if (name != "ATTACK_END" || State == "attack")
+            base.响应_事件响应(name);
+    }
 
     protected override void Attack()
     {

@@ -29,8 +29,10 @@ public abstract class PackFighter : MeleePlant
                 count++;
         }
         Stacks = count;
-        if (count != shown)
-            状态数字.Text = Numerals.Of(shown = count);
+        if (count == shown)
+            return;
+        shown = count;
+        状态数字.Text = Numerals.Of(count);
     }
 
     protected override void 行动_层更新()

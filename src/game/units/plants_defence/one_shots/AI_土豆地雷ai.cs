@@ -34,13 +34,17 @@ public sealed class AI_土豆地雷ai : Plant
             Play(音效_出土);
         }
         Reload();
+        if (State == "attack" && !CanAttack)
+            Restart("stand");
     }
 
     protected override void 状态改变_攻击()
     {
         if (Target is null && Data_主属性.IsAlive)
             return;
-        (State, Health, Data_主属性.LeftOutOfSave) = ("attack", 0, true);
+        State = "attack";
+        Health = 0;
+        Data_主属性.LeftOutOfSave = true;
         Play(音效_攻击);
         foreach (var unit in Candidates)
         {

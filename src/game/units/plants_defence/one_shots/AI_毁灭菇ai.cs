@@ -38,5 +38,6 @@ public sealed class AI_毁灭菇ai : InstantPlant
     }
 
     bool 判断_目标判断_小范围(Data_单位主属性 data) =>
-        data is { IsAlive: true, 种族_蘑菇: false, 特性_无法被单位检测: false } && data.Is(Reaches) && GapAlongRowTo(data) <= CloseReach * Size;
+        data is { IsAlive: true, 种族_蘑菇: false, 特性_无法被单位检测: false } && data.Is(Reaches)
+        && GapAlongRowTo(data) <= CloseReach * Size;
 }

@@ -31,6 +31,8 @@ public sealed class AI_窝瓜ai : Plant
         ReturnHomeIfRestored();
         位置 = Position;
         Every(Battle.检测_时间间隔, firstAfter: 0, 行动_目标集判断);
+
+        // It skips its turn in the stagger, but still uses it up.
         Battle.NextScanDelay();
         base.OnStart();
     }
@@ -45,7 +47,7 @@ public sealed class AI_窝瓜ai : Plant
     {
         DropInvalidTarget();
         if (!攻击)
-            Data_主属性.判断_当前方向 = Target is null ? Data_主属性.判断_前进方向 : X > Target.X ? -1 : 1;
+            FaceTarget();
         if (CanAttack && State == "stand")
             状态改变_攻击();
         Reload();
@@ -64,7 +66,7 @@ public sealed class AI_窝瓜ai : Plant
         switch (name)
         {
             case "ZB": Play(音效_准备攻击); break;
-            case "WALK1": (Data_主属性.判断_碰撞类型, 移动, 攻击) = (飞行, true, true); break;
+            case "WALK1": TakeOff(); break;
             case "WALK0": 移动 = false; break;
             default: base.响应_事件响应(name); break;
         }
@@ -72,7 +74,8 @@ public sealed class AI_窝瓜ai : Plant
 
     protected override void Attack()
     {
-        (Health, Data_主属性.LeftOutOfSave) = (0, true);
+        Health = 0;
+        Data_主属性.LeftOutOfSave = true;
         foreach (var unit in Candidates)
         {
             if (判断_目标判断_范围(unit))
@@ -92,6 +95,20 @@ public sealed class AI_窝瓜ai : Plant
     bool 判断_目标判断_范围(Data_单位主属性 data) => IsPrey(data) && DistanceTo(data) <= CrushRadius * Size;
 
     bool IsPrey(Data_单位主属性 unit) => IsEnemy(unit, Reaches) && !unit.IsBeaten && unit.判断_行 == Row;
+
+    void FaceTarget()
+    {
+        if (Target is { } target)
+            Data_主属性.判断_当前方向 = X > target.X ? -1 : 1;
+        else
+            FaceForward();
+    }
+
+    void TakeOff()
+    {
+        Data_主属性.判断_碰撞类型 = 飞行;
+        移动 = 攻击 = true;
+    }
 
     void Fly()
     {

@@ -33,7 +33,8 @@ public sealed class AI_黑洞瓜ai : InstantPlant
 
     /// <summary>Takes the dead too, so that nothing is left lying in the vortex.</summary>
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        data.判断_阵营 != Data_主属性.判断_阵营 && !data.特性_无法被单位检测 && IsLoose(data) && data.Is(Reaches) && GapAlongRowTo(data) <= Reach;
+        data.判断_阵营 != Data_主属性.判断_阵营 && !data.特性_无法被单位检测 && IsLoose(data) && data.Is(Reaches)
+        && GapAlongRowTo(data) <= Reach;
 
     void Swirl()
     {

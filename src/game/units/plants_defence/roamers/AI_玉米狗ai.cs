@@ -8,7 +8,10 @@ public sealed class AI_玉米狗ai : MeleePlant
     /// <summary>The kennel.</summary>
     public required Template 物体_空格;
 
+    /// <summary>Where the present leap ends, and where its kennel stands.</summary>
     Vector2 跳跃位置, 初始位置;
+
+    /// <summary>Its home row; 0 until it has joined one.</summary>
     int 初始行;
 
     /// <summary>1 from take-off to touchdown, otherwise 0.</summary>
@@ -35,7 +38,8 @@ public sealed class AI_玉米狗ai : MeleePlant
             Fly();
     }
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) => IsPrey(data) && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
+    protected override bool 判断_目标判断(Data_单位主属性 data) =>
+        IsPrey(data) && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
 
     protected override void 行动_目标集判断()
     {
@@ -89,7 +93,8 @@ public sealed class AI_玉米狗ai : MeleePlant
 
     void Fly()
     {
-        var (step, left) = (LeapSpeed * 跳跃速率 * MovePace * World.FrameTime, 跳跃位置.Y - Y);
+        var step = LeapSpeed * 跳跃速率 * MovePace * World.FrameTime;
+        var left = 跳跃位置.Y - Y;
         if (Math.Abs(left) <= step)
             TouchDown();
         else

@@ -20,6 +20,8 @@ public sealed class AI_蛇草ai : MeleePlant, IManyHeaded
 
     public void 头改变()
     {
+        if (Heads is < 1 or > Data_地图格子.MostSnakeHeads)
+            return;
         ShowHead(SecondHead, Heads >= 2);
         ShowHead(ThirdHead, Heads >= 3);
     }
@@ -50,12 +52,10 @@ public sealed class AI_蛇草ai : MeleePlant, IManyHeaded
 
     protected override void 响应_事件响应(string name)
     {
-        switch (name)
-        {
-            case "SPELL_END": State = "stand"; break;
-            case "ATTACK_END" when State != "attack": break;
-            default: base.响应_事件响应(name); break;
-        }
+        if (name == "SPELL_END")
+            State = "stand";
+        else
+            base.响应_事件响应(name);
     }
 
     protected override void Strike(Data_单位主属性 target)

@@ -11,7 +11,8 @@ public sealed class AI_霸王蕉ai : WalkingPlant
 
     protected override float WalkSpeed => base.WalkSpeed * 移动速率;
 
-    protected override void Needs(RigNeeds rig) => base.Needs(rig.Clip("walk0", "WALK0", "WALK1", "WALK2", "B").Clip("death0", "DEATH_SOUND"));
+    protected override void Needs(RigNeeds rig) =>
+        base.Needs(rig.Clip("walk0", "WALK0", "WALK1", "WALK2", "B").Clip("death0", "DEATH_SOUND"));
 
     protected override void 行动_状态机()
     {

@@ -31,7 +31,7 @@ public abstract class WalkingPlant : MeleePlant
         var before = State;
         if (before != "attack")
             DropInvalidTarget();
-        if (CanAttack && before is "stand" or "walk")
+        if (CanAttack && before is ("stand" or "walk"))
             状态改变_攻击();
         if (CanMove && before == "stand")
             状态改变_移动();

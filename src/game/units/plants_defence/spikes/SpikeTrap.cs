@@ -11,6 +11,8 @@ public abstract class SpikeTrap : Plant
 
     /// <summary>Whether bursting a tyre takes all its health.</summary>
     protected virtual bool BreaksOnTyres => true;
+
+    /// <summary>Whether its scan looks for a target now.</summary>
     protected virtual bool IsWatching => State == "stand";
 
     public override void 事件响应_伤害(in Damage hit)

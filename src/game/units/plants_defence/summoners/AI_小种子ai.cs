@@ -42,9 +42,11 @@ public sealed class AI_小种子ai : Plant
     {
         if (hasSprouted)
             return;
-        hasSprouted = Data_主属性.LeftOutOfSave = true;
+        hasSprouted = true;
+        Data_主属性.LeftOutOfSave = true;
         Play(音效_攻击);
-        if (Mannger_UI管理器.GetMannger.UI_卡牌框集.FindAll(CanSproutInto) is [_, ..] slots)
+        var slots = Mannger_UI管理器.GetMannger.UI_卡牌框集.FindAll(CanSproutInto);
+        if (slots.Count > 0)
             Data_主属性.CreateAlly(Random.Pick(slots).Card!.资源_单位, Position);
     }
 

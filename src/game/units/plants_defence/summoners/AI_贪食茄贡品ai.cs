@@ -31,10 +31,11 @@ public sealed class AI_贪食茄贡品ai : PassivePlant
         base.OnFrame();
     }
 
-    // One that another merge of this tick has consumed is not on offer again.
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        IsAlly(data) && data is { 标签: "贪食茄贡品" } or { 状态_贪食茄贡品: > 0 } && !data.Object.IsDoomed
-        && GapTo(data) <= MergeReach * Size && data.IsWithinARowOf(Row);
+        IsAlly(data) && IsOffering(data) && GapTo(data) <= MergeReach * Size && data.IsWithinARowOf(Row);
+
+    /// <summary>A tribute or a plant that ate one, unless another merge of this tick has already consumed it.</summary>
+    static bool IsOffering(Data_单位主属性 unit) => (unit.标签 == "贪食茄贡品" || unit.状态_贪食茄贡品 > 0) && !unit.Object.IsDoomed;
 
     int CountOfferings()
     {

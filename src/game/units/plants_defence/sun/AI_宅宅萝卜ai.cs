@@ -1,22 +1,13 @@
 namespace Hedgerow.Game;
 
 /// <summary>The homebody radish: pays one large sun when planted, will not be dug up, and strengthens whoever eats it.</summary>
-public sealed class AI_宅宅萝卜ai : PassivePlant
+public sealed class AI_宅宅萝卜ai : Morsel
 {
     static readonly SlotChange[] Startled = [new("身体", 1), new("右眼", 1), new("左眼", 1), new("嘴", 1)];
 
     public required Template 物体_子弹;
 
-    bool 被吃掉;
-
-    public override void 事件响应_伤害(in Damage hit)
-    {
-        if (被吃掉 || !hit.Kind.IsBite || Data_主属性.IsAlive || hit.AttackingUnit is not { } eater)
-            return;
-        eater.状态_吃了宅宅萝卜 = 1;
-        被吃掉 = true;
-        Object.Destroy();
-    }
+    protected override void Affect(Data_单位主属性 eater) => eater.状态_吃了宅宅萝卜 = 1;
 
     protected override void Needs(RigNeeds rig)
     {

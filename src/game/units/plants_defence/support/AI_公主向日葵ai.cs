@@ -45,5 +45,6 @@ public sealed class AI_公主向日葵ai : Pulser
 
     bool 判断_目标判断_骑士(Data_单位主属性 data) => 判断_目标判断_范围(data) && data.种族_骑士;
 
-    bool IsChampion(Data_单位主属性 unit) => IsOtherAlly(unit) && unit.种植判断_普通 && (unit.种族_骑士 || unit.判断_近战) && IsAbreast(unit);
+    bool IsChampion(Data_单位主属性 unit) =>
+        IsOtherAlly(unit) && unit.种植判断_普通 && (unit.种族_骑士 || unit.判断_近战) && IsAbreast(unit);
 }
