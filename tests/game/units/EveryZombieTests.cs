@@ -7,7 +7,8 @@ public sealed class EveryZombieTests
 
     /// <param name="UsesPower">Given the yard, the zombie and the wall in its way; the wall is harmed, if not given.</param>
     /// <param name="Prepare">Adds what its power needs.</param>
-    sealed record Trial(Func<Yard, Data_单位主属性, Data_单位主属性, bool>? UsesPower = null, Action<Yard>? Prepare = null, bool InWater = false);
+    sealed record Trial(
+        Func<Yard, Data_单位主属性, Data_单位主属性, bool>? UsesPower = null, Action<Yard>? Prepare = null, bool InWater = false);
 
     static readonly Dictionary<string, Trial> Trials = new()
     {

@@ -148,7 +148,8 @@ public sealed class ZombieSkeletonTests
     [InlineData("迪斯科僵尸", 2)]
     public void Restored_without_its_limbs_it_drops_none(string kind, int sounds)
     {
-        var zombie = yard.Spawn(kind, 3, x: 9, unit => (unit.无尽创建, unit.生命值_当前值, unit.防具_当前值) = (true, unit.生命值_临界值, 0));
+        var zombie = yard.Spawn(kind, 3, x: 9, unit =>
+            (unit.无尽创建, unit.生命值_当前值, unit.防具_当前值) = (true, unit.生命值_临界值, 0));
         yard.Tick();
 
         Assert.Equal((-1, sounds), (zombie.Shows("头部"), yard.Sounds.Count(sound => sound == "断肢")));

@@ -150,7 +150,8 @@ public sealed class BossTests
 
         var summoned = yard.Units.Where(unit => !unit.判断_Boss).ToList();
         Assert.Equal(3, summoned.Count);
-        Assert.All(summoned, unit => Assert.True(unit is { 判断_阵营: Side.Plants, 判断_前进方向: -1, 判断_行: > 0 } && boss.X - unit.X <= 5));
+        Assert.All(summoned, unit => Assert.True(unit is { 判断_阵营: Side.Plants, 判断_前进方向: -1, 判断_行: > 0 }));
+        Assert.All(summoned, unit => Assert.InRange(boss.X - unit.X, 0, 5));
     }
 
     static Data_单位主属性 Wall(Yard yard, int row, int column) => yard.Put("坚果墙", row, column, unit => unit.FullHealth = 100_000);

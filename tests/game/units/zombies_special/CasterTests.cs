@@ -49,7 +49,8 @@ public sealed class CasterTests
     [Fact]
     public void A_headless_supernova_starts_no_spell()
     {
-        var caster = yard.Spawn("超新星僵尸", 3, 9, unit => (unit.攻击_间隔, unit.生命值_当前值) = (unit.攻击_间隔上限, unit.生命值_临界值));
+        var caster = yard.Spawn("超新星僵尸", 3, 9, unit =>
+            (unit.攻击_间隔, unit.生命值_当前值) = (unit.攻击_间隔上限, unit.生命值_临界值));
         yard.Until(() => !caster.Exists());
         Assert.DoesNotContain("超新星僵尸施法", yard.Sounds);
     }

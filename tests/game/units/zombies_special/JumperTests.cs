@@ -17,7 +17,8 @@ public sealed class JumperTests
         Assert.Equal(单位_碰撞类型.飞行, vaulter.判断_碰撞类型);
         yard.Until(() => second.Harm() > 0, within: 5);
 
-        Assert.Equal(("attack_ty", 单位_碰撞类型.地面, -1, 0f), (vaulter.状态机_状态, vaulter.判断_碰撞类型, vaulter.Shows("撑杆"), first.Harm()));
+        Assert.Equal(("attack_ty", 单位_碰撞类型.地面), (vaulter.状态机_状态, vaulter.判断_碰撞类型));
+        Assert.Equal((-1, 0f), (vaulter.Shows("撑杆"), first.Harm()));
     }
 
     [Theory]

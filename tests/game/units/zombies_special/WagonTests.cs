@@ -56,6 +56,7 @@ public sealed class WagonTests
         Assert.Equal(wagon.生命值_上限值 / 100, yard.Until(() => !wagon.IsAlive), 0.05f);
         yard.Tick(5);
         Assert.Equal((stop, true, 3), (wagon.X, wagon.状态_无法移动, yard.All<Data_掉落物主属性>().Count));
-        Assert.Equal(["大篷车僵尸爆胎", "大篷车僵尸散架"], yard.Sounds.Where(sound => sound.StartsWith("大篷车", StringComparison.Ordinal)));
+        var itsSounds = yard.Sounds.Where(sound => sound.StartsWith("大篷车", StringComparison.Ordinal));
+        Assert.Equal(["大篷车僵尸爆胎", "大篷车僵尸散架"], itsSounds);
     }
 }

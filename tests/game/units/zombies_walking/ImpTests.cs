@@ -36,7 +36,8 @@ public sealed class ImpTests
     [Fact]
     public void A_lunge_hits_the_target_and_the_next_cell_and_carries_the_hot_dog_through()
     {
-        var (far, next, target, behind) = (yard.Put("坚果墙", 3, 3), yard.Put("坚果墙", 3, 4), yard.Put("坚果墙", 3, 5), yard.Put("坚果墙", 3, 6));
+        var (far, next) = (yard.Put("坚果墙", 3, 3), yard.Put("坚果墙", 3, 4));
+        var (target, behind) = (yard.Put("坚果墙", 3, 5), yard.Put("坚果墙", 3, 6));
         var imp = yard.Spawn("热狗小鬼", row: 3, x: target.X + 1);
 
         yard.Until(() => target.Harm() > 0);

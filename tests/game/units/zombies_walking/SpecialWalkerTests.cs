@@ -84,7 +84,8 @@ public sealed class SpecialWalkerTests
             (unit.判断_阵营, unit.判断_前进方向, unit.判断_厚度) = (Side.Plants, 1, 0);
             return unit;
         }
-        var (near, door, far, behind) = (Victim("普通僵尸", 0.5f), Victim("玻璃门僵尸", 1.2f), Victim("普通僵尸", 1.3f), Victim("普通僵尸", -0.2f));
+        var (near, door) = (Victim("普通僵尸", 0.5f), Victim("玻璃门僵尸", 1.2f));
+        var (far, behind) = (Victim("普通僵尸", 1.3f), Victim("普通僵尸", -0.2f));
         var blow = yard.Spawn("乌龟骑手僵尸", row: 3, x: 0, unit => unit.状态_无法移动 = true).攻击_伤害值;
 
         yard.Until(() => near.Harm() > 0);
@@ -211,7 +212,8 @@ public sealed class SpecialWalkerTests
             zombie.生命值_当前值 = 200;
             yard.Until(() => !radish.Exists());
             yard.Tick();
-            Assert.Equal((grown, grown, 1.25f, 2), (zombie.生命值_当前值, zombie.生命值_上限值, zombie.属性修正_尺寸, zombie.属性修正_伤害值));
+            Assert.Equal((grown, grown), (zombie.生命值_当前值, zombie.生命值_上限值));
+            Assert.Equal((1.25f, 2), (zombie.属性修正_尺寸, zombie.属性修正_伤害值));
         }
     }
 
