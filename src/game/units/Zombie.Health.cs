@@ -26,7 +26,9 @@ public abstract partial class Zombie
     /// <summary>Health lost in a second of game time while headless.</summary>
     protected virtual float BleedRate => 30;
     protected virtual bool HasHead => Stage < HeadlessStage;
-    protected int HeadlessStage => 1 + (HeadShowsWear ? WorstLook : (Hat is null ? 0 : 1) + (Arm is null ? 0 : 1));
+    protected int HeadlessStage => (HeadShowsWear ? WorstLook : LimbsBeforeHead) + 1;
+
+    int LimbsBeforeHead => (Hat is null ? 0 : 1) + (Arm is null ? 0 : 1);
 
     public override void 事件响应_伤害(in Damage hit)
     {
@@ -102,7 +104,7 @@ public abstract partial class Zombie
     /// <summary>The look follows the health both ways, but a lost head comes back only in its worst look.</summary>
     void ShowHeadWear()
     {
-        var look = Health > Data_主属性.Threshold(Worn) ? Intact : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : WorstLook;
+        var look = WearByHealth;
         if (look != Stage && (HasHead || look == WorstLook))
             Rig.Show("头部", Stage = look);
     }

@@ -130,8 +130,11 @@ public abstract partial class Zombie : UnitBehaviour
     protected override bool 判断_目标判断(Data_单位主属性 data) => IsWithin(data, Reach) && IsNearest(data);
 
     /// <summary>An enemy in its row and not behind it, at most <paramref name="reach"/> away.</summary>
-    protected bool IsWithin(Data_单位主属性 unit, float reach) =>
-        IsEnemy(unit, Reaches) && IsAhead(unit, slack: unit.判断_厚度) && GapTo(unit) <= reach && unit.判断_行 == Row;
+    protected bool IsWithin(Data_单位主属性 unit, float reach) => IsEnemy(unit, Reaches) && StandsWithin(unit, reach);
+
+    /// <summary>The same, of any unit.</summary>
+    protected bool StandsWithin(Data_单位主属性 unit, float reach) =>
+        IsAhead(unit, slack: unit.判断_厚度) && GapTo(unit) <= reach && unit.判断_行 == Row;
 
     protected override void 行动_目标集判断()
     {

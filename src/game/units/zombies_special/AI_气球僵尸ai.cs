@@ -72,8 +72,14 @@ public sealed class AI_气球僵尸ai : Zombie
     /// <summary>Aloft it leans forward, so a limb falls from another place than on foot.</summary>
     protected override void DropLimb(Limb limb, Template debris)
     {
-        var (ahead, height) = !IsAloft ? (0, limb.DropHeight) : limb == Hat ? (1.6f, 1.8f) : limb == Arm ? (0.8f, 0.5f) : (1.2f, 1.4f);
-        Drop(debris, height, ahead);
+        if (!IsAloft)
+            base.DropLimb(limb, debris);
+        else if (limb == Hat)
+            Drop(debris, height: 1.8f, ahead: 1.6f);
+        else if (limb == Arm)
+            Drop(debris, height: 0.5f, ahead: 0.8f);
+        else
+            Drop(debris, height: 1.4f, ahead: 1.2f);
     }
 
     protected override void 状态改变_攻击()

@@ -6,7 +6,7 @@ public sealed class AI_矿工僵尸ai : Zombie
     const string Digging = "wj", Surfacing = "ct";
     const float DigFactor = 6;
 
-    static readonly Limb HelmetedHead = Limb.Head with { Changes = [.. Limb.Head.Changes, SlotChange.Gone("头盔")] };
+    static readonly Limb HelmetedHead = Limb.Head.Taking("头盔");
     static readonly SlotChange[] SoilGone = Array.ConvertAll(["土块", "土块1", "土块11", "泥土"], SlotChange.Gone);
 
     public required SoundList 音效_挖掘, 音效_冒出;

@@ -6,13 +6,16 @@ public sealed class AI_Z射线僵尸ai : Zombie
     const float HoldSeconds = 2;
 
     static readonly DamageKind Ray = new(元素, 能量, 特殊弹药);
-    static readonly Limb HelmetedHead = Limb.Head with { Changes = [.. Limb.Head.Changes, SlotChange.Gone("Z头盔")] };
+    static readonly Limb HelmetedHead = Limb.Head.Taking("Z头盔");
 
     protected override Limb Head => HelmetedHead;
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        data.IsAlive && data.判断_阵营 != Data_主属性.判断_阵营 && (!data.特性_无法被单位检测 || data.状态_Z射线 > 0) && data.Is(Reaches)
-        && IsAhead(data, slack: data.判断_厚度) && GapTo(data) <= Reach && data.判断_行 == Row && IsNearest(data);
+    protected override bool 判断_目标判断(Data_单位主属性 data)
+    {
+        var isEnemy = data.IsAlive && data.判断_阵营 != Data_主属性.判断_阵营;
+        var isSeen = !data.特性_无法被单位检测 || data.状态_Z射线 > 0;
+        return isEnemy && isSeen && data.Is(Reaches) && StandsWithin(data, Reach) && IsNearest(data);
+    }
 
     protected override void Bite(Data_单位主属性 target) { }
 

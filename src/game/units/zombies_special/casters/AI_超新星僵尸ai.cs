@@ -5,15 +5,21 @@ public sealed class AI_超新星僵尸ai : Caster
 {
     const float StunSeconds = 5;
 
-    static readonly Limb QuietArm = Limb.Arm with { SilentWhenRestored = true };
-    static readonly Limb CrownedHead = Limb.Head with { Changes = [.. Limb.Head.Changes, SlotChange.Gone("头盔")] };
+    static readonly Limb CrownedHead = Limb.Head.Taking("头盔");
 
     public required SoundList 音效_施法;
 
     readonly Dictionary<string, int> counts = new(64);
 
-    protected override Limb Arm => QuietArm;
+    protected override Limb Arm => Limb.QuietArm;
     protected override Limb Head => CrownedHead;
+
+    protected override void Act()
+    {
+        BeginSpellIfCharged();
+        ChargeUp();
+        base.Act();
+    }
 
     protected override void Cast()
     {

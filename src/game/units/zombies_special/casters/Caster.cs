@@ -3,8 +3,6 @@ namespace Hedgerow.Game;
 /// <summary>A biter that also charges a spell, and drops whatever it is doing to cast it.</summary>
 public abstract class Caster : Zombie
 {
-    /// <summary>Whether a charged spell is of any use now.</summary>
-    protected virtual bool WantsToCast => true;
     protected override float? AnimationRate => State == "spell" ? AttackPace * Wobble() : base.AnimationRate;
 
     protected override void Needs(RigNeeds rig)
@@ -13,12 +11,10 @@ public abstract class Caster : Zombie
         rig.Clip("spell0", "SPELL", "SPELL_END");
     }
 
-    protected override void Act()
+    protected void BeginSpellIfCharged()
     {
-        ChargeUp();
-        if (IsCharged && !Data_主属性.IsBeaten && WantsToCast)
+        if (IsCharged && !Data_主属性.IsBeaten)
             State = "spell";
-        base.Act();
     }
 
     protected override void 响应_事件响应(string name)

@@ -11,7 +11,7 @@ public sealed class AI_舞者僵尸ai : Zombie
         Changes = [new("右胳膊", 1), SlotChange.Gone("右小胳膊"), SlotChange.Gone("右手")],
     };
 
-    static readonly Limb BeardedHead = new(2.2f, [.. Limb.Head.Changes, SlotChange.Gone("胡子")]);
+    static readonly Limb BeardedHead = Limb.Head.Taking("胡子") with { DropHeight = 2.2f };
 
     /// <summary>Its summoner, until that is beaten or on another side.</summary>
     Data_单位主属性? 主人;

@@ -10,7 +10,7 @@ public sealed class AI_迪斯科僵尸ai : Caster
     /// <summary>How far below its cell's centre a dancer stands.</summary>
     const float FeetBelowCell = 0.8f;
 
-    static readonly Limb DressedHead = new(2.2f, [.. Limb.Head.Changes, SlotChange.Gone("眼镜"), SlotChange.Gone("头发")]);
+    static readonly Limb DressedHead = Limb.Head.Taking("眼镜", "头发") with { DropHeight = 2.2f };
 
     public required Template 物体_舞者僵尸, 掉落物_头发, 掉落物_眼镜;
     public required SoundList 音效_召唤;
@@ -21,9 +21,16 @@ public sealed class AI_迪斯科僵尸ai : Caster
     protected override Limb Arm => AI_舞者僵尸ai.Forearm;
     protected override Limb Head => DressedHead;
     protected override float BleedRate => 60;
-    protected override float WalkSpeed => State == "run" ? base.WalkSpeed * RunFactor : TroupeWalks() ? base.WalkSpeed : 0;
     protected override string PlainState => State == "run" ? "walk" : State;
-    protected override bool WantsToCast => Row != 0 && (IsFree(Ahead) || IsFree(Behind) || IsFree(Below) || IsFree(Above));
+
+    protected override float WalkSpeed => State switch
+    {
+        "run" => base.WalkSpeed * RunFactor,
+        _ => TroupeWalks ? base.WalkSpeed : 0,
+    };
+
+    bool HasFreePlace => IsFree(Ahead) || IsFree(Behind) || IsFree(Below) || IsFree(Above);
+    bool TroupeWalks => Array.TrueForAll(舞者僵尸, static dancer => dancer is null or { 状态机_状态: "walk" });
 
     protected override void Needs(RigNeeds rig)
     {
@@ -57,11 +64,10 @@ public sealed class AI_迪斯科僵尸ai : Caster
 
     protected override void Act()
     {
-        foreach (ref var dancer in 舞者僵尸.AsSpan())
-        {
-            if (!dancer.Exists() || dancer.IsBeaten || dancer.判断_阵营 != Data_主属性.判断_阵营)
-                dancer = null;
-        }
+        ChargeUp();
+        if (Row != 0 && HasFreePlace)
+            BeginSpellIfCharged();
+        ReleaseLostDancers();
         base.Act();
     }
 
@@ -93,7 +99,14 @@ public sealed class AI_迪斯科僵尸ai : Caster
         _ => true,
     };
 
-    bool TroupeWalks() => Array.TrueForAll(舞者僵尸, static dancer => dancer is null or { 状态机_状态: "walk" });
+    void ReleaseLostDancers()
+    {
+        foreach (ref var dancer in 舞者僵尸.AsSpan())
+        {
+            if (!dancer.Exists() || dancer.IsBeaten || dancer.判断_阵营 != Data_主属性.判断_阵营)
+                dancer = null;
+        }
+    }
 
     void SummonOnLand(float probeY, int place)
     {

@@ -18,7 +18,6 @@ public sealed class AI_撑杆僵尸ai : Zombie
     protected override bool InSecondMode => !撑杆模式;
     protected override Limb Arm => HighArm;
     protected override Limb Head => HighHead;
-    protected override float WalkSpeed => base.WalkSpeed * (State == "ty" ? VaultFactor : 撑杆模式 ? RunFactor : 1);
     protected override string PlainState => State == "ty" ? "walk" : base.PlainState;
 
     protected override void Needs(RigNeeds rig)
@@ -51,7 +50,7 @@ public sealed class AI_撑杆僵尸ai : Zombie
         else if (State == "ty")
             Vault();
         else if (CanMove)
-            Advance(WalkSpeed);
+            Advance(WalkSpeed * RunFactor);
         else
             State = "stand";
     }
@@ -78,7 +77,7 @@ public sealed class AI_撑杆僵尸ai : Zombie
         {
             case "TY":
                 Target = null;
-                Land();
+                Land(Twins.Stand);
                 break;
             case "TY_SOUND": Play(音效_撑杆跳); break;
             default: base.响应_事件响应(name); break;
@@ -90,12 +89,12 @@ public sealed class AI_撑杆僵尸ai : Zombie
 
     void Vault()
     {
-        Advance(WalkSpeed);
+        Advance(WalkSpeed * VaultFactor);
         if (Target is not { } target || !target.Stops(Data_主属性, gap: 0))
             return;
         SlotChange.Apply(Rig, PoleGone);
-        Land();
+        Land("stand");
     }
 
-    void Land() => (撑杆模式, State, Data_主属性.判断_碰撞类型) = (false, Twins.Stand, 单位_碰撞类型.地面);
+    void Land(string state) => (撑杆模式, State, Data_主属性.判断_碰撞类型) = (false, state, 单位_碰撞类型.地面);
 }

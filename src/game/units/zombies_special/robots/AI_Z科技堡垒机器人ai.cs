@@ -80,10 +80,12 @@ public sealed class AI_Z科技堡垒机器人ai : HeavyRobot
         World.Create(物体_子弹, overhead).Rotation = Random.Range(0, 360);
         foreach (var unit in Battle.Row(Row))
         {
-            if (IsBeside(target, unit, SplashRadius))
+            if (判断_目标判断_范围(target, unit))
                 Hit(unit, Power * SplashDamage, Splash, piercesArmour: unit.防具_特性_仅前端保护);
         }
     }
+
+    bool 判断_目标判断_范围(Data_单位主属性 target, Data_单位主属性 data) => IsBeside(target, data, SplashRadius);
 
     void Carry(Data_单位主属性 shield)
     {

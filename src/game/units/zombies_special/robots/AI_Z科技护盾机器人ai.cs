@@ -27,8 +27,10 @@ public sealed class AI_Z科技护盾机器人ai : Robot
         Play(音效_死亡);
         foreach (var unit in Battle.Row(Row))
         {
-            if (判断_目标判断_亡语(unit) && unit.Give(Status.Z护盾, ShieldSeconds, 物体_护盾, height: 0) is { } bubble)
-                bubble.Object.Scale = new(unit.判断_体型 * 0.4f + 0.4f);
+            if (!判断_目标判断_亡语(unit))
+                continue;
+            var bubble = unit.Give(Status.Z护盾, ShieldSeconds, 物体_护盾, height: 0);
+            bubble?.Object.Scale = new(unit.判断_体型 * 0.4f + 0.4f);
         }
     }
 
@@ -41,8 +43,10 @@ public sealed class AI_Z科技护盾机器人ai : Robot
     protected override void Attack()
     {
         Play(音效_攻击);
-        if (Target is { } target)
-            Hit(target, Power, Zap);
+        if (Target is not { } target)
+            return;
+        Flash(target);
+        Hurt(target, Power, Zap);
     }
 
     bool 判断_目标判断_亡语(Data_单位主属性 data) => IsAlly(data) && GapTo(data) <= ShieldReach * Size && data.判断_行 == Row;

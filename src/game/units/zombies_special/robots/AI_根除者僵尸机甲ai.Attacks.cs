@@ -1,5 +1,6 @@
 namespace Hedgerow.Game;
 
+// The boss's four attacks (gun, missile, slam and summons) and its stamping feet.
 public sealed partial class AI_根除者僵尸机甲ai
 {
     const string GunState = "attack_qp", MissileState = "attack_dd", SlamState = "attack_jz", SummonState = "attack_zh";
@@ -66,11 +67,16 @@ public sealed partial class AI_根除者僵尸机甲ai
 
     void FireMissile()
     {
-        if ((Target ??= PickEnemy()) is not { } target)
+        if (Target is null)
+            导弹判定();
+        if (Target is not { } target)
             return;
         Play(音效_导弹攻击);
         FireDown(子弹_导弹, Missile, target.Position, target.判断_高度);
     }
+
+    /// <summary>Finds the missile a new target, when its own has gone during the wind-up.</summary>
+    void 导弹判定() => Target = PickEnemy();
 
     void FireDown(Template template, in Launch launch, Vector2 aim, float aimHeight)
     {

@@ -28,6 +28,7 @@ public sealed class AI_电鱼僵尸ai : Swimmer
         Stage = Math.Min(Stage, HeadlessStage);
     }
 
+    /// <summary>In water it finishes a discharge even when its target has gone.</summary>
     protected override void KeepAttacking()
     {
         if (!下水状态)

@@ -47,7 +47,8 @@ public abstract class Giant : StrikingZombie
         StrikeGround();
         if (Target is not { } target)
             return;
-        Hit(target, Power, TryFlatten(target) ? Crush : Blow);
+        var isFlattened = TryFlatten(target);
+        Hit(target, Power, isFlattened ? Crush : Blow);
         foreach (var unit in Battle.Row(Row))
         {
             if (!判断_目标判断_范围(target, unit))

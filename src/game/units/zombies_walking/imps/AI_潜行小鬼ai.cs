@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The sneaky imp: creeps at an even pace, and no unit or shot can find it until it stops.</summary>
 public sealed class AI_潜行小鬼ai : Imp
 {
-    static readonly Limb HoodedHead = LowHead with { Changes = [.. LowHead.Changes, SlotChange.Gone("头罩")] };
+    static readonly Limb HoodedHead = LowHead.Taking("头罩");
 
     protected override Limb Head => HoodedHead;
     protected override float WalkSpeed => Data_主属性.移动_移动速度;

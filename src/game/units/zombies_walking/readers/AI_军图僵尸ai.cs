@@ -8,7 +8,7 @@ public sealed class AI_军图僵尸ai : ReadingZombie
     const float GunDropHeight = 0.7f;
 
     static readonly DamageKind Bullet = new(刺穿, 物理, 直线弹药);
-    static readonly Limb GunArm = PaperArm with { Changes = [.. PaperArm.Changes, SlotChange.Gone("枪"), SlotChange.Gone("火光1")] };
+    static readonly Limb GunArm = PaperArm.Taking("枪", "火光1");
 
     public required Template 掉落物_枪;
     public required SoundList 音效_机枪;

@@ -11,7 +11,7 @@ public abstract class ReadingZombie : Zombie
     protected static readonly Limb PaperArm = Limb.Arm with { Changes = [new("右手", 1), new("报纸手1", -1)] };
 
     static readonly TwinStates Enraged = new("stand_fn", "walk_fn", "attack_fn");
-    static readonly Limb SpectacledHead = Limb.Head with { Changes = [.. Limb.Head.Changes, SlotChange.Gone("眼镜")] };
+    static readonly Limb SpectacledHead = Limb.Head.Taking("眼镜");
 
     public required Template 掉落物_眼镜, 特效_报纸;
     public required SoundList 音效_愤怒, 音效_报纸;
