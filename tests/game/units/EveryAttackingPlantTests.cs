@@ -60,9 +60,9 @@ public sealed class EveryAttackingPlantTests
         ["燃爆机关豌豆"] = new(yard => yard.Plant("燃爆豌豆", Row, Column)),
         ["燃爆向日葵"] = new(IsDone: (yard, _, _) => yard.All<Data_阳光>().Count > 0),
         ["燃爆椰子树"] = new(),
-        ["宇宙豆"] = new(yard => yard.Plant("宇宙坚果", Row, Column), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
-        ["宇宙花"] = new(yard => yard.Plant("宇宙坚果", Row, Column + 1), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
-        ["宇宙葫芦"] = new(yard => yard.Plant("宇宙坚果", Row + 1, Column), (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom()),
+        ["宇宙豆"] = FillsAnEmptyNut(Row, Column),
+        ["宇宙花"] = FillsAnEmptyNut(Row, Column + 1),
+        ["宇宙葫芦"] = FillsAnEmptyNut(Row + 1, Column),
         ["宇宙苹果"] = new(),
         ["宇宙西瓜"] = new(IsDone: (_, _, zombie) => zombie.Harm() > 0 && zombie.状态_眩晕 > 0),
         ["宇宙坚果"] = new(IsDone: (_, plant, zombie) => plant.Shows("身体") == 1 && zombie.X > plant.X),
@@ -85,4 +85,7 @@ public sealed class EveryAttackingPlantTests
 
         yard.Until(() => job.IsDone?.Invoke(yard, plant, zombie) ?? zombie.Harm() > 0);
     }
+
+    static Job FillsAnEmptyNut(int row, int column) =>
+        new(yard => yard.Plant("宇宙坚果", row, column).宇宙能量_当前值 = 0, (yard, _, _) => !yard.Tagged("宇宙坚果")[0].HasRoom());
 }

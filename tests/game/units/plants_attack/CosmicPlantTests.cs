@@ -118,7 +118,8 @@ public sealed class CosmicPlantTests
     public void The_melon_blasts_the_ground_of_its_row_and_stuns_the_living_but_no_boss()
     {
         var damage = yard.Put("宇宙西瓜", 3, 1).攻击_伤害值;
-        Data_单位主属性[] zombies = [yard.Dummy(3, 0), yard.Dummy(3, 0.5f), yard.Dummy(3, 1), yard.Dummy(3, -1), yard.Dummy(2, 0), yard.Dummy(3, 3)];
+        Data_单位主属性[] zombies =
+            [yard.Dummy(3, 0), yard.Dummy(3, 0.5f), yard.Dummy(3, 1), yard.Dummy(3, -1), yard.Dummy(2, 0), yard.Dummy(3, 3)];
         (zombies[1].判断_Boss, zombies[2].判断_生物, zombies[3].判断_碰撞类型) = (true, false, 单位_碰撞类型.低空);
 
         yard.Until(() => zombies[0].Harm() > 0);

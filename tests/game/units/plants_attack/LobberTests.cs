@@ -15,7 +15,8 @@ public sealed class LobberTests
 
         Land();
 
-        Assert.Equal([melon, melon * 0.4f, melon * 0.4f, 0, 0], zombies.Select(zombie => zombie.Harm()), (a, b) => Math.Abs(a - b) < 0.01f);
+        float[] expected = [melon, melon * 0.4f, melon * 0.4f, 0, 0];
+        Assert.Equal(expected, zombies.Select(zombie => zombie.Harm()), (a, b) => Math.Abs(a - b) < 0.01f);
     }
 
     [Fact]
