@@ -11,6 +11,9 @@ public struct Growth()
     /// <summary>The size it is swelling to, and the seconds left until the next growth.</summary>
     float 成长体型, 成长时间 = SecondsToGrow;
 
+    /// <summary>The first swelling has begun.</summary>
+    bool 开始成长;
+
     /// <summary>Growths done.</summary>
     public int 成长层数 { get; private set; }
 
@@ -19,14 +22,18 @@ public struct Growth()
     /// <summary>The frame event "CZ_END": once grown, it is no longer low.</summary>
     public static void Finish(Data_单位主属性 plant) => (plant.状态机_状态, plant.判断_碰撞类型) = ("stand", 地面);
 
-    public void Age(float seconds) => 成长时间 -= seconds;
+    public void Age(float seconds)
+    {
+        if (成长时间 > 0)
+            成长时间 -= seconds;
+    }
 
     /// <summary>Begins a growth that is due, if the plant is idle, or goes on with the one under way.</summary>
     public readonly void Advance(Data_单位主属性 plant, float gameTime)
     {
         if (plant.状态机_状态 == "stand" && 成长层数 < MostGrowths && 成长时间 <= 0)
             plant.状态机_状态 = Growing;
-        else if (plant.状态机_状态 == Growing && plant.属性修正_尺寸 < 成长体型)
+        else if (plant.状态机_状态 == Growing && 开始成长 && plant.属性修正_尺寸 < 成长体型)
             plant.属性修正_尺寸 = Math.Min(成长体型, plant.属性修正_尺寸 + SwellSpeed * gameTime);
     }
 
@@ -34,6 +41,6 @@ public struct Growth()
     public void Swell(Data_单位主属性 plant)
     {
         成长层数++;
-        (成长时间, 成长体型) = (SecondsToGrow, plant.属性修正_尺寸 * SizeFactor);
+        (开始成长, 成长时间, 成长体型) = (true, SecondsToGrow, plant.属性修正_尺寸 * SizeFactor);
     }
 }

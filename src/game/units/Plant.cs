@@ -12,6 +12,9 @@ public abstract class Plant : UnitBehaviour
 
     /// <summary>Whether a scan ends at the first unit that passes. A test with the nearer-target rule needs them all.</summary>
     protected virtual bool TakesFirstTarget => true;
+    /// <summary>How early or late, in seconds, a restarted reload may end.</summary>
+    protected virtual float ReloadJitter => 0.1f;
+
     protected virtual bool IsReloaded => Data_主属性.攻击_间隔 >= Data_主属性.攻击_间隔上限;
 
     /// <summary>Whether, once reloaded, it has reason to attack.</summary>
@@ -111,6 +114,5 @@ public abstract class Plant : UnitBehaviour
         Data_主属性.BoardWaterBase();
     }
 
-    /// <summary>Starts the reload again, up to <paramref name="jitter"/> seconds early or late.</summary>
-    protected void RestartReload(float jitter = 0.1f) => Data_主属性.攻击_间隔 = Random.Range(-jitter, jitter);
+    protected void RestartReload() => Data_主属性.攻击_间隔 = Random.Range(-ReloadJitter, ReloadJitter);
 }

@@ -4,11 +4,8 @@ namespace Hedgerow.Game;
 /// What plants and zombies have in common: a state that names the clip, four steps every frame, a target scan ten times
 /// a second, and the rig's frame events.
 /// </summary>
-public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
+public abstract partial class UnitBehaviour : BattleComponent, Damage.IReceiver
 {
-    /// <summary>The shares of health or armour at which a look changes.</summary>
-    protected const float Worn = 0.66f, BadlyWorn = 0.33f;
-
     /// <summary>The state whose clip was last faded in.</summary>
     protected string 状态机_当前动画 = "";
 
@@ -35,12 +32,6 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
     }
 
     protected float Health { get => Data_主属性.生命值_当前值; set => Data_主属性.生命值_当前值 = value; }
-
-    /// <summary>How damaged the unit looks; what the numbers mean is up to each family.</summary>
-    protected int Stage { get => Data_主属性.生命值_临界状态; set => Data_主属性.生命值_临界状态 = value; }
-
-    /// <summary>The look that its health calls for: 0 whole, 1 worn, 2 badly worn.</summary>
-    protected int WearByHealth => Health > Data_主属性.Threshold(Worn) ? 0 : Health > Data_主属性.Threshold(BadlyWorn) ? 1 : 2;
 
     protected int Row => Data_主属性.判断_行;
     protected float Facing => Data_主属性.判断_当前方向;
@@ -141,18 +132,21 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
     /// <summary>The nearer-target rule: it is the target, there is none, or it is strictly nearer than the target.</summary>
     protected bool IsNearest(Data_单位主属性 unit) => Target is not { } target || target == unit || GapTo(unit) < GapTo(target);
 
+    /// <summary>Whether the unit may become, or stay, the target. A behaviour with a second target test adds it here.</summary>
+    protected virtual bool MayTarget(Data_单位主属性 unit) => 判断_目标判断(unit);
+
     protected void DropInvalidTarget()
     {
-        if (Target is { } target && !判断_目标判断(target))
+        if (Target is { } target && !MayTarget(target))
             Target = null;
     }
 
-    /// <summary>Takes as the target the first candidate that passes the target test, or else each in turn.</summary>
+    /// <summary>Takes as the target the first candidate that may be it, or else each in turn.</summary>
     protected void Scan(bool stopAtFirst)
     {
         foreach (var candidate in Candidates)
         {
-            if (!判断_目标判断(candidate))
+            if (!MayTarget(candidate))
                 continue;
             Target = candidate;
             if (stopAtFirst)
@@ -172,36 +166,5 @@ public abstract class UnitBehaviour : BattleComponent, Damage.IReceiver
         shot.生命周期 = launch.Lifetime ?? shot.生命周期;
         shot.Object.Scale = new(Size * way, Size);
         return shot;
-    }
-
-    /// <summary>Drops debris from a height in the unit's own size, and <paramref name="ahead"/> world units in front of it.</summary>
-    protected void Drop(Template debris, float height, float ahead = 0)
-    {
-        var piece = World.Create<Data_掉落物主属性>(debris, Position);
-        piece.图像.Scale = new(Size * Facing, Size);
-        piece.图像.Offset = new(ahead * Facing, Data_主属性.判断_高度 + Size * height);
-        (piece.Y落点, piece.尺寸) = (Y, Size);
-    }
-
-    /// <summary>Shows the armour's wear in the slot's displays 1 and 2, then hides it; true in the frame in which it goes.</summary>
-    protected bool ShowArmourWear(string slot)
-    {
-        var unit = Data_主属性;
-        if (unit.防具_临界状态 == 0 && unit.防具_当前值 <= unit.防具_上限值 * Worn)
-            Rig.Show(slot, unit.防具_临界状态 = 1);
-        if (unit.防具_临界状态 == 1 && unit.防具_当前值 <= unit.防具_上限值 * BadlyWorn)
-            Rig.Show(slot, unit.防具_临界状态 = 2);
-        if (unit.防具_临界状态 != 2 || unit.防具_当前值 > 0)
-            return false;
-        unit.防具_临界状态 = 3;
-        Rig.Show(slot, -1);
-        return true;
-    }
-
-    /// <summary>Rings the armour, if it still holds and the hit is of a kind that rings.</summary>
-    protected void Clank(in Damage hit, SoundList sound)
-    {
-        if (hit.Kind.Clanks && Data_主属性.防具_当前值 > 0)
-            Play(sound);
     }
 }

@@ -30,7 +30,7 @@ public abstract class LobbedFruit : ArcingShot
             return;
         if (判断_目标判断_碰撞(aim))
             Data_主属性.生命值_当前值 = 0;
-        else if (!IsEnemy(aim, Reaches))
+        else if (!判断_目标判断_存活(aim))
             Aim = null;
     }
 
@@ -74,6 +74,8 @@ public abstract class LobbedFruit : ArcingShot
 
     /// <summary>What the fruit does to a unit besides damage.</summary>
     protected virtual void Afflict(Data_单位主属性 unit, bool direct) { }
+
+    bool 判断_目标判断_存活(Data_单位主属性 data) => IsEnemy(data, Reaches);
 
     bool 判断_目标判断_碰撞(Data_单位主属性 data) =>
         IsEnemy(data, Kinds.AboveGround) && GapAlongRowTo(data) <= HitReach && IsLevelWith(data, Headroom);

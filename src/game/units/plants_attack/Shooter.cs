@@ -6,9 +6,6 @@ public abstract class Shooter : Plant
     public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
-    /// <summary>How early or late, in seconds, the reload after a shot may end.</summary>
-    protected virtual float ReloadJitter => 0.1f;
-
     /// <summary>Restarts the reload, sounds, and launches one shot.</summary>
     protected Data_子弹主属性 Fire(in Launch launch)
     {
@@ -19,7 +16,7 @@ public abstract class Shooter : Plant
     /// <summary>Restarts the reload and sounds.</summary>
     protected void Discharge()
     {
-        RestartReload(ReloadJitter);
+        RestartReload();
         Play(音效_攻击);
     }
 }

@@ -29,7 +29,7 @@ public sealed class AI_蒲公英ai : AreaAttacker
 
     protected override bool 判断_目标判断(Data_单位主属性 data) => IsEnemyWithin(data, Reach);
 
-    protected override bool Catches(Data_单位主属性 unit) => IsEnemyWithin(unit, Reach * Carry);
+    protected override bool 判断_目标判断_范围(Data_单位主属性 data) => IsEnemyWithin(data, Reach * Carry);
 
     protected override void Affect(Data_单位主属性 unit)
     {

@@ -8,6 +8,7 @@ public sealed class AI_雷蘑菇ai : Plant
     public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
+    protected override float ReloadJitter => 0.05f;
     protected override bool Sleeps => true;
     protected override bool TakesFirstTarget => false;
     protected override Kinds Reaches => Kinds.Upright | Kinds.飞行;
@@ -18,7 +19,7 @@ public sealed class AI_雷蘑菇ai : Plant
 
     protected override void Attack()
     {
-        RestartReload(jitter: 0.05f);
+        RestartReload();
         if (Target is not { } target)
             return;
         World.Create(物体_子弹, target.Position);

@@ -5,15 +5,18 @@ public abstract class AreaAttacker : Plant
 {
     public required SoundList 音效_攻击;
 
+    /// <summary>What sounds once as the attack goes off.</summary>
+    protected virtual SoundList? OpeningSound => 音效_攻击;
+
     protected override void Attack()
     {
         RestartReload();
-        Play(音效_攻击);
+        Play(OpeningSound);
         AffectAll();
     }
 
     /// <summary>Whether the attack acts on the unit; as a rule, on any that could be the target.</summary>
-    protected virtual bool Catches(Data_单位主属性 unit) => 判断_目标判断(unit);
+    protected virtual bool 判断_目标判断_范围(Data_单位主属性 data) => 判断_目标判断(data);
 
     protected abstract void Affect(Data_单位主属性 unit);
 
@@ -21,7 +24,7 @@ public abstract class AreaAttacker : Plant
     {
         foreach (var unit in Candidates)
         {
-            if (Catches(unit))
+            if (判断_目标判断_范围(unit))
                 Affect(unit);
         }
     }

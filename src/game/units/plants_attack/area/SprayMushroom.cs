@@ -8,16 +8,12 @@ public abstract class SprayMushroom : VenomMushroom
     public required Template 物体_子弹;
     public required SoundList 音效_发射;
 
+    protected override SoundList OpeningSound => 音效_发射;
+
     protected override void Needs(RigNeeds rig)
     {
         base.Needs(rig);
         rig.Clip("attack0", "YW");
-    }
-
-    protected override void Attack()
-    {
-        Play(音效_发射);
-        base.Attack();
     }
 
     protected override void 响应_事件响应(string name)

@@ -6,12 +6,8 @@ public abstract class VenomMushroom : AreaAttacker
     static readonly DamageKind Venom = new(元素, 毒液, 直线弹药);
 
     protected override bool Sleeps => true;
-
-    protected override void Attack()
-    {
-        RestartReload(jitter: 0.05f);
-        AffectAll();
-    }
+    protected override float ReloadJitter => 0.05f;
+    protected override SoundList? OpeningSound => null;
 
     protected override void Affect(Data_单位主属性 unit)
     {

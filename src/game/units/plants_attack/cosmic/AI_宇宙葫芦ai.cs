@@ -14,13 +14,14 @@ public sealed class AI_宇宙葫芦ai : CosmicSupplier
 
     protected override void 行动_生命值检测()
     {
-        Level.Show(Rig, (int)MathF.Ceiling((float)Charges * Level.Length / Math.Max(1, Data_主属性.宇宙能量_上限值)));
+        var fullness = (float)Charges / Math.Max(1, Data_主属性.宇宙能量_上限值);
+        Level.Show(Rig, (int)MathF.Ceiling(fullness * Level.Length));
         base.行动_生命值检测();
     }
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        CanReceive(data) && Math.Abs(data.X - X) <= Reach && data.IsWithinARowOf(Row)
-        && (!IsRelay(data) || (Facing > 0 ? data.X > X : data.X < X));
+    protected override bool 判断_目标判断(Data_单位主属性 data) => CanReach(data) && !IsRelay(data);
+
+    protected override bool MayTarget(Data_单位主属性 unit) => 判断_目标判断(unit) || 判断_目标判断_后(unit);
 
     protected override void 行动_目标集判断()
     {
@@ -43,11 +44,16 @@ public sealed class AI_宇宙葫芦ai : CosmicSupplier
 
     static bool IsRelay(Data_单位主属性 unit) => unit.标签 is "宇宙葫芦" or "宇宙花";
 
+    /// <summary>A relay must be strictly ahead, or two of them would hand a charge back and forth.</summary>
+    bool 判断_目标判断_后(Data_单位主属性 data) => CanReach(data) && IsRelay(data) && IsAhead(data) && data.X != X;
+
+    bool CanReach(Data_单位主属性 unit) => CanReceive(unit) && IsAbreast(unit) && unit.IsWithinARowOf(Row);
+
     Data_单位主属性? FirstReceiver(bool relay)
     {
         foreach (var unit in Candidates)
         {
-            if (IsRelay(unit) == relay && 判断_目标判断(unit))
+            if (relay ? 判断_目标判断_后(unit) : 判断_目标判断(unit))
                 return unit;
         }
         return null;

@@ -8,7 +8,7 @@ public abstract class CosmicSupplier : Plant
 
     protected int Charges { get => Data_主属性.宇宙能量_当前值; set => Data_主属性.宇宙能量_当前值 = value; }
 
-    protected bool CanReceive(Data_单位主属性 unit) => unit != Data_主属性 && IsAlly(unit) && unit.HasRoom();
+    protected bool CanReceive(Data_单位主属性 unit) => IsOtherAlly(unit) && unit.HasRoom();
 
     protected void Supply(Data_单位主属性 receiver)
     {

@@ -1,6 +1,6 @@
 namespace Hedgerow.Game;
 
-/// <summary>The guard mushroom: turns to the nearest enemy, stabs one that is close on either side, and shoots one farther ahead.</summary>
+/// <summary>The guard mushroom: turns to the nearest enemy, stabs one close on either side, and shoots one farther ahead.</summary>
 public sealed class AI_侍卫菇ai : DualModeShooter
 {
     const float StabReach = 3.5f, StabFactor = 2;

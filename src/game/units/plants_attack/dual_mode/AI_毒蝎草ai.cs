@@ -26,13 +26,15 @@ public sealed class AI_毒蝎草ai : DualModeShooter
         Play(音效_近战);
         foreach (var unit in Candidates)
         {
-            if (!IsPrey(unit, StingReach * Size))
+            if (!判断_目标判断_范围(unit))
                 continue;
             Hit(unit, Power, Sting);
             if (unit.判断_生物)
                 unit.Give(Status.毒蝎草毒素, PoisonSeconds, 物体_BUFF);
         }
     }
+
+    bool 判断_目标判断_范围(Data_单位主属性 data) => IsPrey(data, StingReach * Size);
 
     bool IsPrey(Data_单位主属性 unit, float reach) =>
         IsEnemy(unit, Reaches) && !unit.IsBeaten && IsAhead(unit) && GapTo(unit) <= reach && unit.判断_行 == Row;

@@ -23,7 +23,7 @@ public sealed class AI_荆棘剑龙ai : DualModeShooter
             Scan(stopAtFirst: true);
     }
 
-    protected override bool 判断_目标判断(Data_单位主属性 data) => base.判断_目标判断(data) || 判断_目标判断_身后(data);
+    protected override bool MayTarget(Data_单位主属性 unit) => 判断_目标判断(unit) || 判断_目标判断_身后(unit);
 
     protected override bool FightsClose(Data_单位主属性 target) => !IsAhead(target);
 

@@ -14,7 +14,10 @@ public abstract class Lobber : Shooter
     protected override float ReloadJitter => 0.2f;
 
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        base.判断_目标判断(data) && (Target is { } target && target.判断_障碍物 != data.判断_障碍物 ? target.判断_障碍物 : IsNearest(data));
+        base.判断_目标判断(data) && !data.判断_障碍物 && (Target is { 判断_障碍物: true } || IsNearest(data));
+
+    protected override bool MayTarget(Data_单位主属性 unit) =>
+        判断_目标判断(unit) || (Target is null or { 判断_障碍物: true } && 判断_目标判断_障碍物(unit));
 
     protected override void Attack() => Throw().判断_当前目标 = Target;
 
@@ -25,4 +28,6 @@ public abstract class Lobber : Shooter
         shot.Object.Require<ArcingShot>().ThrowAt(Target?.X ?? X + Facing * BlindThrow);
         return shot;
     }
+
+    bool 判断_目标判断_障碍物(Data_单位主属性 data) => base.判断_目标判断(data) && data.判断_障碍物 && IsNearest(data);
 }

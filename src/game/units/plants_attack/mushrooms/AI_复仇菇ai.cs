@@ -10,6 +10,13 @@ public sealed class AI_复仇菇ai : Shooter, IAvenger
 
     public void 复仇菇攻击() => Restart("attack");
 
+    protected override void OnStart()
+    {
+        // It has no scan, but takes its turn in the stagger like any shooter.
+        Battle.NextScanDelay();
+        base.OnStart();
+    }
+
     /// <summary>It has no reload, and being unable to attack does not stop a volley.</summary>
     protected override void 行动_状态机() => FaceForward();
 

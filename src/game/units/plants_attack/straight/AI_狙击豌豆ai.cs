@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The sniper pea: marks the toughest enemy ahead, in any row and at any distance, and hits it without a shot flying.</summary>
 public sealed class AI_狙击豌豆ai : Plant
 {
-    const float MarkSeconds = 0.1f, ReloadJitter = 0.2f;
+    const float MarkSeconds = 0.1f;
 
     /// <summary>The seconds of reload it is spared when its victim survives.</summary>
     const float HeadStart = 1;
@@ -19,6 +19,7 @@ public sealed class AI_狙击豌豆ai : Plant
     public required SoundList 音效_攻击;
 
     protected override Kinds Reaches => Kinds.Upright | Kinds.飞行;
+    protected override float ReloadJitter => 0.2f;
     protected override UnitsInRows Candidates => Battle.AllRows;
     protected override float? AnimationRate => IsAiming ? MovePace * Wobble() : base.AnimationRate;
     protected override bool IsInAttack => State is "attack_s" or "attack" or "attack_x";
@@ -57,8 +58,7 @@ public sealed class AI_狙击豌豆ai : Plant
     }
 
     protected override bool 判断_目标判断(Data_单位主属性 data) =>
-        !data.IsBeaten && IsEnemy(data, Reaches) && IsAhead(data)
-        && (data.状态_狙击豌豆瞄准标志 > 0 || Target is not { } target || Toughness(data) >= Toughness(target));
+        !data.IsBeaten && IsEnemy(data, Reaches) && IsAhead(data) && IsPreferred(data);
 
     protected override void 行动_目标集判断()
     {
@@ -70,7 +70,7 @@ public sealed class AI_狙击豌豆ai : Plant
     {
         DropInvalidTarget();
         行动_目标集判断();
-        RestartReload(ReloadJitter);
+        RestartReload();
         Play(音效_攻击);
         if (Target is not { } victim)
             return;
@@ -91,6 +91,9 @@ public sealed class AI_狙击豌豆ai : Plant
     }
 
     static float Toughness(Data_单位主属性 unit) => unit.生命值_当前值 + unit.防具_当前值;
+
+    /// <summary>It joins in on a unit that a sniper has marked, and otherwise gives up its pick only for one as tough.</summary>
+    bool IsPreferred(Data_单位主属性 unit) => unit.状态_狙击豌豆瞄准标志 > 0 || Target is not { } target || Toughness(unit) >= Toughness(target);
 
     void Aim()
     {

@@ -50,8 +50,10 @@ public abstract class VolatilePlant : Plant
         Bang();
         foreach (var unit in Battle.RowsAround(Row))
         {
-            if (IsAlly(unit) && unit.Is(Kinds.AboveGround) && GapAlongRowTo(unit) <= BlastReach)
+            if (判断_目标判断_范围(unit))
                 HitRoundArmour(unit, BlastDamage, Blast, getsRound: true);
         }
     }
+
+    bool 判断_目标判断_范围(Data_单位主属性 data) => IsAlly(data) && data.Is(Kinds.AboveGround) && GapAlongRowTo(data) <= BlastReach;
 }

@@ -7,6 +7,7 @@ public sealed class AI_山竹花ai : MeleePlant
 
     static readonly DamageKind Thrust = new(刺穿, 物理, 直线弹药);
 
+    protected override float ReloadJitter => 0.05f;
     protected override float? AnimationRate => State is Rising or Risen or Sinking ? MovePace * Wobble() : base.AnimationRate;
 
     protected override void Needs(RigNeeds rig)
@@ -46,7 +47,7 @@ public sealed class AI_山竹花ai : MeleePlant
 
     protected override void Attack()
     {
-        RestartReload(jitter: 0.05f);
+        RestartReload();
         Play(音效_攻击);
         if (Target is not { } target)
             return;
