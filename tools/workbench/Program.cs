@@ -12,7 +12,7 @@ static class Program
         ("kill-saves [--times N]", KillTest.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
         ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
-        ("autoplay [--level L,...] [--seeds N] [--stages N] [--trace]", Autoplay.Run),
+        ("autoplay [--level L,...] [--seeds N] [--deck D] [--stages N] [--trace]", Autoplay.Run),
     ];
 
     static int Main(string[] args)

@@ -16,7 +16,7 @@ public static class Autoplay
     public static int Run(Arguments arguments)
     {
         var (titles, seeds) = (arguments.Option("--level")?.Split(','), (int)arguments.Number("--seeds", 5));
-        var trace = arguments.Flag("--trace");
+        var (trace, deckName) = (arguments.Flag("--trace"), arguments.Option("--deck"));
         var stages = (int)arguments.Number("--stages", EndlessTrial.StagesToPass);
         if (arguments.Plain().Length > 0 || seeds < 1 || stages < 1)
             throw new UsageException("autoplay takes only options, and at least one seed and one stage.");
@@ -31,10 +31,11 @@ public static class Autoplay
             Console.WriteLine("level       wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
         foreach (var level in levels ?? all)
         {
+            var deck = deckName is null ? Deck.For(level.Title) : Deck.Named(deckName);
             if (trace)
-                Outcome.Of(content, level, Deck.For(level.Title), seeds, new Trace().Watch);
+                Outcome.Of(content, level, deck, seeds, new Trace().Watch);
             var beginnerWins = BeginnerWins(level, all);
-            var own = Play(level, Deck.For(level.Title));
+            var own = Play(level, deck);
             var idle = Play(level, Deck.Idle);
             var beginner = beginnerWins is null ? [] : Play(level, Deck.Beginner);
             Console.WriteLine(Row(level, own, idle, beginner));

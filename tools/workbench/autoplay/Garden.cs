@@ -18,6 +18,7 @@ public sealed class Garden
         var units = hand.Units.Where(unit => unit.判断_行 > 0 && !unit.IsBeaten).ToList();
         Plants = units.FindAll(unit => unit.判断_阵营 == Side.Plants && !unit.判断_移动型单位);
         Enemies = units.FindAll(unit => unit.判断_阵营 == Side.Zombies);
+        Mowers = [.. hand.World.Objects.Where(found => found.Exists() && found.Get<Wj_割草机>() is { 启动: false })];
         byCell = Plants.ToLookup(CellOf);
         Threats = [.. Enemies.GroupBy(enemy => (enemy.判断_行, ComesFromBehind(enemy))).Select(band => new Threat(this, [.. band]))];
     }
@@ -25,6 +26,9 @@ public sealed class Garden
     public List<Data_单位主属性> Plants { get; }
     public List<Data_单位主属性> Enemies { get; }
     public List<Threat> Threats { get; }
+
+    /// <summary>Those that have not been set off.</summary>
+    public List<SceneObject> Mowers { get; }
 
     public IEnumerable<int> Rows => Enumerable.Range(1, ground.Rows.Length);
     public IEnumerable<Cell> Cells => Rows.SelectMany(CellsOf);
@@ -51,6 +55,8 @@ public sealed class Garden
 
     public IEnumerable<Data_单位主属性> PlantsOf(int row) => Plants.Where(plant => plant.判断_行 == row);
 
+    public bool HasMower(int row) => Mowers.Exists(mower => Math.Abs(mower.Position.Y - ground.Rows[row - 1]) < Data_地图格子.Height / 2);
+
     public bool IsWater(Cell cell) => ground.WaterRows.Contains(cell.Row);
 
     public bool NeedsLily(Cell cell) => IsWater(cell) && !At(cell).Any(plant => plant.底座_水承载);
@@ -62,14 +68,19 @@ public sealed class Garden
     /// <summary>The role that the deck gives a plant; an upgrade has that of its base.</summary>
     public Role? RoleOf(Data_单位主属性 plant) => deck.Find(Data_地图格子.UpgradeBases.GetValueOrDefault(plant.标签, plant.标签))?.Role;
 
-    /// <summary>The sun that a plant stands for, with that of its base.</summary>
-    public int Worth(Data_单位主属性 plant) => Price(plant.标签) + (Data_地图格子.UpgradeBases.TryGetValue(plant.标签, out var under) ? Price(under) : 0);
+    public int SpentOnFighters(int row) => PlantsOf(row).Where(Fights).Sum(Worth);
 
     /// <summary>A rough guess at a plant's damage a second.</summary>
     public float Firepower(Data_单位主属性 plant) =>
-        IsAsleep(plant) || plant.攻击_伤害值 <= 0 || RoleOf(plant) is not (null or Role.Attack or Role.Rear or Role.Upgrade)
-            ? 0
-            : Math.Max(Worth(plant) * FirepowerPerSun, plant.攻击_伤害值 / (Math.Max(1, plant.攻击_间隔上限) + SecondsToSwing));
+        Fights(plant) && !IsAsleep(plant)
+            ? Math.Max(Worth(plant) * FirepowerPerSun, plant.攻击_伤害值 / (Math.Max(1, plant.攻击_间隔上限) + SecondsToSwing))
+            : 0;
+
+    /// <summary>A plant that the deck does not hold was summoned or left from before, and is taken at its word.</summary>
+    bool Fights(Data_单位主属性 plant) => RoleOf(plant) is { } role ? role is Role.Attack or Role.Rear or Role.Upgrade : plant.攻击_伤害值 > 0;
+
+    /// <summary>The sun that a plant stands for, with that of its base.</summary>
+    int Worth(Data_单位主属性 plant) => Price(plant.标签) + (Data_地图格子.UpgradeBases.TryGetValue(plant.标签, out var under) ? Price(under) : 0);
 
     int Price(string tag) => content.Find<Card>(tag)?.资源_价格 ?? 0;
 }

@@ -20,13 +20,13 @@ public sealed record Outcome(bool Won, bool Lost, float Minutes, int Wave, int M
         while (!player.Ui.游戏结束 && Seconds() < MostSeconds)
         {
             player.TakeTurn();
-            lost += standing.Count(plant => !plant.IsAlive);
+            lost += standing.Count(plant => !plant.IsAlive && !plant.铲除);
             standing = [.. player.Units.Where(unit => unit.IsAlive && deck.Find(unit.标签) is { Role: <= Role.Upgrade })];
             watch?.Invoke(player);
         }
         return new(player.HasWon, player.Ui.游戏结束 && !player.HasWon, Seconds() / 60, player.Ui.UI_刷怪器.波数, mowers - Mowers(), lost, player.Planted);
 
         float Seconds() => (player.World.Ticks - start) * World.FrameTime;
-        int Mowers() => player.World.Objects.Count(found => found.Exists() && found.Get<Wj_割草机>() is { 启动: false });
+        int Mowers() => new Garden(player, deck).Mowers.Count;
     }
 }

@@ -24,15 +24,30 @@ public sealed class Player(World world, Deck deck) : Hand(world)
         return HasWon;
     }
 
-    /// <summary>Gathers a sun, looks at the field, and plants at most one card.</summary>
+    /// <summary>Gathers a sun, looks at the field, and plants or digs up at most one plant.</summary>
     public void TakeTurn()
     {
         ReachForSun();
         Wait(SecondsToLook);
         var tactics = new Tactics(this, deck, move => refused.GetValueOrDefault(move) > World.Ticks);
-        if (Ui.游戏结束 || tactics.Choose() is not { } move)
+        if (Ui.游戏结束)
             return;
-        if (TryPlant(Slot(move.Card.Name)!, move.Cell.Row, tactics.FieldColumn(move.Cell)))
+        if (tactics.Obstruction() is { } cell)
+            Dig(cell.Row, tactics.FieldColumn(cell));
+        else if (tactics.Choose() is { } move)
+            Plant(move, tactics.FieldColumn(move.Cell));
+    }
+
+    void Dig(int row, int column)
+    {
+        Tap("铲子");
+        TapCell(row, column);
+        Wait(SecondsToPlant);
+    }
+
+    void Plant(Move move, int column)
+    {
+        if (TryPlant(Slot(move.Card.Name)!, move.Cell.Row, column))
             Planted.Add(move.Card.Name);
         else
             refused[move] = TickIn(SecondsPutOff);

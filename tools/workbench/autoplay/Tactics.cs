@@ -3,7 +3,7 @@ namespace Hedgerow.Workbench;
 /// <summary>What a sensible player would like to plant now, most wanted first. It only looks; <see cref="Player"/> does the tapping.</summary>
 public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
 {
-    /// <summary>A row gets its wall and helpers once it deals this much damage a second.</summary>
+    /// <summary>Walls and helpers wait until nearly every row deals this much damage a second.</summary>
     const float FirepowerWorthGuarding = 24;
 
     /// <summary>The toughness that is worth a bomb at any time, and that which is worth one when a row is about to fall.</summary>
@@ -13,21 +13,31 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     const float Close = 1.6f;
 
     /// <summary>An enemy further than this many columns from the first plant leaves time for another sunflower.</summary>
-    const float Distant = 6.5f;
+    const float Distant = 8;
 
     readonly Garden garden = new(hand, deck);
 
     /// <summary>The next move that can be paid for; null if there is none, or if the sun is better saved for a dearer one.</summary>
     public Move? Choose()
     {
-        var losing = garden.Threats.Where(threat => threat.Pressure > 1).OrderBy(threat => threat.Gap).ToList();
-        var urgent = WakeUps().Concat(Bombs(losing)).Concat(losing.Where(threat => threat.Gap < Distant).SelectMany(Answers)).ToList();
+        var losing = garden.Threats.Where(threat => threat.Pressure > 1).OrderBy(threat => (garden.HasMower(threat.Row), threat.Gap)).ToList();
+        var pressing = losing.Where(threat => threat.Gap < Distant || !garden.HasMower(threat.Row));
+        var urgent = WakeUps().Concat(Bombs(losing)).Concat(pressing.SelectMany(Answers)).ToList();
         var move = urgent.Find(CanPayFor)
             ?? urgent.Concat(Economy()).Concat(losing.SelectMany(Answers)).Concat(Reinforcements()).FirstOrDefault();
         if (move is null || !CanPayFor(move))
             return null;
         return NeedsLily(move) ? new(deck.With(Role.Lily).First(), move.Cell) : move;
     }
+
+    /// <summary>A wall or a mine that was thrown down in haste and, now that its row is quiet, keeps a fighter from its place.</summary>
+    public Cell? Obstruction() =>
+        (from plant in garden.Plants
+         let cell = garden.CellOf(plant)
+         where deck.Find(plant.标签) is { } own && (own.Role == Role.Mine || (own.Role == Role.Wall && !own.IsMeantFor(cell)))
+         where !garden.Threats.Exists(threat => threat.Row == cell.Row)
+         where Ready(Role.Attack, Role.Rear, Role.Sun).Any(card => card.IsMeantFor(cell) && CanPayFor(new(card, cell)))
+         select (Cell?)cell).FirstOrDefault();
 
     public int FieldColumn(Cell cell) => garden.FieldColumn(cell);
 
@@ -84,7 +94,11 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
         var fighters = (threat.FromBehind ? Ready(Role.Rear) : Ready(Role.Attack, Role.Rear)).ToList();
         var safe = ahead.FindAll(cell => threat.Lead(cell.Column) > 1);
         var planned = fighters.SelectMany(card => Planned(card, threat.Row).Where(move => safe.Contains(move.Cell)).Take(1));
-        var makeshift = fighters.Where(_ => !threat.HasFighters).SelectMany(card => Moves(card, safe.AsEnumerable().Reverse()).Take(1));
+        var makeshift =
+            from card in fighters
+            where !threat.HasFighters && threat.Gap < 2 * Close
+            from move in Moves(card, safe.OrderBy(cell => Math.Abs(cell.Column - card.Columns.FirstOrDefault()))).Take(1)
+            select move;
         var firepower = planned.Concat(Upgrades().Where(move => safe.Contains(move.Cell) && !threat.FromBehind)).Concat(makeshift);
         return threat.Gap < 2 * Close ? traps.Concat(walls).Concat(firepower).Concat(mines) : mines.Concat(firepower).Concat(walls);
     }
@@ -103,19 +117,23 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
         return planted.Concat(Upgrades().Where(move => garden.At(move.Cell).Any(plant => garden.RoleOf(plant) == Role.Sun) && CanPayFor(move)));
     }
 
-    /// <summary>Building in peace: the poorest row first, and cheap things before dear ones.</summary>
+    /// <summary>Building in peace: the poorest row first; the deck's first fighter in every row, then cheap before dear.</summary>
     IEnumerable<Move> Reinforcements()
     {
         var guarded = garden.Rows.Where(row => garden.PlantsOf(row).Sum(garden.Firepower) >= FirepowerWorthGuarding).ToList();
-        var spent = garden.Rows.ToDictionary(row => row, row => garden.PlantsOf(row).Where(plant => garden.RoleOf(plant) != Role.Sun).Sum(garden.Worth));
+        if (guarded.Count < garden.Rows.Count() - 1)
+            guarded.Clear();
+        var spent = garden.Rows.ToDictionary(row => row, garden.SpentOnFighters);
         var additions =
             from card in Ready(Role.Attack, Role.Rear, Role.Wall, Role.Support, Role.Cover)
             from row in card.Fights ? garden.Rows : guarded
+            where !spent.ContainsValue(0) || (spent[row] == 0 && card == deck.Cards.First(other => other.Fights))
             from move in Planned(card, row).Take(1)
             select move;
 
         // An upgrade is slow to come back, so it is not left waiting.
-        return additions.Concat(Upgrades()).OrderBy(move => spent[move.Cell.Row] + (move.Card.Role == Role.Upgrade ? 0 : Cost(move) / 2));
+        return additions.Concat(Upgrades().Where(move => guarded.Contains(move.Cell.Row)))
+            .OrderBy(move => spent[move.Cell.Row] + (move.Card.Role == Role.Upgrade ? 0 : Cost(move) / 2));
     }
 
     IEnumerable<Move> Upgrades() =>

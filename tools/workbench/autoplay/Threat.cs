@@ -14,7 +14,8 @@ public sealed class Threat
         (this.garden, Row, FromBehind) = (garden, enemies[0].判断_行, garden.ComesFromBehind(enemies[0]));
         Enemies = [.. enemies.OrderBy(enemy => FromBehind ? -garden.Depth(enemy) : garden.Depth(enemy))];
         var inTheWay = garden.PlantsOf(Row).Where(plant => Lead(garden.Depth(plant)) > -0.2f).ToList();
-        var fighters = inTheWay.FindAll(plant => garden.Firepower(plant) > 0 && (!FromBehind || garden.RoleOf(plant) == Role.Rear));
+        var fighters = garden.PlantsOf(Row).Where(plant => garden.Firepower(plant) > 0)
+            .Where(plant => garden.RoleOf(plant) == Role.Rear || (!FromBehind && inTheWay.Contains(plant))).ToList();
         var walls = inTheWay.FindAll(plant => plant.判断_障碍物);
         (HasFighters, HasWall) = (fighters.Count > 0, walls.Count > 0);
 
