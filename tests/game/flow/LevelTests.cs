@@ -13,14 +13,16 @@ public sealed class LevelTests
     [Fact]
     public void Every_battlefield_has_a_level_and_every_level_ends_on_a_huge_wave()
     {
-        Assert.Empty(Shipped.Content.All<Field>().Where(field => field.Mode == Field.Modes.Level).Except(Levels.Select(level => level.Field)));
+        var fields = Shipped.Content.All<Field>().Where(field => field.Mode == Field.Modes.Level);
+        Assert.Empty(fields.Except(Levels.Select(level => level.Field)));
         Assert.All(Levels, level => Assert.True(level.Waves[^1].Huge, level.Title));
     }
 
     [Fact]
     public void Every_zombie_is_sent_in_some_level_but_the_dancer_who_is_summoned()
     {
-        var zombies = Shipped.Content.All<AlmanacEntry>().Select(entry => Shipped.Unit(entry.Name)).Where(unit => unit.判断_阵营 == Side.Zombies);
+        var zombies = Shipped.Content.All<AlmanacEntry>().Select(entry => Shipped.Unit(entry.Name))
+            .Where(unit => unit.判断_阵营 == Side.Zombies);
         var sent = Levels.SelectMany(level => level.Enemies).Select(enemy => enemy.Unit()!);
         Assert.Equal(["舞者僵尸"], zombies.Except(sent).Select(unit => unit.标签));
     }

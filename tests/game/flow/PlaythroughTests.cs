@@ -1,6 +1,6 @@
 namespace Hedgerow.Tests;
 
-/// <summary>Whole battles by the scripted player, on one seed. After a change of balance, <c>./workbench.sh autoplay</c> tries more.</summary>
+/// <summary>Whole battles by the scripted player, on one seed. <c>./workbench.sh autoplay</c> tries more.</summary>
 public sealed class PlaythroughTests
 {
     const long Seed = 1;

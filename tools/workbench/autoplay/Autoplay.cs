@@ -28,7 +28,7 @@ public static class Autoplay
         var faults = new List<string>();
         var planted = new HashSet<string>();
         if (levels?.Any() != false)
-            Console.WriteLine("level       wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
+            Console.WriteLine("level        wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
         foreach (var level in levels ?? all)
         {
             var deck = deckName is null ? Deck.For(level.Title) : Deck.Named(deckName);
@@ -76,8 +76,9 @@ public static class Autoplay
     {
         var wins = own.FindAll(battle => battle.Won);
         var defeats = string.Join(' ', own.Where(battle => !battle.Won).Select(battle => $"{battle.Wave}/{level.最大波数}"));
-        return $"{level.Title.PadRight(5, '　')}  {Wins(own),4}  {Mean(battle => battle.Minutes),7:F1}  {Mean(battle => battle.MowersUsed),6:F1}"
-            + $"  {Mean(battle => battle.PlantsLost),11:F0}  {Wins(idle),9}  {Wins(beginner),13}  {defeats}".TrimEnd();
+        return $"{level.Title.PadRight(5, '　')}  {Wins(own),5}  {Mean(battle => battle.Minutes),7:F1}"
+            + $"  {Mean(battle => battle.MowersUsed),6:F1}  {Mean(battle => battle.PlantsLost),11:F0}"
+            + $"  {Wins(idle),9}  {Wins(beginner),13}  {defeats}".TrimEnd();
 
         float Mean(Func<Outcome, float> figure) => wins.Select(figure).DefaultIfEmpty().Average();
         static string Wins(List<Outcome> battles) => battles.Count == 0 ? "-" : $"{battles.Count(battle => battle.Won)}/{battles.Count}";

@@ -11,13 +11,15 @@ public sealed record DeckCard(string Name, Role Role, int[] Columns, int[] Rows)
         var parts = line.Split("rows").Select(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         if (!Enum.TryParse<Role>(parts[0].FirstOrDefault(), ignoreCase: true, out var role))
             throw new UsageException($"The card {name} needs one of these roles: {string.Join(' ', Enum.GetNames<Role>())}");
-        return new(name, role, Numbers(parts[0].Skip(1)), Numbers(parts.Skip(1).SelectMany(words => words)));
+        return new(name, role, [.. parts[0].Skip(1).Select(Number)], [.. parts.Skip(1).SelectMany(words => words).Select(Number)]);
 
-        int[] Numbers(IEnumerable<string> words) =>
-            [.. words.Select(word => int.TryParse(word, out var number) ? number : throw new UsageException($"{name}: {word} is no number."))];
+        int Number(string word) => int.TryParse(word, out var number) ? number : throw new UsageException($"{name}: {word} is no number.");
     }
 
     public bool Fights => Role is Role.Attack or Role.Rear;
 
-    public bool IsMeantFor(Cell cell) => (Rows.Length == 0 || Rows.Contains(cell.Row)) && (Columns.Length == 0 || Columns.Contains(cell.Column));
+    public bool IsSpentInUse => Role is Role.Bomb or Role.Mine or Role.Trap or Role.Coffee;
+
+    public bool IsMeantFor(Cell cell) =>
+        (Rows.Length == 0 || Rows.Contains(cell.Row)) && (Columns.Length == 0 || Columns.Contains(cell.Column));
 }

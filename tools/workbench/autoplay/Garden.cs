@@ -3,7 +3,7 @@ namespace Hedgerow.Workbench;
 /// <summary>One look at the field. Distances are in columns from the house, so that a reversed field looks like any other.</summary>
 public sealed class Garden
 {
-    /// <summary>What a plant's price promises in damage a second; it covers the volleys, splashes and poisons that its numbers omit.</summary>
+    /// <summary>What a plant's price promises in damage a second, with the volleys and splashes that its numbers omit.</summary>
     const float FirepowerPerSun = 0.13f;
     const float SecondsToSwing = 0.3f;
 
@@ -36,6 +36,9 @@ public sealed class Garden
     int Outwards => ground.FacingOf(1);
 
     public static float Toughness(Data_单位主属性 unit) => unit.生命值_当前值 - unit.生命值_临界值 + (unit.HasArmour ? unit.防具_当前值 : 0);
+
+    /// <summary>In columns.</summary>
+    public static float Reach(Data_单位主属性 unit) => unit.攻击_范围 / Data_地图格子.Width;
 
     public static bool IsAsleep(Data_单位主属性 plant) => plant.状态机_状态 == "sj";
 

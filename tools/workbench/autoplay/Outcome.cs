@@ -21,10 +21,11 @@ public sealed record Outcome(bool Won, bool Lost, float Minutes, int Wave, int M
         {
             player.TakeTurn();
             lost += standing.Count(plant => !plant.IsAlive && !plant.铲除);
-            standing = [.. player.Units.Where(unit => unit.IsAlive && deck.Find(unit.标签) is { Role: <= Role.Upgrade })];
+            standing = [.. player.Units.Where(unit => unit.IsAlive && deck.Find(unit.标签) is { IsSpentInUse: false })];
             watch?.Invoke(player);
         }
-        return new(player.HasWon, player.Ui.游戏结束 && !player.HasWon, Seconds() / 60, player.Ui.UI_刷怪器.波数, mowers - Mowers(), lost, player.Planted);
+        var (won, wave) = (player.HasWon, player.Ui.UI_刷怪器.波数);
+        return new(won, player.Ui.游戏结束 && !won, Seconds() / 60, wave, mowers - Mowers(), lost, player.Planted);
 
         float Seconds() => (player.World.Ticks - start) * World.FrameTime;
         int Mowers() => new Garden(player, deck).Mowers.Count;

@@ -1,6 +1,6 @@
 namespace Hedgerow.Workbench;
 
-/// <summary>What a sensible player would like to plant now, most wanted first. It only looks; <see cref="Player"/> does the tapping.</summary>
+/// <summary>What a sensible player would like to plant now. It only looks; <see cref="Player"/> does the tapping.</summary>
 public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
 {
     /// <summary>Walls and helpers wait until nearly every row deals this much damage a second.</summary>
@@ -15,12 +15,16 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     /// <summary>An enemy further than this many columns from the first plant leaves time for another sunflower.</summary>
     const float Distant = 8;
 
+    /// <summary>The one bomb that reaches along its own row only.</summary>
+    const string OneRowBomb = "黑洞瓜";
+
     readonly Garden garden = new(hand, deck);
 
     /// <summary>The next move that can be paid for; null if there is none, or if the sun is better saved for a dearer one.</summary>
     public Move? Choose()
     {
-        var losing = garden.Threats.Where(threat => threat.Pressure > 1).OrderBy(threat => (garden.HasMower(threat.Row), threat.Gap)).ToList();
+        var losing = garden.Threats.Where(threat => threat.IsTooStrong)
+            .OrderBy(threat => (garden.HasMower(threat.Row), threat.Gap)).ToList();
         var pressing = losing.Where(threat => threat.Gap < Distant || !garden.HasMower(threat.Row));
         var urgent = WakeUps().Concat(Bombs(losing)).Concat(pressing.SelectMany(Answers)).ToList();
         var move = urgent.Find(CanPayFor)
@@ -53,8 +57,8 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     {
         foreach (var card in Ready(Role.Bomb).Where(_ => garden.Enemies.Count > 0))
         {
-            var reach = Data(card).Unit.攻击_范围 / Data_地图格子.Width;
-            var rows = card.Name == "黑洞瓜" ? 0 : (int)reach;
+            var reach = Garden.Reach(Data(card).Unit);
+            var rows = card.Name == OneRowBomb ? 0 : (int)reach;
             bool Hits(Move move, Data_单位主属性 enemy) =>
                 Math.Abs(enemy.判断_行 - move.Cell.Row) <= rows && Math.Abs(garden.Depth(enemy) - move.Cell.Column) < reach - 0.2f;
 
@@ -73,7 +77,8 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     /// <summary>The ways to help a row that is losing, best first.</summary>
     IEnumerable<Move> Answers(Threat threat)
     {
-        var ahead = Garden.CellsOf(threat.Row).Where(cell => threat.Lead(cell.Column) > 0.3f).OrderBy(cell => threat.Lead(cell.Column)).ToList();
+        var ahead = Garden.CellsOf(threat.Row).Where(cell => threat.Lead(cell.Column) > 0.3f)
+            .OrderBy(cell => threat.Lead(cell.Column)).ToList();
         var mines =
             from card in Ready(Role.Mine)
             where !garden.PlantsOf(threat.Row).Any(plant => plant.标签 == card.Name)
@@ -111,10 +116,12 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
             from card in Ready(Role.Sun)
             from row in garden.Rows
             from move in Planned(card, row).Take(1)
-            where !garden.Threats.Exists(threat => threat.Row == row && threat.Pressure > 1 && threat.Lead(move.Cell.Column) is > 0 and < 3)
+            let dangers = garden.Threats.Where(threat => threat.Row == row && threat.IsTooStrong)
+            where !dangers.Any(threat => threat.Lead(move.Cell.Column) is > 0 and < 3)
             orderby NeedsLily(move), Array.IndexOf(card.Columns, move.Cell.Column)
             select move;
-        return planted.Concat(Upgrades().Where(move => garden.At(move.Cell).Any(plant => garden.RoleOf(plant) == Role.Sun) && CanPayFor(move)));
+        var improved = Upgrades().Where(move => garden.At(move.Cell).Any(plant => garden.RoleOf(plant) == Role.Sun));
+        return planted.Concat(improved.Where(CanPayFor));
     }
 
     /// <summary>Building in peace: the poorest row first; the deck's first fighter in every row, then cheap before dear.</summary>

@@ -5,7 +5,7 @@ public sealed class Threat
 {
     /// <summary>Keeps a boss from drawing every last sun to its rows.</summary>
     const float MostToughness = 4000;
-    const float SlowestPace = 0.1f;
+    const float SlowestPace = 0.1f, SecondsToEatAPlant = 2;
 
     readonly Garden garden;
 
@@ -21,14 +21,14 @@ public sealed class Threat
 
         var gap = inTheWay.Where(plant => plant.Is(Kinds.Upright) && !plant.判断_障碍物).Select(plant => Lead(garden.Depth(plant)));
         Gap = Math.Max(0, gap.DefaultIfEmpty(FromBehind ? Field.Columns : Lead(0)).Min());
-        var held = walls.Sum(Garden.Toughness) / Math.Max(1, Enemies.Sum(enemy => enemy.攻击_伤害值));
+        var held = SecondsToEatAPlant + walls.Sum(Garden.Toughness) / Math.Max(1, Enemies.Sum(enemy => enemy.攻击_伤害值));
         var toughness = 0f;
         foreach (var enemy in Enemies)
         {
             toughness += Math.Min(MostToughness, Garden.Toughness(enemy));
             var way = Gap + Math.Abs(garden.Depth(enemy) - garden.Depth(Leader));
-            var damage = fighters.Sum(plant => garden.Firepower(plant) * (Math.Min(way, plant.攻击_范围 / Data_地图格子.Width) / Pace(enemy) + held + 2));
-            Pressure = Math.Max(Pressure, toughness / Math.Max(1, damage));
+            var damage = fighters.Sum(plant => garden.Firepower(plant) * (Math.Min(way, Garden.Reach(plant)) / Pace(enemy) + held));
+            IsTooStrong |= toughness > Math.Max(1, damage);
         }
     }
 
@@ -44,8 +44,8 @@ public sealed class Threat
     /// <summary>Columns between the leader and the first plant that it would eat, walls aside.</summary>
     public float Gap { get; }
 
-    /// <summary>Above 1, the fighters will not have stopped the enemies by the time they arrive.</summary>
-    public float Pressure { get; }
+    /// <summary>Whether the fighters will not have stopped the enemies by the time they arrive.</summary>
+    public bool IsTooStrong { get; }
 
     /// <summary>How many columns ahead of the leader a place is; negative once it has gone by.</summary>
     public float Lead(float depth) => (garden.Depth(Leader) - depth) * (FromBehind ? -1 : 1);
