@@ -11,8 +11,7 @@ public sealed class MenuTests
         var shielded = new Visitor(SceneNames.MainMenu);
         shielded.Tap(door);
         Assert.NotNull(shielded.Reachable(behind));
-        shielded.GoTo(SceneNames.LevelChoice);
-        shielded.Tap("庭院危机");
+        shielded.Tap(behind);
         shielded.Wait(2);
         Assert.Empty(shielded.Calls);
 
@@ -47,6 +46,20 @@ public sealed class MenuTests
             player.Wait(1.1f);
             Assert.Equal(2, player.Calls.Count(call => call == "ChaPing"));
         }
+    }
+
+    [Fact]
+    public void The_random_level_draws_each_of_its_levels_on_that_levels_own_battlefield()
+    {
+        var (player, drawn) = (new Visitor(SceneNames.LevelChoice), new HashSet<string>());
+        for (var i = 0; i < 300 && drawn.Count < 22; i++)
+        {
+            player.Tap("随机关卡");
+            drawn.Add(player.Saved.GetString("关卡"));
+            Assert.Equal(Level.Named(player.Saved.GetString("关卡"), Shipped.Content).Field.Name, player.Scene);
+            player.GoTo(SceneNames.LevelChoice);
+        }
+        Assert.Equal(22, drawn.Count);
     }
 
     [Fact]
