@@ -8,6 +8,9 @@ sealed class Watchdog : Component
     // In seconds of game time.
     const float LongestOutOfRow = 20, LongestInLastPose = 20, LongestLife = 60;
 
+    const string InLastPose = "is stuck at the end of a clip";
+
+    readonly HashSet<Rig> listenedTo = [];
     readonly Dictionary<(SceneObject Subject, string Condition), double> since = [];
     readonly HashSet<(SceneObject, string)> stillTrue = [];
 
@@ -66,8 +69,13 @@ sealed class Watchdog : Component
             return;
         if (unit is { IsAlive: true, 判断_行: 0 })
             Limit(unit.Object, "is out of its row", LongestOutOfRow);
-        if (unit.Data_Arm is { IsFinished: true } rig)
-            Limit(unit.Object, $"is stuck at the end of {rig.Clip!.Name}", LongestInLastPose);
+        if (unit.Data_Arm is not { IsFinished: true } rig)
+            return;
+        Limit(unit.Object, InLastPose, LongestInLastPose);
+
+        // At the sandbox's highest speeds a clip starts and ends within every tick, and only its events show that.
+        if (listenedTo.Add(rig))
+            rig.FrameEvent += _ => since.Remove((unit.Object, InLastPose));
     }
 
     void Limit(SceneObject subject, string condition, float longest)
