@@ -24,7 +24,7 @@ sealed class Monkey(Hand hand, Rng random)
     {
         for (var taps = 0; taps < 30 && !ui.Screen.开始战斗按钮.Interactable; taps++)
             hand.Tap(random.Pick(ui.UI_选择卡牌框).View.UI_图像框.Bounds.Centre);
-        if (random.Int(0, 4) == 0)
+        if (OneIn(4))
             TapAnyWidget();
         else
             hand.Tap(ui.Screen.开始战斗按钮.Bounds.Centre);
@@ -37,13 +37,13 @@ sealed class Monkey(Hand hand, Rng random)
             case < 55: PlantAnything(ui); break;
             case < 65: TapAnyCell(ui); break;
             case < 70: hand.Tap(new Vector2(random.Range(0, Ui.Width), random.Range(100, Ui.Height))); break;
-            case < 73: hand.Press((Key)random.Int(0, 3)); break;
-            case < 75 when hand.Units.Where(unit => unit.判断_阵营 == Side.Plants).ToList() is [_, ..] plants: hand.TapField(random.Pick(plants).Position); break;
+            case < 73: hand.Press(random.Pick([Key.Escape, Key.Space, Key.Enter])); break;
+            case < 75: TapAnyPlant(); break;
             case < 77 when ui.无尽模式 && ui.开始战斗: ui.UI_刷怪器.胜利(); break;
             case < 85: hand.ReachForSun(); break;
             default: TapAnyWidget(); break;
         }
-        if (ui.Exists() && ui.沙盒模式 && hand.Battle.游戏属性_游戏速度 == 0 && random.Int(0, 5) == 0)
+        if (ui.Exists() && ui.沙盒模式 && hand.Battle.游戏属性_游戏速度 == 0 && OneIn(5))
             ui.Sandbox!.沙盒按钮_暂停();
     }
 
@@ -56,27 +56,59 @@ sealed class Monkey(Hand hand, Rng random)
         (ui.资源_阳光, slot.冷却_当前值) = (Math.Max(ui.资源_阳光, slot.资源_价格), slot.Card!.冷却_上限值);
         if (!slot.选中)
             slot.点击();
+
+        // Choosing a card refills the sandbox's fields, so only values typed after it reach the unit.
+        while (ui.沙盒模式 && OneIn(2))
+            WorkAny(widget => widget is InputField or DropDown);
         TapAnyCell(ui);
     }
 
-    void TapAnyCell(Mannger_UI管理器 ui) =>
-        hand.TapField(ui.Field.CellCentre(random.Int(0, ui.Field.Rows.Length) + 1, random.Int(0, Field.Columns) + 1) + new Vector2(0, random.Range(-1, 1)));
-
-    void TapAnyWidget()
+    void TapAnyCell(Mannger_UI管理器 ui)
     {
-        var controls = World.Ui.All.Where(widget => widget is Button or Slider or Toggle or DropDown or InputField && widget.IsShown)
-            .Where(widget => World.Ui.WidgetAt(widget.Bounds.Centre) is var top && (top == widget || top is DropDown))
-            .ToList();
-        if (controls.Count == 0 || random.Pick(controls) is var control && WaysOut.Contains(control.Name) && random.Int(0, 10) > 0)
+        var (row, column) = (1 + random.Int(0, ui.Field.Rows.Length), 1 + random.Int(0, Field.Columns));
+        hand.TapField(ui.Field.CellCentre(row, column) + new Vector2(0, random.Range(-1, 1)));
+    }
+
+    void TapAnyPlant()
+    {
+        var plants = hand.Units.Where(unit => unit.判断_阵营 == Side.Plants).ToList();
+        if (plants.Count > 0)
+            hand.TapField(random.Pick(plants).Position);
+    }
+
+    void TapAnyWidget() => WorkAny(widget => widget is Button or Slider or Toggle or DropDown or InputField);
+
+    void WorkAny(Func<Widget, bool> isWanted)
+    {
+        var controls = World.Ui.All.Where(widget => isWanted(widget) && widget.IsShown && IsInReach(widget)).ToList();
+        if (controls.Count == 0)
             return;
+        var control = random.Pick(controls);
+        if (WaysOut.Contains(control.Name) && !OneIn(10))
+            return;
+
         hand.Tap(control.Bounds.Centre);
         if (control is DropDown list)
             hand.Tap(list.BoundsOfOption(random.Int(0, list.Options.Count)).Centre);
-        if (World.Ui.Focused is not { } field)
-            return;
+        if (World.Ui.Focused is { } field)
+            Retype(field);
+    }
+
+    /// <summary>An open list covers everything, and any tap closes it.</summary>
+    bool IsInReach(Widget widget)
+    {
+        var topmost = World.Ui.WidgetAt(widget.Bounds.Centre);
+        return topmost == widget || topmost is DropDown;
+    }
+
+    void Retype(InputField field)
+    {
         hand.Press(Key.End);
         while (field.Text != "")
             hand.Press(Key.Backspace);
         World.Input.Type(random.Pick(OddTexts));
+        hand.Tick();
     }
+
+    bool OneIn(int chances) => random.Int(0, chances) == 0;
 }
