@@ -68,6 +68,41 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void Two_copies_of_the_game_keep_each_others_progress_and_never_mix_one_save()
+    {
+        var (first, second) = (Open(), Open());
+        second.SetInt("sun", 50);
+        second.Save();
+        first.SetInt("stage", 7);
+        first.SetInt("sun", 900);
+        first.Save();
+
+        second.SetString("level", "x");
+        second.Save();
+        Assert.Equal((7, 900, "x"), (Open().GetInt("stage"), Open().GetInt("sun"), Open().GetString("level")));
+
+        second.SetInt("stage", 2);
+        second.SetInt("sun", 50);
+        second.Save();
+        Assert.Equal((2, 50), (Open().GetInt("stage"), Open().GetInt("sun")));
+    }
+
+    [Fact]
+    public void A_save_waits_for_that_of_another_copy()
+    {
+        var preferences = Open();
+        preferences.SetInt("stage", 3);
+        var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
+        var saving = new Thread(preferences.Save);
+        saving.Start();
+        Assert.False(saving.Join(millisecondsTimeout: 50));
+
+        otherCopy.Dispose();
+        saving.Join();
+        Assert.Equal(3, Open().GetInt("stage"));
+    }
+
+    [Fact]
     public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
 
     Preferences Open() => new(new(folder.Path, log.Add));

@@ -7,6 +7,8 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 {
     public const string Name = "preferences.json";
 
+    const int LockAttempts = 200, LockRetryMilliseconds = 5;
+
     readonly string path = Path.Combine(folder, Name);
 
     /// <summary>Set when a file could be neither read nor set aside: it may still hold the player's progress.</summary>
@@ -16,23 +18,21 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     internal PreferenceValues? Read() => Read(path) ?? Read(LastGoodCopy);
 
-    internal bool Write(PreferenceValues values)
+    /// <summary>Saves the given keys. The others stay as the file has them, since a second copy of the game may be saving too.</summary>
+    internal bool Write(PreferenceValues values, IEnumerable<string> keys)
     {
         if (mustNotOverwrite)
             return false;
-        var draft = path + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = File.Create(draft))
-            {
-                JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(path))
-                File.Replace(draft, path, LastGoodCopy);
-            else
-                File.Move(draft, path);
+            using var turn = WaitForTurn();
+            var stored = Read(path);
+            if (mustNotOverwrite)
+                return false;
+            foreach (var key in keys)
+                stored?.Copy(key, values);
+            Replace(stored ?? values);
             return true;
         }
         catch (Exception e) when (IsFileFault(e))
@@ -40,6 +40,37 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             log($"Could not save {path}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>Keeps other copies of the game from saving until it is disposed of, or this one dies.</summary>
+    FileStream WaitForTurn()
+    {
+        var lockFile = path + ".lock";
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            }
+            catch (IOException) when (attempt < LockAttempts && File.Exists(lockFile))
+            {
+                Thread.Sleep(LockRetryMilliseconds);
+            }
+        }
+    }
+
+    void Replace(PreferenceValues values)
+    {
+        var draft = path + ".tmp";
+        using (var stream = File.Create(draft))
+        {
+            JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+            File.Replace(draft, path, LastGoodCopy);
+        else
+            File.Move(draft, path);
     }
 
     PreferenceValues? Read(string file)

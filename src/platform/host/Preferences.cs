@@ -4,6 +4,9 @@ namespace Hedgerow.Platform;
 public sealed class Preferences(PreferenceFile? file = null)
 {
     readonly PreferenceValues values = file?.Read() ?? PreferenceValues.Empty();
+
+    /// <summary>The keys set or deleted since the last save, even to no effect: values written together are saved together.</summary>
+    readonly HashSet<string> written = new(64);
     bool changed;
 
     public int GetInt(string key, int fallback = 0) => values.Ints.GetValueOrDefault(key, fallback);
@@ -12,7 +15,7 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     public string GetString(string key, string fallback = "") => values.Strings.GetValueOrDefault(key) ?? fallback;
 
-    public bool Has(string key) => values.Ints.ContainsKey(key) || values.Floats.ContainsKey(key) || values.Strings.ContainsKey(key);
+    public bool Has(string key) => values.Has(key);
 
     public void SetInt(string key, int value) => Set(values.Ints, key, value);
 
@@ -20,20 +23,28 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     public void SetString(string key, string value) => Set(values.Strings, key, value);
 
-    public void Delete(string key) => changed |= values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key);
+    public void Delete(string key)
+    {
+        written.Add(key);
+        changed |= values.Has(key);
+        values.Remove(key);
+    }
 
-    /// <summary>Writes everything to the disk, all or nothing, if anything has changed.</summary>
+    /// <summary>Writes the changes, if there are any, to the disk: all or nothing.</summary>
     public void Save()
     {
-        if (changed && file is not null)
-            changed = !file.Write(values);
+        if (!changed || file is null || !file.Write(values, written))
+            return;
+        changed = false;
+        written.Clear();
     }
 
     void Set<T>(Dictionary<string, T> table, string key, T value)
     {
+        written.Add(key);
         if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
             return;
-        Delete(key);
+        values.Remove(key);
         table[key] = value;
         changed = true;
     }
