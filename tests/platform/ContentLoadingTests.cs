@@ -21,6 +21,11 @@ public sealed class ContentLoadingTests
         protected override void Needs(RigNeeds rig) => rig.Clip("spin", "END").Slot("body", 1);
     }
 
+    public sealed class Fragile : Component
+    {
+        protected override IEnumerable<string> Problems(Template template) => throw new InvalidOperationException("unforeseen");
+    }
+
     [Fact]
     public void Templates_inherit_share_values_by_base_class_and_make_separate_objects()
     {
@@ -35,7 +40,8 @@ public sealed class ContentLoadingTests
         world.Create<Drum>(loud).Beats = 0;
         var second = world.Create<Drum>(loud);
 
-        Assert.Equal((9, 2f, "toy", new Vector2(3, 4)), (second.Beats, second.Weight, second.Object.Tag, second.Object.Require<Box>().Size));
+        Assert.Equal((9, 2f, "toy"), (second.Beats, second.Weight, second.Object.Tag));
+        Assert.Equal(new(3, 4), second.Object.Require<Box>().Size);
         Assert.Null(second.Object.Get<Dancer>());
         Assert.Null(content.Find<Template>("toy"));
     }
@@ -52,8 +58,32 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Drum: [", "a.yaml:")]
     [InlineData("rig r:\n  drawing: d\n  clips:\n    c:\n      length: 1\n      leg: rot 3", "a.yaml:6: the drawing has no piece leg")]
     [InlineData("rig r:\n  drawing: d\n  clips:\n    c: { length: 1, body: rot .5=1 .2=3 }", "a.yaml:4: the time of \".2=3\"")]
+    [InlineData("template t:\n  Box: { size: 1\n  tag: x\n", "a.yaml:2: a bracket")]
+    [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
+    [InlineData("template t:\n  layer: 16", "a.yaml:2: expected a layer")]
+    [InlineData("template t:\n  AtStart: {}", "a.yaml:2: AtStart can only be made by code")]
+    [InlineData("template t:\n  Toy: { weight: 1 }", "a.yaml:2: t has no component that is a Toy")]
+    [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
+    [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
+    [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
+    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 9] } }", "a.yaml:1: a tone needs a pitch")]
+    [InlineData("sound s: { tones: { length: 1, at: -1 } }", "a.yaml:1: a tone needs a length")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
+
+    [Theory]
+    [InlineData("<circel r='4'/>", "a drawing may not hold <circel>")]
+    [InlineData("<circle r='four'/>", "the value of r cannot be read")]
+    [InlineData("<path d='M0 0 L NaN 3'/>", "the value of d cannot be read")]
+    [InlineData("<path fill='#12345'/>", "the value of fill cannot be read")]
+    [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
+    [InlineData("<use href='#gone'/>", "nothing has the id gone")]
+    [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
+    public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
+    {
+        var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));
+        Assert.Equal($"content/d.svg:2: {expected}", Assert.Single(content.Errors));
+    }
 
     [Fact]
     public void Everything_a_behaviour_needs_and_its_rig_lacks_is_reported_at_once()

@@ -3,7 +3,11 @@ namespace Hedgerow.Tests;
 public sealed class RigTests
 {
     static readonly Content Content = Bare.Load(
-        ("doll.svg", """<svg xmlns="http://www.w3.org/2000/svg"><g id="hand"><path/></g><g id="hand.1"><path/></g><g id="hand.2"><path/></g></svg>"""),
+        ("doll.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <g id="hand"><path/></g><g id="hand.1"><path/></g><g id="hand.2"><path/></g>
+            </svg>
+            """),
         ("doll.yaml", """
             rig doll:
               drawing: doll

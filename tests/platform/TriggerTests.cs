@@ -12,7 +12,7 @@ public sealed class TriggerTests
     {
         world.Triggers.LetMeet(Sensor, Meets);
         sensor = Box("sensor", new(0, 0), Sensor, size: 4);
-        sensor.Add(new Probe(step => seen.AddRange(step.Contains(' ') ? [step] : [])));
+        sensor.Add(new Probe(seen.Add));
     }
 
     [Fact]
@@ -76,19 +76,22 @@ public sealed class TriggerTests
         for (var round = 0; round < 10; round++)
         {
             crowd.ForEach(box => box.Position = new(random.Range(-15, 15), random.Range(-15, 15)));
-            foreach (var news in Step())
-                _ = news.Split(' ') is ["enter", var name] ? inside.Add(name) : inside.Remove(news.Split(' ')[1]);
+            var names = Step().Select(news => news.Split(' ')).ToLookup(words => words[0], words => words[1]);
+            inside.ExceptWith(names["exit"]);
+            inside.UnionWith(names["enter"]);
 
-            Assert.Equal(crowd.Where(box => box.Require<Box>().Bounds.Touches(sensor.Require<Box>().Bounds)).Select(box => box.Name).ToHashSet(), inside);
+            var touching = crowd.Where(box => box.Require<Box>().Bounds.Touches(sensor.Require<Box>().Bounds));
+            Assert.Equal(touching.Select(box => box.Name).ToHashSet(), inside);
         }
     }
 
-    SceneObject Box(string name, Vector2 at, int layer, float size = 1) => world.Create(name, at, "box", layer).Add(new Box { Size = new(size) }).Object;
+    SceneObject Box(string name, Vector2 at, int layer, float size = 1) =>
+        world.Create(name, at, "box", layer).Add(new Box { Size = new(size) }).Object;
 
     List<string> Step()
     {
         seen.Clear();
         world.Tick();
-        return seen;
+        return seen.FindAll(step => step.Split(' ') is ["enter" or "exit", _]);
     }
 }

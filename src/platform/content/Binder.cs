@@ -90,7 +90,7 @@ public sealed class Binder
         if (type == typeof(float))
             return node => Numerals.TryParse(node.Text, out var number) ? number : throw node.Error("expected a number");
         if (type == typeof(int))
-            return node => int.TryParse(node.Text, CultureInfo.InvariantCulture, out var n) ? n : throw node.Error("expected a whole number");
+            return node => ReadInt(node);
         if (type == typeof(bool))
             return node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Error("expected true or false");
         if (type == typeof(Vector2))
@@ -107,6 +107,9 @@ public sealed class Binder
             return node => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
         return node => Fill(Activator.CreateInstance(type)!, node);
     }
+
+    static int ReadInt(Node node) =>
+        int.TryParse(node.Text, CultureInfo.InvariantCulture, out var number) ? number : throw node.Error("expected a whole number");
 
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
@@ -125,8 +128,12 @@ public sealed class Binder
     IDictionary ReadDictionary(Node node, Type type)
     {
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+        var (keyType, valueType) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var (key, value) in node.AsMap())
-            Try(() => dictionary[Read(new Node(value.Source) { Text = key }, type.GenericTypeArguments[0])] = Read(value, type.GenericTypeArguments[1]));
+        {
+            var keyNode = new Node(value.Source) { Text = key };
+            Try(() => dictionary[Read(keyNode, keyType)] = Read(value, valueType));
+        }
         return dictionary;
     }
 }

@@ -21,7 +21,8 @@ public sealed class Content
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
 
-    public T Get<T>(string name) where T : Asset => Find<T>(name) ?? throw new KeyNotFoundException($"There is no {WordFor(typeof(T))} {name}.");
+    public T Get<T>(string name) where T : Asset =>
+        Find<T>(name) ?? throw new KeyNotFoundException($"There is no {WordFor(typeof(T))} {name}.");
 
     /// <summary>In the order of their files' paths, then of their lines.</summary>
     public IEnumerable<T> All<T>() where T : Asset => assets.GetValueOrDefault(typeof(T))?.Values.Cast<T>() ?? [];
@@ -29,10 +30,10 @@ public sealed class Content
     /// <summary>The piece of a drawing that is written as "drawing/piece".</summary>
     public Picture Picture(string path) => FindPicture(path) ?? throw new KeyNotFoundException($"There is no picture {path}.");
 
-    internal static string WordFor(Type type) => type.GetCustomAttribute<KindAttribute>()?.Word ?? type.Name.ToLowerInvariant();
-
     public Picture? FindPicture(string path) =>
         path.Split('/') is [var drawing, var piece] ? Find<Drawing>(drawing)?.Pictures.FirstOrDefault(p => p.Id == piece) : null;
+
+    internal static string WordFor(Type type) => type.GetCustomAttribute<KindAttribute>()?.Word ?? type.Name.ToLowerInvariant();
 
     internal Asset? Find(Type type, string name) =>
         assets.TryGetValue(type, out var named) && named.TryGetValue(name, out var asset) ? asset : null;

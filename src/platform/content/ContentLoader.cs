@@ -31,9 +31,9 @@ internal sealed class ContentLoader
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
-        var sound = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).ToList();
-        foreach (var (asset, _) in sound)
-            binder.Try(() => asset.Complete(binder));
+        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).ToList();
+        foreach (var (asset, _) in whole)
+            Attempt(asset, () => asset.Complete(binder));
 
         content.Errors = [.. binder.Errors.Distinct()];
         return content;
@@ -44,8 +44,20 @@ internal sealed class ContentLoader
         .. Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
             .Select(path => (Path: path, Shown: Path.GetRelativePath(Path.Combine(folder, ".."), path).Replace('\\', '/')))
             .OrderBy(file => file.Shown, StringComparer.Ordinal)
-            .Select(file => Task.Run(() => parse(File.ReadAllText(file.Path), file.Shown))),
+            .Select(file => Task.Run(() => parse(TextOf(file.Path, file.Shown), file.Shown))),
     ];
+
+    static string TextOf(string path, string shown)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new Source(shown, 1).Error(e.Message);
+        }
+    }
 
     void Collect(Node? file)
     {
@@ -84,7 +96,20 @@ internal sealed class ContentLoader
     bool ReadsCleanly(Asset asset, Node node)
     {
         var before = binder.Errors.Count;
-        binder.Try(() => asset.Read(node, binder));
+        Attempt(asset, () => asset.Read(node, binder));
         return binder.Errors.Count == before;
+    }
+
+    /// <summary>An asset may trip over a mistake that nobody foresaw, or over another's gaps; that too gets a file and line.</summary>
+    void Attempt(Asset asset, Action work)
+    {
+        try
+        {
+            binder.Try(work);
+        }
+        catch (Exception fault)
+        {
+            binder.Report(asset.Source, $"{asset} cannot be loaded ({fault.GetType().Name}: {fault.Message})");
+        }
     }
 }

@@ -40,15 +40,26 @@ public sealed record Node(Source Source)
 
     internal static Node? Parse(string yaml, string file)
     {
+        var parser = new Parser(new StringReader(yaml));
         try
         {
-            var parser = new Parser(new StringReader(yaml));
             parser.Consume<StreamStart>();
-            return parser.TryConsume<DocumentStart>(out _) ? Read(parser, file, line: null) : null;
+            if (!parser.TryConsume<DocumentStart>(out _))
+                return null;
+            var document = Read(parser, file, line: null);
+            parser.Consume<DocumentEnd>();
+            if (parser.TryConsume<DocumentStart>(out var second))
+                throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
+            return document;
         }
         catch (YamlException e)
         {
             throw new Source(file, (int)e.Start.Line).Error(e.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            // This is how the parser fails when a bracket is left open, and it names no place.
+            throw new Source(file, (int)(parser.Current?.End.Line ?? 1)).Error("a bracket on this line or soon after is never closed");
         }
     }
 

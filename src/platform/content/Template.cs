@@ -52,11 +52,17 @@ public sealed class Template : Asset
                 switch (key)
                 {
                     case "tag": tag = value.AsText(); break;
-                    case "layer": layer = binder.Read<int>(value); break;
+                    case "layer": layer = ReadLayer(value, binder); break;
                     case "scale": Scale = binder.Read<float>(value); break;
                     default: ReadComponent(key, value, node, binder); break;
                 }
             });
+        }
+        foreach (var (key, value) in node.AsMap())
+        {
+            if (!value.IsInherited && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
+                && !Components.Any(family.IsInstanceOfType))
+                binder.Report(value.Source, $"{Name} has no component that is a {key}");
         }
     }
 
@@ -71,11 +77,18 @@ public sealed class Template : Asset
         }
     }
 
+    static int ReadLayer(Node node, Binder binder) =>
+        binder.Read<int>(node) is >= 0 and < Triggers.LayerCount and var number
+            ? number
+            : throw node.Error($"expected a layer from 0 to {Triggers.LayerCount - 1}");
+
     void ReadComponent(string key, Node values, Node template, Binder binder)
     {
         var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {key}");
         if (type.IsAbstract)
             return;
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+            throw values.Error($"{key} can only be made by code");
         for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
         {
             if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared))
@@ -86,8 +99,10 @@ public sealed class Template : Asset
         parts.Add((prototype, values.Source, new(() => Compile(type, assigned))));
     }
 
-    static Func<Component> Compile(Type type, List<(Member Member, object Value)> assigned) =>
-        Expression.Lambda<Func<Component>>(Expression.MemberInit(
-            Expression.New(type),
-            assigned.Select(pair => Expression.Bind(pair.Member.Info, Expression.Constant(pair.Value, pair.Member.Type))))).Compile();
+    /// <summary>A list or map among the values is shared by every object made, in every world, so nothing may write to it.</summary>
+    static Func<Component> Compile(Type type, List<(Member Member, object Value)> assigned)
+    {
+        var values = assigned.Select(pair => Expression.Bind(pair.Member.Info, Expression.Constant(pair.Value, pair.Member.Type)));
+        return Expression.Lambda<Func<Component>>(Expression.MemberInit(Expression.New(type), values)).Compile();
+    }
 }

@@ -32,7 +32,9 @@ public sealed class Picture
     public int Number { get; } = Interlocked.Increment(ref count);
 
     internal IEnumerable<(string Name, string Value)> Data =>
-        group.Attributes().Where(a => a.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Select(a => (a.Name.LocalName, a.Value));
+        from attribute in @group.Attributes()
+        where attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)
+        select (attribute.Name.LocalName, attribute.Value);
 
     public static Picture FromContent(Node node, Binder binder) =>
         binder.Content.FindPicture(node.AsText()) ?? throw node.Error($"there is no picture {node.Text}; write drawing/group");
@@ -68,7 +70,10 @@ public sealed class Picture
     {
         List<XElement> needed = [group];
         for (var i = 0; i < needed.Count; i++)
-            needed.AddRange([.. needed[i].DescendantsAndSelf().SelectMany(ReferencesOf).Select(id => byId[id]).Except(needed)]);
+        {
+            var referred = needed[i].DescendantsAndSelf().SelectMany(ReferencesOf).Select(id => byId[id]);
+            needed.AddRange(referred.Except(needed).ToList());
+        }
         return needed.Skip(1).Where(element => !element.Ancestors().Any(needed.Contains));
     }
 }

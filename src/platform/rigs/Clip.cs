@@ -6,6 +6,9 @@ public sealed class Clip
     /// <summary>The value of <see cref="Plays"/> for a clip that loops, written "forever".</summary>
     public const int Forever = 0;
 
+    /// <summary>A loop much shorter than this would wrap so often that a tick never ends.</summary>
+    const float ShortestLength = 0.001f;
+
     readonly List<Track> tracks = [];
 
     Clip(string name) => Name = name;
@@ -31,14 +34,14 @@ public sealed class Clip
         var clip = new Clip(name);
         foreach (var (key, value) in node.AsMap())
             binder.Try(() => clip.Read(key, value, pieces, binder));
-        if (clip.Length <= 0)
+        if (clip.Length < ShortestLength)
             binder.Report(node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
         return clip;
     }
 
-    static (string, float) ReadEvent(string word, Node node) =>
+    static (string Name, float Time) ReadEvent(string word, Node node) =>
         word.Split('=') is [var name, var at] && Numerals.TryParse(at, out var time) && time is >= 0 and <= 1
             ? (string.Intern(name), time)
             : throw node.Error($"\"{word}\" is no event; write NAME=time, with a time from 0 to 1");
@@ -55,10 +58,12 @@ public sealed class Clip
                 break;
             case "plays":
                 Plays = value.Text == "forever" ? Forever : binder.Read<int>(value);
+                if (Plays < 0)
+                    throw value.Error("expected a count or \"forever\"");
                 break;
             case "events":
                 var words = value.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                Events = [.. words.Select(word => ReadEvent(word, value)).OrderBy(read => read.Item2)];
+                Events = [.. words.Select(word => ReadEvent(word, value)).OrderBy(read => read.Time)];
                 break;
             default:
                 ReadTracks(key, value, pieces);

@@ -19,4 +19,13 @@ public sealed class Piece(string name)
     internal bool IsGrounded { get; set; }
 
     public bool HasDisplay(int index) => index == -1 || ((uint)index < Displays.Length && Displays[index] is not null);
+
+    /// <summary>The value a channel has where no clip sets it.</summary>
+    internal float RestValue(Channel channel) => channel switch
+    {
+        Channel.X or Channel.Y or Channel.Rot => 0,
+        Channel.Alpha => RestAlpha,
+        Channel.Show => FirstDisplay,
+        _ => 1,
+    };
 }

@@ -20,6 +20,8 @@ public sealed class Portrait : IArt
 
     public bool Mirrored;
 
+    /// <summary>A portrait is content, which worlds on several threads may share, and drawing poses its figure.</summary>
+    readonly Lock drawing = new();
     Rig? figure;
     Rect? bounds;
 
@@ -36,6 +38,7 @@ public sealed class Portrait : IArt
 
     public void Draw(ICanvas canvas, Rect frame, Color tint)
     {
+        using var alone = drawing.EnterScope();
         figure ??= Strike();
         bounds ??= figure.Bounds(canvas);
         var transform = bounds.Value.FitInto(frame, frame.Height * MostOfFramePerUnit / Drawing.PixelsPerUnit);

@@ -6,6 +6,10 @@ public sealed class Pose
     /// <summary>The channels that blend: all but <see cref="Channel.Show"/>.</summary>
     const int Channels = (int)Channel.Show;
 
+    const float FaintestAlpha = 1 / 255f;
+
+    static readonly Channel[] Blending = Enum.GetValues<Channel>()[..Channels];
+
     readonly RigDefinition rig;
     readonly float[] rest;
     readonly float[] values;
@@ -16,7 +20,7 @@ public sealed class Pose
     internal Pose(RigDefinition rig)
     {
         this.rig = rig;
-        rest = [.. rig.Pieces.SelectMany(piece => new[] { 0, 0, 0, 1, 1, 1, piece.RestAlpha })];
+        rest = [.. rig.Pieces.SelectMany(piece => Blending.Select(piece.RestValue))];
         values = new float[rest.Length];
         fadingValues = new float[rest.Length];
         transforms = new Matrix3x2[rig.Pieces.Length];
@@ -68,10 +72,10 @@ public sealed class Pose
 
     Picture? Shown(int index, int[] displays)
     {
-        var pictures = rig.Pieces[index].Displays;
-        return alphas[index] > 0.004f && (uint)displays[index] < pictures.Length && pictures[displays[index]] is { IsEmpty: false } picture
-            ? picture
-            : null;
+        var (pictures, display) = (rig.Pieces[index].Displays, displays[index]);
+        if (alphas[index] <= FaintestAlpha || display < 0 || display >= pictures.Length)
+            return null;
+        return pictures[display] is { IsEmpty: false } picture ? picture : null;
     }
 
     void Sample(Clip? clip, float time, float[] into)
@@ -87,7 +91,8 @@ public sealed class Pose
         var (sin, cos) = turn == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(turn));
         var (sx, sy) = (own[(int)Channel.Sx] * own[(int)Channel.Scale], own[(int)Channel.Sy] * own[(int)Channel.Scale]);
         var local = new Matrix3x2(cos * sx, sin * sx, -sin * sy, cos * sy, 0, 0);
-        local.Translation = piece.Pivot + new Vector2(own[(int)Channel.X], own[(int)Channel.Y]) - Vector2.TransformNormal(piece.Pivot, local);
+        var shift = new Vector2(own[(int)Channel.X], own[(int)Channel.Y]);
+        local.Translation = piece.Pivot + shift - Vector2.TransformNormal(piece.Pivot, local);
         transforms[index] = piece.Parent < 0 ? local : local * transforms[piece.Parent];
         alphas[index] = own[(int)Channel.Alpha] * (piece.Parent < 0 ? 1 : alphas[piece.Parent]);
     }

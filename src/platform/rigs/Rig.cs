@@ -12,10 +12,8 @@ public sealed class Rig : Visual
     /// <summary>How fast clips run. It lasts across clips; at 0 nothing moves or fires.</summary>
     public float TimeScale = 1;
 
-    int[] displays = [];
-    string?[] controllers = [];
     Pose? pose;
-    int playing, playsDone, nextEvent;
+    int clipsStarted, playsDone, nextEvent;
     Clip? fading;
     float fadingTime, fadeLeft;
 
@@ -34,13 +32,14 @@ public sealed class Rig : Visual
     /// <summary>Whether the clip has played as often as it should and now holds its last pose.</summary>
     public bool IsFinished { get; private set; }
 
-    int[] Displays => displays.Length > 0 ? displays : displays = Array.ConvertAll(Definition.Pieces, static piece => piece.FirstDisplay);
+    int[] Displays => field ??= Array.ConvertAll(Definition.Pieces, static piece => piece.FirstDisplay);
+    string?[] Controllers => field ??= new string?[Definition.Pieces.Length];
 
     /// <summary>Starts the clip from its beginning, at once.</summary>
     public void Play(ReadOnlySpan<char> clip)
     {
         Clip = Definition.FindClip(clip) ?? throw new ArgumentException($"The rig {Definition.Name} has no clip {clip}.");
-        playing++;
+        clipsStarted++;
         (Time, playsDone, nextEvent, fadeLeft, IsFinished) = (0, 0, 0, 0, false);
         SwitchDisplays();
     }
@@ -59,7 +58,10 @@ public sealed class Rig : Visual
     public void Seek(float time)
     {
         Time = time;
-        nextEvent = Clip?.Events.Count(frameEvent => frameEvent.Time < time) ?? 0;
+        var events = Clip?.Events ?? [];
+        nextEvent = 0;
+        while (nextEvent < events.Length && events[nextEvent].Time < time)
+            nextEvent++;
         SwitchDisplays();
     }
 
@@ -85,7 +87,7 @@ public sealed class Rig : Visual
     public void Remove(string slot) => Show(slot, -1, NoClip);
 
     /// <summary>Says which clip may change the slot's display: one by name, <see cref="NoClip"/>, or null for any.</summary>
-    public void SetController(string slot, string? clip) => controllers[Definition.IndexOf(slot)] = clip;
+    public void SetController(string slot, string? clip) => Controllers[Definition.IndexOf(slot)] = clip;
 
     /// <summary>Works out where the pieces are now. Only drawing needs that, so a world without a window never pays for it.</summary>
     public Pose Posed()
@@ -105,7 +107,10 @@ public sealed class Rig : Visual
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        controllers = new string?[Displays.Length];
+
+        // Made now, so that no later tick allocates them.
+        _ = Displays;
+        _ = Controllers;
     }
 
     protected internal override void Draw(ICanvas canvas, in Matrix3x2 worldToCanvas)
@@ -123,7 +128,7 @@ public sealed class Rig : Visual
         if (IsFinished)
             return;
 
-        var (run, reached) = (playing, Time + seconds / clip.Length);
+        var (run, reached) = (clipsStarted, Time + seconds / clip.Length);
         while (true)
         {
             Time = Math.Min(reached, 1);
@@ -132,7 +137,7 @@ public sealed class Rig : Visual
             {
                 var name = clip.Events[nextEvent++].Name;
                 FrameEvent?.Invoke(name);
-                if (playing != run)
+                if (clipsStarted != run)
                     return;
             }
             if (reached < 1)
@@ -150,7 +155,7 @@ public sealed class Rig : Visual
     {
         foreach (var track in Clip?.Switches ?? [])
         {
-            if (track.Piece >= controllers.Length || controllers[track.Piece] is not { } controller || controller == Clip!.Name)
+            if (Controllers[track.Piece] is not { } controller || controller == Clip!.Name)
                 Displays[track.Piece] = (int)track.At(Time);
         }
     }

@@ -17,7 +17,8 @@ public sealed class RigDefinition : Asset
 
     internal int[] PosingOrder { get; private set; } = [];
 
-    public Clip? FindClip(ReadOnlySpan<char> name) => clips.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var clip) ? clip : null;
+    public Clip? FindClip(ReadOnlySpan<char> name) =>
+        clips.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var clip) ? clip : null;
 
     public Piece? FindPiece(string name) => pieceIndex.TryGetValue(name, out var index) ? Pieces[index] : null;
 

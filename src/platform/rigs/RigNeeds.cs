@@ -31,13 +31,34 @@ public sealed class RigNeeds
     {
         if (rig is null)
             return clips.Count + slots.Count > 0 ? ["it needs a Rig"] : [];
+        return UnmetClips(rig).Concat(UnmetSlots(rig));
+    }
 
-        var clipProblems = clips.SelectMany(need => rig.FindClip(need.Key) is { } clip
-            ? need.Value.Except(clip.Events.Select(e => e.Name)).Select(name => $"the clip {need.Key} of {rig} lacks the event {name}")
-            : [$"the rig {rig} lacks the clip {need.Key}"]);
-        var slotProblems = slots.SelectMany(need => rig.FindPiece(need.Slot) is { } piece
-            ? need.Displays.Where(index => !piece.HasDisplay(index)).Select(index => $"the rig {rig} lacks the display {need.Slot}.{index}")
-            : [$"the rig {rig} lacks the slot {need.Slot}"]);
-        return clipProblems.Concat(slotProblems);
+    IEnumerable<string> UnmetClips(RigDefinition rig)
+    {
+        foreach (var (name, events) in clips)
+        {
+            if (rig.FindClip(name) is not { } clip)
+            {
+                yield return $"the rig {rig} lacks the clip {name}";
+                continue;
+            }
+            foreach (var missing in events.Except(clip.Events.Select(frameEvent => frameEvent.Name)))
+                yield return $"the clip {name} of {rig} lacks the event {missing}";
+        }
+    }
+
+    IEnumerable<string> UnmetSlots(RigDefinition rig)
+    {
+        foreach (var (slot, displays) in slots)
+        {
+            if (rig.FindPiece(slot) is not { } piece)
+            {
+                yield return $"the rig {rig} lacks the slot {slot}";
+                continue;
+            }
+            foreach (var missing in displays.Where(display => !piece.HasDisplay(display)))
+                yield return $"the rig {rig} lacks the display {slot}.{missing}";
+        }
     }
 }

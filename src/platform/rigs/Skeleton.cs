@@ -15,8 +15,13 @@ internal static class Skeleton
         List<Piece> pieces = [new(RigDefinition.Root)];
         foreach (var picture in drawings.SelectMany(drawing => drawing.Pictures))
             Add(picture, pieces);
+        if (pieces.Find(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)) is { } blank)
+            throw blank.Source.Error($"{blank.Name} has no display {blank.FirstDisplay} to start with");
         foreach (var name in omitted)
-            (pieces.Find(piece => piece.Name == name) ?? throw source.Error($"there is no piece {name} to omit")).Displays = [];
+        {
+            var undrawn = pieces.Find(piece => piece.Name == name) ?? throw source.Error($"there is no piece {name} to omit");
+            undrawn.Displays = [];
+        }
 
         foreach (var piece in pieces.Skip(1).Where(piece => piece.ParentName != Ground))
         {
@@ -30,7 +35,8 @@ internal static class Skeleton
     }
 
     /// <summary>Indices of the pieces, every parent before its children.</summary>
-    public static int[] ParentsFirst(Piece[] pieces) => [.. Enumerable.Range(0, pieces.Length).OrderBy(i => Lineage(pieces[i], pieces).Count)];
+    public static int[] ParentsFirst(Piece[] pieces) =>
+        [.. Enumerable.Range(0, pieces.Length).OrderBy(i => Lineage(pieces[i], pieces).Count)];
 
     static List<Piece> Lineage(Piece piece, IReadOnlyList<Piece> pieces)
     {
@@ -51,7 +57,10 @@ internal static class Skeleton
             : (picture.Id, 0);
         var piece = pieces.Find(known => known.Name == name);
         if (piece is null)
-            pieces.Add(piece = new(string.Intern(name)) { Source = picture.Source });
+        {
+            piece = new(string.Intern(name)) { Source = picture.Source };
+            pieces.Add(piece);
+        }
 
         var displays = piece.Displays;
         Array.Resize(ref displays, Math.Max(displays.Length, display + 1));
@@ -72,7 +81,9 @@ internal static class Skeleton
                 piece.ParentName = value;
                 break;
             case "data-pivot":
-                piece.Pivot = value.Split(' ') is [var x, var y] ? new(Number(x), Number(y)) : throw source.Error("write data-pivot=\"x y\"");
+                piece.Pivot = value.Split(' ') is [var x, var y]
+                    ? new(Number(x), Number(y))
+                    : throw source.Error("write data-pivot=\"x y\"");
                 break;
             case "data-alpha":
                 piece.RestAlpha = Number(value);
@@ -83,7 +94,9 @@ internal static class Skeleton
             case "data-behind":
                 pieces.Remove(piece);
                 var place = pieces.FindIndex(other => other.Name == value);
-                pieces.Insert(place > 0 ? place : throw source.Error($"there is no piece {value} to go behind"), piece);
+                if (place <= 0)
+                    throw source.Error($"there is no piece {value} to go behind");
+                pieces.Insert(place, piece);
                 break;
             default:
                 throw source.Error($"unknown attribute {key}; known are data-parent, -pivot, -alpha, -display and -behind");

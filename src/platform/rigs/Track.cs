@@ -45,16 +45,10 @@ internal sealed partial class Track
     public static Track Parse(string text, int index, Piece piece, Node node)
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length < 2 || !Enum.TryParse<Channel>(words[0], ignoreCase: true, out var channel) || !char.IsLetter(words[0][0]))
+        if (words.Length < 2 || !words[0].All(char.IsLetter) || !Enum.TryParse<Channel>(words[0], ignoreCase: true, out var channel))
             throw node.Error($"\"{text}\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
 
-        var rest = channel switch
-        {
-            Channel.X or Channel.Y or Channel.Rot => 0,
-            Channel.Alpha => piece.RestAlpha,
-            Channel.Show => piece.FirstDisplay,
-            _ => 1,
-        };
+        var rest = piece.RestValue(channel);
         var track = new Track { Piece = index, Channel = channel, centre = rest };
         if (words is [_, var only] && !only.Contains('='))
             track.ReadWave(only, node);
@@ -63,7 +57,8 @@ internal sealed partial class Track
         return track;
     }
 
-    static float Number(string text, Node node) => Numerals.TryParse(text, out var number) ? number : throw node.Error($"\"{text}\" is no number");
+    static float Number(string text, Node node) =>
+        Numerals.TryParse(text, out var number) ? number : throw node.Error($"\"{text}\" is no number");
 
     [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
     private static partial Regex WavePattern();
@@ -75,6 +70,8 @@ internal sealed partial class Track
             throw node.Error($"\"{word}\" is no wave");
         float Part(int group, float otherwise) => wave.Groups[group].Length > 0 ? Number(wave.Groups[group].Value, node) : otherwise;
         (centre, swing, cycles, phase) = (Part(1, centre), Part(2, 0), Part(3, 1), Part(4, 0));
+        if (Channel == Channel.Show && swing != 0)
+            throw node.Error("show takes a display or keys, not a wave");
     }
 
     void ReadKeys(string[] words, float rest, Node node)

@@ -17,8 +17,13 @@ public sealed class Sound : Asset
     protected internal override void Read(Node node, Binder binder)
     {
         base.Read(node, binder);
-        if (Tones is null or [] || Variants < 1 || Tones.Any(tone => tone.Length <= 0 || tone.Pitch.Any(hertz => hertz <= 0)))
-            throw node.Error("a sound needs a variant and a tone, and every tone a length and pitches above 0");
-        Clips = [.. Enumerable.Range(0, Variants).Select(i => new SoundClip(this, 1 + (i - (Variants - 1) / 2f) * PitchStep, i))];
+        if (Tones is null or [] || Variants < 1)
+            throw node.Error("a sound needs a variant and a tone");
+        if (Tones.Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
+            throw node.Error(problem);
+        Clips = [.. Enumerable.Range(0, Variants).Select(variant => new SoundClip(this, PitchFactor(variant), seed: variant))];
     }
+
+    /// <summary>The variants lie evenly about the written pitch.</summary>
+    float PitchFactor(int variant) => 1 + (variant - (Variants - 1) / 2f) * PitchStep;
 }

@@ -5,6 +5,8 @@ public sealed class Tone
 {
     public enum Shape { Sine, Triangle, Square, Saw, Noise }
 
+    const int LongestSound = 60;
+
     public Shape Wave;
 
     /// <summary>Hertz.</summary>
@@ -32,6 +34,16 @@ public sealed class Tone
     /// <summary>[hertz, depth] of a flutter in loudness.</summary>
     public Vector2 Tremolo;
 
+    /// <summary>Samples are rendered long after loading, where a mistake could no longer be reported.</summary>
+    internal string? Problem()
+    {
+        if (At < 0 || Length <= 0 || At + Length > LongestSound)
+            return $"a tone needs a length, and must lie between 0 and {LongestSound} seconds";
+        if (Pitch.Length == 0 || Pitch.Concat(Lowpass).Concat(Highpass).Any(hertz => hertz <= 0))
+            return "a tone needs a pitch, and every frequency must be above 0";
+        return Decay < 0 ? "a tone's decay may not be negative" : null;
+    }
+
     internal void AddTo(float[] samples, float pitchFactor, Rng noise)
     {
         const float Rate = SoundClip.SampleRate;
@@ -40,19 +52,25 @@ public sealed class Tone
         for (var i = 0; i < count && first + i < samples.Length; i++)
         {
             var (seconds, t) = (i / Rate, (float)i / count);
-            phase = (phase + Glide(Pitch, t) * pitchFactor * (1 + Vibrato.Y * MathF.Sin(MathF.Tau * Vibrato.X * seconds)) / Rate) % 1;
+            var wobble = 1 + Vibrato.Y * MathF.Sin(MathF.Tau * Vibrato.X * seconds);
+            phase = (phase + Glide(Pitch, t) * pitchFactor * wobble / Rate) % 1;
             var value = Oscillate(phase, noise);
             if (Lowpass.Length > 0)
             {
                 var share = FilterShare(Glide(Lowpass, t) * pitchFactor);
                 smoothed += (value - smoothed) * share;
-                value = twiceSmoothed += (smoothed - twiceSmoothed) * share;
+                twiceSmoothed += (smoothed - twiceSmoothed) * share;
+                value = twiceSmoothed;
             }
             if (Highpass.Length > 0)
-                value -= rumble += (value - rumble) * FilterShare(Glide(Highpass, t) * pitchFactor);
+            {
+                rumble += (value - rumble) * FilterShare(Glide(Highpass, t) * pitchFactor);
+                value -= rumble;
+            }
 
             var envelope = Math.Min(1, seconds / Math.Max(Attack, 1 / Rate)) * MathF.Pow(1 - t, Decay);
-            samples[first + i] += value * Gain * envelope * (1 - Tremolo.Y * (0.5f - 0.5f * MathF.Cos(MathF.Tau * Tremolo.X * seconds)));
+            var flutter = 1 - Tremolo.Y * (0.5f - 0.5f * MathF.Cos(MathF.Tau * Tremolo.X * seconds));
+            samples[first + i] += value * Gain * envelope * flutter;
         }
     }
 

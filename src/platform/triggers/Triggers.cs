@@ -5,7 +5,7 @@ namespace Hedgerow.Platform;
 /// <summary>Finds which boxes begin and cease to touch, and answers point and area queries.</summary>
 public sealed class Triggers
 {
-    const int LayerCount = 16;
+    internal const int LayerCount = 16;
 
     readonly record struct Contact(Box Older, Box Younger)
     {
@@ -50,11 +50,13 @@ public sealed class Triggers
     {
         box.Id = ++lastId;
         layers[box.Object.Layer].Boxes.Add(box);
-        (CollectionsMarshal.GetValueRefOrAddDefault(byTag, box.Object.Tag, out _) ??= new(64)).Add(box);
+        if (!byTag.TryGetValue(box.Object.Tag, out var sameTag))
+            byTag[box.Object.Tag] = sameTag = new(64);
+        sameTag.Add(box);
 
         // Room is made now, so that a later change of layer allocates nothing.
         foreach (var layer in layers)
-            layer.Boxes.EnsureCapacity(byTag[box.Object.Tag].Count);
+            layer.Boxes.EnsureCapacity(sameTag.Count);
         if (box.Pressable)
             pressable.Add(box);
     }
@@ -140,7 +142,8 @@ public sealed class Triggers
 
     void Touch(Contact contact)
     {
-        CollectionsMarshal.GetValueRefOrAddDefault(touching, contact.Key, out var known) = (contact, world.Ticks);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, contact.Key, out var known);
+        entry = (contact, world.Ticks);
         if (!known)
             begun.Add(contact);
     }

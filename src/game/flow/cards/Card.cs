@@ -45,6 +45,8 @@ public sealed class Card : Asset
 
     protected override void Complete(Binder binder)
     {
+        if (!IsShovel && 资源_单位.Unit() is null)
+            throw Source.Error($"{资源_单位} is no unit");
         资源_图像 = UnitText.PortraitOf(资源_单位, 资源_图像, Source);
         if (资源_图像2 is not null)
             UnitText.PortraitOf(资源_单位, 资源_图像2, Source);

@@ -86,5 +86,9 @@ public sealed class Field : Asset
         var named = Mowers.Concat(Route1).Concat(Route2).Concat(Route3).SelectMany(posts => posts.Rows).Concat(WaterRows);
         if (Rows.Length > Mannger_游戏管理器.MostRows || named.Any(row => row < 1 || row > Rows.Length))
             throw Source.Error($"{Name} has too many rows, or names a row that it does not have");
+        if (Rows.Length == 0 || PlantFacing.Length == 0)
+            throw Source.Error($"{Name} needs a row, and a way for plants to face");
+        if (Challenge is not ("" or Challenges.GoldenHour or Challenges.Viral or Challenges.MushroomParty))
+            throw Source.Error($"there is no challenge {Challenge}");
     }
 }

@@ -57,6 +57,10 @@ public sealed class Level : Asset
             throw Source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
         if (tags.Count > 0 && new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
             throw Source.Error($"{Field} has no route {route + 1}");
+        if (tags.Find(tag => UnitText.TemplateFor(tag, binder, Source).Unit() is null) is { } stranger)
+            throw Source.Error($"{stranger} is no unit");
+        if (Waves.Any(wave => wave.On(route).Values.Any(count => count < 0)))
+            throw Source.Error("a wave sends fewer than none");
         return tags.Select((tag, index) => new Slot(
             route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]));
     }

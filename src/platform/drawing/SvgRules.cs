@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Hedgerow.Platform;
+
+/// <summary>What a drawing may hold. The rasteriser skips what it cannot read, so a slip would only show as a missing shape.</summary>
+internal static partial class SvgRules
+{
+    static readonly HashSet<string> Elements =
+    [
+        "g", "defs", "use", "symbol", "path", "circle", "ellipse", "rect", "line", "polyline", "polygon",
+        "clipPath", "mask", "pattern", "linearGradient", "radialGradient", "stop", "title", "desc",
+    ];
+
+    /// <summary>What is wrong with the element, if anything.</summary>
+    public static string? ProblemWith(XElement element, Dictionary<string, XElement> byId)
+    {
+        if (!Elements.Contains(element.Name.LocalName))
+            return $"a drawing may not hold <{element.Name.LocalName}>";
+        if (element.Attributes().FirstOrDefault(attribute => !IsWellFormed(attribute)) is { } garbled)
+            return $"the value of {garbled.Name.LocalName} cannot be read";
+        if (Picture.ReferencesOf(element).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
+            return $"nothing has the id {dangling}";
+        return UsesItself(element, byId) ? "this <use> is part of what it uses" : null;
+    }
+
+    static bool IsWellFormed(XAttribute attribute) => attribute.Name.LocalName switch
+    {
+        "d" => PathData().IsMatch(attribute.Value),
+        "transform" => Transforms().IsMatch(attribute.Value),
+        "fill" or "stroke" or "stop-color" => Paint().IsMatch(attribute.Value),
+        "x" or "y" or "cx" or "cy" or "r" or "rx" or "ry" or "width" or "height" or "stroke-width" or "opacity" =>
+            Numerals.TryParse(attribute.Value.AsSpan().TrimEnd("%px"), out _),
+        _ => true,
+    };
+
+    static bool UsesItself(XElement element, Dictionary<string, XElement> byId)
+    {
+        if (element.Name.LocalName != "use")
+            return false;
+        HashSet<XElement> seen = [];
+        Stack<XElement> waiting = new([element]);
+        while (waiting.TryPop(out var use))
+        {
+            var id = use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value.TrimStart('#');
+            var used = byId.GetValueOrDefault(id ?? "")?.DescendantsAndSelf(element.Name) ?? [];
+            foreach (var inner in used.Where(seen.Add))
+                waiting.Push(inner);
+        }
+        return seen.Contains(element);
+    }
+
+    [GeneratedRegex(@"^\s*([Mm][-+0-9eE.,\sMmLlHhVvCcSsQqTtAaZz]*)?$")]
+    private static partial Regex PathData();
+
+    [GeneratedRegex(@"^[\s,]*((matrix|translate|scale|rotate|skewX|skewY)\s*\([-+0-9eE.,\s]+\)[\s,]*)*$")]
+    private static partial Regex Transforms();
+
+    [GeneratedRegex(@"^(#([0-9a-f]{3,4}|[0-9a-f]{6}|[0-9a-f]{8})|[a-z]+|(url|rgba?|hsla?)\(.+\))$", RegexOptions.IgnoreCase)]
+    private static partial Regex Paint();
+}
