@@ -3,6 +3,13 @@ namespace Hedgerow.Tests;
 /// <summary>A component that reports each of its steps.</summary>
 sealed class Probe(Action<string> report) : Component
 {
+    /// <summary>A probe that acts on one step only.</summary>
+    public static Probe On(string step, Action act) => new(now =>
+    {
+        if (now == step)
+            act();
+    });
+
     public void Later(float seconds, Action call) => After(seconds, call);
 
     public void Repeat(float period, float first, Action call) => Every(period, first, call);

@@ -28,7 +28,9 @@ public sealed class TickTests
     public void An_object_created_in_any_step_starts_first_and_in_the_same_tick(string step)
     {
         var world = Bare.World();
-        world.Create("creator").Add(new Probe(now => _ = now == step ? world.Create("new").Add(new Probe(seen.Add)) : null)).Object.Destroy();
+        var creator = world.Create("creator");
+        creator.Add(Probe.On(step, () => world.Create("new").Add(new Probe(seen.Add))));
+        creator.Destroy();
 
         world.Tick();
 
@@ -43,8 +45,8 @@ public sealed class TickTests
         world.Scenes.Add("first", _ => { });
         world.Scenes.Add("second", _ => seen.Add("built"));
         var child = world.Create("child").Add(new Probe(_ => { }));
-        world.Create("parent").Add(new Probe(step => (step == "destroy" ? child.Object : null)?.Destroy())).Object.Destroy();
-        var bystander = world.Create("bystander").Add(new Probe(step => seen.AddRange(step == "destroy" ? [step] : [])));
+        world.Create("parent").Add(Probe.On("destroy", child.Object.Destroy)).Object.Destroy();
+        var bystander = world.Create("bystander").Add(Probe.On("destroy", () => seen.Add("destroy")));
         var kept = world.Create("kept");
         kept.OutlivesScene = true;
         world.Tick();
@@ -85,6 +87,41 @@ public sealed class TickTests
 
         Assert.Contains("culprit", Assert.Single(log));
         Assert.Equal(3, seen.Count(step => step == "frame"));
+    }
+
+    [Fact]
+    public void In_the_game_a_scene_that_cannot_be_built_gives_way_to_the_first()
+    {
+        List<string> log = [];
+        var world = Bare.World(new() { SurvivesFaults = true, Log = log.Add });
+        world.Scenes.Add("first", _ => throw new InvalidOperationException("broken too"));
+        world.Scenes.Add("second", _ =>
+        {
+            world.Create("half").Add(new Probe(seen.Add));
+            throw new InvalidOperationException("broken");
+        });
+
+        world.Scenes.Load("second");
+        world.Tick(2);
+
+        Assert.Equal(("first", 2), (world.Scenes.Current, log.Count));
+        Assert.Empty(seen);
+    }
+
+    [Fact]
+    public void In_the_game_what_cannot_be_drawn_is_logged_once_and_the_rest_is_drawn()
+    {
+        List<string> log = [];
+        var world = Bare.World(new() { SurvivesFaults = true, Log = log.Add });
+        world.Create("culprit").Add(new WorldText { Text = "a" });
+        world.Ui.Root.Add(new Label { Name = "first", Text = "b" });
+        world.Ui.Root.Add(new Label { Name = "second", Text = "c" });
+        world.Tick();
+
+        world.Draw(canvas: null!);
+        world.Draw(canvas: null!);
+
+        Assert.Equal(["Fault in culprit", "Fault in Label first", "Fault in Label second"], log.Select(line => line.Split(':')[0]));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class WidgetTests
     {
         var field = hand.World.Create("field");
         field.Add(new Box { Size = new(100), Pressable = true });
-        field.Add(new Probe(step => pressed.AddRange(step == "press" ? ["field"] : [])));
+        field.Add(Probe.On("press", () => pressed.Add("field")));
         AddButton("under", new(0, 0, 300, 50));
         AddButton("over", new(0, 0, 50, 50));
         AddButton("hidden", new(0, 0, 300, 50)).Visible = false;
@@ -55,6 +55,19 @@ public sealed class WidgetTests
         Input.Move(new(0, 0));
         hand.Tick();
         Assert.Equal(1, slider.Value);
+    }
+
+    [Fact]
+    public void A_widget_that_is_hidden_during_a_drag_lets_go_of_the_pointer()
+    {
+        var slider = Root.Add(new Slider { Rect = new(100, 0, 220, 20), Groove = Plain, Knob = Plain });
+        Input.Press(new Vector2(160, 10));
+        hand.Tick();
+
+        slider.Visible = false;
+        Input.Move(new(900, 500));
+        hand.Tick();
+        Assert.Equal(0.25f, slider.Value);
     }
 
     [Fact]

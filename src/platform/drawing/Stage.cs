@@ -17,6 +17,7 @@ public sealed class Stage
 
     internal void Draw(ICanvas canvas, Camera camera)
     {
+        // A key holds the sorting order above the index, so that plain numbers sort by order and then by age.
         order.Clear();
         for (var i = 0; i < visuals.Count; i++)
         {
@@ -27,6 +28,9 @@ public sealed class Stage
 
         var worldToCanvas = camera.WorldToCanvas;
         foreach (var key in order)
-            visuals[(int)key].Draw(canvas, worldToCanvas);
+        {
+            var visual = visuals[(int)key];
+            visual.World.Guarded(visual, (canvas, worldToCanvas), static (drawn, to) => ((Visual)drawn).Draw(to.canvas, to.worldToCanvas));
+        }
     }
 }

@@ -15,5 +15,6 @@ public sealed class Camera
 
     public Vector2 ToCanvas(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToCanvas);
 
-    public Vector2 ToWorld(Vector2 canvasPoint) => (canvasPoint - Ui.Screen.Centre) / new Vector2(PixelsPerUnit, -PixelsPerUnit) + Position;
+    public Vector2 ToWorld(Vector2 canvasPoint) =>
+        (canvasPoint - Ui.Screen.Centre) / new Vector2(PixelsPerUnit, -PixelsPerUnit) + Position;
 }

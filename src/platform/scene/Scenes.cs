@@ -13,7 +13,7 @@ public sealed class Scenes
 
     public void Add(string name, Action<World> build) => builders.Add(name, build);
 
-    /// <summary>Changes to the scene when this tick ends, or before the next if none is running.</summary>
+    /// <summary>Changes to the scene when this tick ends, or as the next begins if none is running.</summary>
     public void Load(string name) => next = builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene {name}.");
 
     public void Load(int position) => Load(builders.GetAt(position).Key);

@@ -17,6 +17,7 @@ public sealed class World
     readonly List<Rig> rigs = new(1024);
     readonly List<SceneObject> doomed = new(256);
     readonly HashSet<string> loggedFaults = [];
+    long retreatedAt;
 
     public World(Content content, Host host, long seed)
     {
@@ -31,7 +32,7 @@ public sealed class World
         current = this;
     }
 
-    /// <summary>The world that was last created or ticked on this thread.</summary>
+    /// <summary>The world that was last created, ticked or drawn on this thread.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public Content Content { get; }
@@ -77,22 +78,23 @@ public sealed class World
         ChangeScene();
         Input.Deliver();
         StartNewcomers();
-        StepAll(static (component, _) => component.OnFixedStep());
+        StepAll(static component => component.OnFixedStep());
         Triggers.Step();
         StartNewcomers();
         Timers.RunDue();
         StartNewcomers();
-        StepAll(static (component, _) => component.OnFrame());
+        StepAll(static component => component.OnFrame());
         for (var i = 0; i < rigs.Count; i++)
-            Guarded(rigs[i], FrameTime, static (rig, seconds) => ((Rig)rig).Advance(seconds));
+            Guarded(rigs[i], static rig => ((Rig)rig).Advance(FrameTime));
         StartNewcomers();
-        StepAll(static (component, _) => component.OnLateStep());
+        StepAll(static component => component.OnLateStep());
         RemoveDoomed();
         ChangeScene();
     }
 
     public void Draw(ICanvas canvas)
     {
+        current = this;
         Stage.Draw(canvas, Camera);
         Ui.Draw(canvas);
     }
@@ -102,6 +104,19 @@ public sealed class World
     internal void Doom(SceneObject sceneObject) => doomed.Add(sceneObject);
 
     /// <summary>Runs one step of one component so that, in the game, its fault does not stop the others.</summary>
+    internal void Guarded(Component component, Action<Component> step)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception fault) when (Host.SurvivesFaults)
+        {
+            LogOnce(component.Object.Name, fault);
+        }
+    }
+
+    /// <summary>The same for a step with an argument, which a closure would have to allocate for.</summary>
     internal void Guarded<T>(Component component, T argument, Action<Component, T> step)
     {
         try
@@ -120,10 +135,10 @@ public sealed class World
             Host.Log($"Fault in {culprit}: {fault}");
     }
 
-    void StepAll(Action<Component, bool> step)
+    void StepAll(Action<Component> step)
     {
         for (var i = 0; i < running.Count; i++)
-            Guarded(running[i], false, step);
+            Guarded(running[i], step);
         StartNewcomers();
     }
 
@@ -138,7 +153,7 @@ public sealed class World
             running.Add(component);
             if (component is Rig rig)
                 rigs.Add(rig);
-            Guarded(component, false, static (starting, _) => starting.OnStart());
+            Guarded(component, static starting => starting.OnStart());
         }
         unstarted.Clear();
     }
@@ -149,8 +164,9 @@ public sealed class World
             return;
         for (var i = 0; i < doomed.Count; i++)
         {
-            foreach (var component in doomed[i].Components)
-                Guarded(component, false, static (ending, _) => ending.OnDestroy());
+            var components = doomed[i].Components;
+            for (var j = 0; j < components.Count; j++)
+                Guarded(components[j], static ending => ending.OnDestroy());
             doomed[i].MarkGone();
             StartNewcomers();
         }
@@ -168,11 +184,28 @@ public sealed class World
             }
             Sweep();
             Triggers.ForgetLayerRules();
-            Ui.ClearScene();
+            Ui.Root.Clear();
             Camera.Position = default;
             Preferences.Save();
-            build(this);
+            Build(build);
+        }
+    }
+
+    void Build(Action<World> scene)
+    {
+        try
+        {
+            scene(this);
             StartNewcomers();
+        }
+        catch (Exception fault) when (Host.SurvivesFaults)
+        {
+            LogOnce(Scenes.Current, fault);
+
+            // Half a scene may have no way out, so the game begins anew; once a tick, in case that fails too.
+            if (retreatedAt != Ticks)
+                Scenes.Load(0);
+            retreatedAt = Ticks;
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class Button : Widget
         if (Skin is not { } skin)
             return;
         var isDown = Interactable && Ui.Held == this;
-        var light = Tint * Color.Grey(isDown ? 0.85f : Interactable && IsHovered ? 1.14f : 1);
+        var lightWhenUp = Interactable && IsHovered ? 1.14f : 1;
+        var light = Tint * Color.Grey(isDown ? 0.85f : lightWhenUp);
         if (isDown)
             bounds = bounds with { Y = bounds.Y + 2, Height = bounds.Height - 2 };
         skin.Draw(canvas, bounds, light);

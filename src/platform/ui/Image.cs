@@ -18,11 +18,12 @@ public sealed class Image : Widget
         if (!(FillAmount > 0) || Tint.A <= 0)
             return;
         var share = Math.Min(FillAmount, 1);
-        Art?.Draw(canvas, FillsFrom switch
+        var filled = FillsFrom switch
         {
             Edge.Left => bounds with { Width = bounds.Width * share },
             Edge.Right => bounds with { X = bounds.MaxX - bounds.Width * share, Width = bounds.Width * share },
             _ => bounds with { Height = bounds.Height * share },
-        }, Tint);
+        };
+        Art?.Draw(canvas, filled, Tint);
     }
 }

@@ -56,11 +56,15 @@ public sealed class Input
     {
         var ui = world.Ui;
         if (next.Kind is Kind.Move or Kind.Press or Kind.Release)
-            ui.Move(Pointer = next.At);
+        {
+            Pointer = next.At;
+            ui.Move(Pointer);
+        }
         switch (next.Kind)
         {
-            case Kind.Press when !ui.Press(Pointer):
-                PressWorld();
+            case Kind.Press:
+                if (!ui.Press(Pointer))
+                    PressWorld();
                 break;
             case Kind.Release:
                 ui.Release();
@@ -83,6 +87,6 @@ public sealed class Input
         if (world.Triggers.PressableAt(PointerInWorld) is not { } pressed)
             return;
         for (var i = 0; i < pressed.Components.Count; i++)
-            world.Guarded(pressed.Components[i], false, static (component, _) => component.OnPress());
+            world.Guarded(pressed.Components[i], static component => component.OnPress());
     }
 }

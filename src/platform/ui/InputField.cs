@@ -8,6 +8,9 @@ public sealed class InputField : Widget
 
     int caret;
 
+    /// <summary>How many characters were scrolled out to the left when it was last drawn.</summary>
+    int scrolled;
+
     public required Skin Skin { get; init; }
     public float TextSize { get; init; } = 16;
     public int MaxLength { get; init; } = 16;
@@ -26,7 +29,7 @@ public sealed class InputField : Widget
     protected internal override void OnPress(Vector2 at)
     {
         Ui.Focused = this;
-        var x = at.X - Bounds.X - Padding;
+        var x = at.X - Bounds.X - Padding + Ui.WidthOf(Text[..Math.Min(scrolled, Text.Length)], TextSize);
         caret = Enumerable.Range(0, Text.Length + 1).MinBy(length => Math.Abs(Ui.WidthOf(Text[..length], TextSize) - x));
     }
 
@@ -38,6 +41,7 @@ public sealed class InputField : Widget
         var (room, first, last) = (bounds.Width - 2 * Padding, 0, Text.Length);
         while (focused && first < caret && canvas.WidthOf(Text.AsSpan(first..caret), TextSize) > room)
             first++;
+        scrolled = first;
         while (last > first && canvas.WidthOf(Text.AsSpan(first..last), TextSize) > room)
             last--;
         canvas.Text(Text.AsSpan(first..last), new(bounds.X + Padding, bounds.Centre.Y), TextSize, Skin.Ink);

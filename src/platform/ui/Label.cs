@@ -56,7 +56,7 @@ public sealed class Label : Widget
         {
             if (Text[i] == '\n')
                 return i;
-            if (i > start && !Closers.Contains(Text[i]) && !(IsInWord(Text[i - 1]) && IsInWord(Text[i])))
+            if (i > start && MayBreakBefore(i))
                 lastBreak = i;
             width += Ui.World.Host.GlyphWidth(Text[i]) * Size;
             if (width > Rect.Width + 0.01f && i > start)
@@ -64,6 +64,8 @@ public sealed class Label : Widget
         }
         return Text.Length;
     }
+
+    bool MayBreakBefore(int index) => !Closers.Contains(Text[index]) && !(IsInWord(Text[index - 1]) && IsInWord(Text[index]));
 
     static bool IsInWord(char glyph) => glyph is > ' ' and <= '~';
 }

@@ -47,5 +47,6 @@ public sealed record Skin(Color Fill, float Radius = 0) : IArt
     }
 
     /// <summary>Centres the row of stitches on a side.</summary>
-    static float FirstStitch(float side, float corner) => corner + Math.Max(0, side - 2 * corner + StitchGap) % (StitchLength + StitchGap) / 2;
+    static float FirstStitch(float side, float corner) =>
+        corner + Math.Max(0, side - 2 * corner + StitchGap) % (StitchLength + StitchGap) / 2;
 }

@@ -28,8 +28,8 @@ public sealed class Ui
     /// <summary>The widget that a press would reach now.</summary>
     public Widget? Hovered => WidgetAt(World.Input.Pointer);
 
-    /// <summary>The widget that took the last press, until the pointer is released.</summary>
-    public Widget? Held { get; private set; }
+    /// <summary>The widget that took the last press, until the pointer is released or the widget is no longer shown.</summary>
+    public Widget? Held { get => field is { IsShown: true } ? field : null; private set; }
 
     /// <summary>The input field that takes the keys.</summary>
     public InputField? Focused { get => field is { IsShown: true } ? field : null; internal set; }
@@ -51,21 +51,17 @@ public sealed class Ui
 
     internal void Move(Vector2 to) => Held?.OnDrag(to);
 
+    /// <summary>Whether a widget took the press.</summary>
     internal bool Press(Vector2 at)
     {
         Focused = null;
-        Held = WidgetAt(at);
-        Held?.OnPress(at);
-        return Held is not null;
+        var pressed = WidgetAt(at);
+        Held = pressed;
+        pressed?.OnPress(at);
+        return pressed is not null;
     }
 
     internal void Release() => Held = null;
-
-    internal void ClearScene()
-    {
-        Root.Clear();
-        Held = null;
-    }
 
     internal void Draw(ICanvas canvas)
     {

@@ -75,7 +75,14 @@ public class Widget
         if (!Visible)
             return;
         var bounds = Rect.Moved(origin);
-        Draw(canvas, bounds);
+        try
+        {
+            Draw(canvas, bounds);
+        }
+        catch (Exception fault) when (Ui.World.Host.SurvivesFaults)
+        {
+            Ui.World.LogOnce($"{GetType().Name} {Name}", fault);
+        }
         foreach (var child in children)
             child.DrawTree(canvas, bounds.Min);
     }
