@@ -7,7 +7,21 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
 {
     const int MostTicksAfterStall = 6;
 
+    /// <summary>However the game ends, short of a kill, the preferences are saved.</summary>
     public void Run()
+    {
+        using var signals = new QuitSignals();
+        try
+        {
+            Play(signals);
+        }
+        finally
+        {
+            world.Preferences.Save();
+        }
+    }
+
+    void Play(QuitSignals signals)
     {
         Frame(ticks: 1);
         canvas.Preload(world.Content);
@@ -15,7 +29,7 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
 
         var clock = Stopwatch.StartNew();
         long ticksDone = 0;
-        while (window.PumpEvents(world.Input) && !world.WantsToQuit)
+        while (window.PumpEvents(world.Input) && !world.WantsToQuit && !signals.Received)
         {
             var ticksDue = (long)(clock.Elapsed.TotalSeconds * World.TicksPerSecond);
             if (ticksDue == ticksDone)
@@ -24,7 +38,6 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
                 Frame((int)Math.Min(ticksDue - ticksDone, MostTicksAfterStall));
             ticksDone = ticksDue;
         }
-        world.Preferences.Save();
     }
 
     void Frame(int ticks)

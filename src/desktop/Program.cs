@@ -5,33 +5,11 @@ static class Program
 {
     static int Main()
     {
+        var folder = DataFolder.Locate();
+        var log = new LogFile(folder);
         try
         {
-            var loading = Task.Run(HedgerowGame.LoadContent);
-            var folder = DataFolder.Locate();
-            var log = new LogFile(folder);
-            using var fonts = new Fonts();
-            using var window = new Window(HedgerowGame.Title);
-            using var sound = new SoundOutput(log.Write);
-
-            var content = loading.GetAwaiter().GetResult();
-            if (content.Errors.Count > 0)
-                throw new CannotStartException($"the content has mistakes:\n{string.Join('\n', content.Errors)}");
-
-            var host = new Host
-            {
-                Preferences = new(new PreferenceFile(folder, log.Write)),
-                Log = log.Write,
-                PlaySound = sound.Play,
-                CopyToClipboard = Window.CopyToClipboard,
-                GlyphWidth = fonts.WidthOf,
-                SurvivesFaults = true,
-            };
-            var world = HedgerowGame.CreateWorld(content, host, seed: Environment.TickCount64);
-            world.Services.Set<IHostActivity>(new DesktopActivity(world, Environment.GetEnvironmentVariable(DesktopActivity.LookupSetting)));
-            window.SetIcon(content.Picture("icon/icon"));
-            using var canvas = new Canvas(window, fonts);
-            new GameLoop(window, canvas, world).Run();
+            Play(folder, log);
             return 0;
         }
         catch (Exception e) when (e is CannotStartException or DirectoryNotFoundException)
@@ -39,5 +17,39 @@ static class Program
             Console.Error.WriteLine($"Hedgerow cannot start: {e.Message}");
             return 1;
         }
+        catch (Exception fault)
+        {
+            log.Write($"Fault that ended the game: {fault}");
+            Console.Error.WriteLine($"Hedgerow had to stop: {fault.Message} See {Path.Combine(folder, LogFile.Name)}.");
+            return 1;
+        }
+    }
+
+    static void Play(string folder, LogFile log)
+    {
+        var loading = Task.Run(HedgerowGame.LoadContent);
+        using var fonts = new Fonts();
+        using var window = new Window(HedgerowGame.Title);
+        using var sound = new SoundOutput(log.Write);
+
+        var content = loading.GetAwaiter().GetResult();
+        if (content.Errors.Count > 0)
+            throw new CannotStartException($"the content has mistakes:\n{string.Join('\n', content.Errors)}");
+
+        var host = new Host
+        {
+            Preferences = new(new PreferenceFile(folder, log.Write)),
+            Log = log.Write,
+            PlaySound = sound.Play,
+            CopyToClipboard = Window.CopyToClipboard,
+            GlyphWidth = fonts.WidthOf,
+            SurvivesFaults = true,
+        };
+        var world = HedgerowGame.CreateWorld(content, host, seed: Environment.TickCount64);
+        var lookupUrl = Environment.GetEnvironmentVariable(DesktopActivity.LookupSetting);
+        world.Services.Set<IHostActivity>(new DesktopActivity(world, lookupUrl));
+        window.SetIcon(content.Picture("icon/icon"));
+        using var canvas = new Canvas(window, fonts);
+        new GameLoop(window, canvas, world).Run();
     }
 }

@@ -18,6 +18,7 @@ public sealed unsafe class Window : IDisposable
     public Window(string title, bool hidden = false)
     {
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
         // Left to itself the library would fall back to an invisible screen, and the game would seem to hang.
         if (OperatingSystem.IsLinux())
@@ -25,11 +26,17 @@ public sealed unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new CannotStartException($"there is no display to open a window on ({SDL_GetError()}).");
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_OPENGL;
-        window = SDL_CreateWindow(title, (int)Ui.Width, (int)Ui.Height, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_OPENGL;
+        if (hidden)
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(title, (int)Ui.Width, (int)Ui.Height, flags);
         Renderer = window is null ? null : SDL_CreateRenderer(window, "opengl");
         if (Renderer is null)
-            throw new CannotStartException($"no OpenGL window could be opened ({SDL_GetError()}). On Debian, install libgl1 and libgl1-mesa-dri.");
+        {
+            throw new CannotStartException(
+                $"no OpenGL window could be opened ({SDL_GetError()}). On Debian, install libgl1 and libgl1-mesa-dri.");
+        }
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_SetRenderVSync(Renderer, hidden ? 0 : 1);
     }
@@ -40,9 +47,13 @@ public sealed unsafe class Window : IDisposable
         get;
         set
         {
-            if (field != value)
-                _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+            if (field == value)
+                return;
             field = value;
+            if (value)
+                SDL_StartTextInput(window);
+            else
+                SDL_StopTextInput(window);
         }
     }
 
@@ -99,7 +110,10 @@ public sealed unsafe class Window : IDisposable
                     input.Move(ToCanvas(e.motion.x, e.motion.y));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                    input.Press(ToCanvas(e.button.x, e.button.y));
+                    // The bars are no part of the game: a press there would pass beside a panel that covers the screen.
+                    var at = ToCanvas(e.button.x, e.button.y);
+                    if (Ui.Screen.Contains(at))
+                        input.Press(at);
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                     input.Release(ToCanvas(e.button.x, e.button.y));

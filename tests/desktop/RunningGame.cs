@@ -63,6 +63,16 @@ sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Resizes the window, which stays in the screen's top left corner.</summary>
+    public void Resize(int width, int height) =>
+        Xdotool("search", "--all", "--pid", $"{game.Id}", "--name", "", "windowsize", "--sync", $"{width}", $"{height}");
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {game.Id}"]);
+        kill.WaitForExit();
+    }
+
     public int ExitCode() => game.WaitForExit(Patience) ? game.ExitCode : throw new TimeoutException("The game did not end.");
 
     public void Dispose()

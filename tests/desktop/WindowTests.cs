@@ -38,6 +38,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_resized_window_is_letterboxed_and_takes_clicks_and_a_signal_ends_the_game_in_good_order()
+    {
+        using var game = new RunningGame(data.Path);
+        var agree = ButtonOf(SceneNames.Consent, "同意");
+        game.WaitFor("the consent page", () => game.Shows(agree.Skin!.Fill, agree.Bounds, share: 0.3f));
+
+        game.Resize(640, 720);
+        var halved = Rect.Around(agree.Bounds.Centre / 2 + new Vector2(0, 180), agree.Bounds.Size / 2);
+        game.WaitFor("the smaller button", () => game.Shows(agree.Skin!.Fill, halved, share: 0.3f));
+        game.Click(halved.Centre);
+        game.WaitFor("the consent", () => File.Exists(data[PreferenceFile.Name]));
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.ExitCode());
+    }
+
+    [Fact]
     public void Without_a_display_it_says_so_in_one_line() => Assert.Contains("no display", FailureWith(("DISPLAY", null)));
 
     [Fact]

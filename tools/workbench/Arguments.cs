@@ -17,8 +17,12 @@ public sealed class Arguments(IEnumerable<string> words)
         return value;
     }
 
-    public float Number(string name, float otherwise) =>
-        Option(name) is not { } text ? otherwise : Numerals.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs a number.");
+    public float Number(string name, float otherwise)
+    {
+        if (Option(name) is not { } text)
+            return otherwise;
+        return Numerals.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs a number.");
+    }
 
     public string[] Plain() =>
         left.Find(word => word.StartsWith("--", StringComparison.Ordinal)) is { } unknown

@@ -23,10 +23,11 @@ public static class ContentCheck
         return
         [
             .. from path in Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
+               let shown = Path.GetRelativePath(Path.Combine(folder, ".."), path)
                from line in File.ReadLines(path).Index()
                from glyph in line.Item.Distinct()
                where !char.IsAscii(glyph) && !fonts.Has(glyph)
-               select $"{Path.GetRelativePath(Path.Combine(folder, ".."), path)}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
+               select $"{shown}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
         ];
     }
 }

@@ -37,15 +37,18 @@ public class Hand(World world)
     }
 
     /// <summary>Taps the middle of a widget, which must be what a tap there reaches.</summary>
-    public void Tap(Widget widget) =>
-        Tap(world.Ui.WidgetAt(widget.Bounds.Centre) == widget
-            ? widget.Bounds.Centre
-            : throw new InvalidOperationException($"The widget {widget.Name} is hidden or covered."));
+    public void Tap(Widget widget)
+    {
+        if (world.Ui.WidgetAt(widget.Bounds.Centre) != widget)
+            throw new InvalidOperationException($"The widget {widget.Name} is hidden or covered.");
+        Tap(widget.Bounds.Centre);
+    }
 
     public void Tap(string widget) => Tap(Reachable(widget) ?? throw new InvalidOperationException($"No widget {widget} can be tapped."));
 
     /// <summary>The widget of this name that a tap could reach now.</summary>
-    public Widget? Reachable(string name) => world.Ui.All.FirstOrDefault(w => w.Name == name && w.IsShown && world.Ui.WidgetAt(w.Bounds.Centre) == w);
+    public Widget? Reachable(string name) =>
+        world.Ui.All.FirstOrDefault(widget => widget.Name == name && widget.IsShown && world.Ui.WidgetAt(widget.Bounds.Centre) == widget);
 
     public void TapField(Vector2 worldPoint) => Tap(world.Camera.ToCanvas(worldPoint));
 

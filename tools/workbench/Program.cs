@@ -23,7 +23,7 @@ static class Program
             return command.Run?.Invoke(new(args[1..]))
                 ?? throw new UsageException(string.Join("\n  ./workbench.sh ", Commands.Select(known => known.Usage).Prepend("Usage:")));
         }
-        catch (Exception e) when (e is UsageException or CannotStartException)
+        catch (Exception e) when (e is UsageException or CannotStartException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(e.Message);
             return 2;

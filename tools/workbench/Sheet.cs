@@ -20,9 +20,9 @@ public static class Sheet
             throw new UsageException("sheet needs a unit, a rig or a content folder, and the picture to write.");
 
         var content = Studio.LoadContent();
-        var tiles = words[..^1].SelectMany(subject => Directory.Exists(subject)
-            ? RigsUnder(subject, content).SelectMany(rig => clipsWanted ? Strips(rig) : [AtRest(rig)])
-            : Strips(RigNamed(subject, content))).ToList();
+        var tiles = words[..^1].SelectMany(subject => TilesOf(subject, content, clipsWanted)).ToList();
+        if (tiles.Count == 0)
+            throw new UsageException("There is no rig to show there.");
 
         using var studio = new Studio();
         var height = 0f;
@@ -35,10 +35,20 @@ public static class Sheet
         return 0;
     }
 
+    static IEnumerable<Tile> TilesOf(string subject, Content content, bool clipsWanted)
+    {
+        var isFolder = Directory.Exists(subject);
+        var rigs = isFolder ? RigsUnder(subject, content) : [RigNamed(subject, content)];
+
+        // A rig that failed to load has no pieces.
+        var drawable = rigs.Where(rig => rig.Pieces.Length > 0);
+        return isFolder && !clipsWanted ? drawable.Select(AtRest) : drawable.SelectMany(Strips);
+    }
+
     static IEnumerable<RigDefinition> RigsUnder(string folder, Content content)
     {
         var prefix = Path.GetRelativePath(Path.Combine(HedgerowGame.ContentFolder, ".."), folder).Replace('\\', '/').TrimEnd('/') + "/";
-        return content.All<RigDefinition>().Where(rig => rig.Source.File.StartsWith(prefix, StringComparison.Ordinal) && rig.Pieces.Length > 0);
+        return content.All<RigDefinition>().Where(rig => rig.Source.File.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     static RigDefinition RigNamed(string name, Content content) =>
@@ -86,7 +96,7 @@ public static class Sheet
         foreach (var (index, tile) in tiles.Index())
         {
             var all = tile.Figures.Select(figure => figure.Bounds(canvas)).ToList();
-            var reach = Rect.Between(all.Select(b => b.Min).Aggregate(Vector2.Min), all.Select(b => b.Min + b.Size).Aggregate(Vector2.Max));
+            var reach = all.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Min + a.Size, b.Min + b.Size)));
             var scale = Math.Min(tile.Scale, (Width / (float)all.Count - Margin) / reach.Width);
             var cell = reach.Size * scale + new Vector2(Margin);
             var size = new Vector2(Math.Max(cell.X * all.Count, canvas.WidthOf(tile.Caption, 14) + Margin), cell.Y + CaptionHeight);

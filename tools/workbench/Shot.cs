@@ -3,6 +3,8 @@ namespace Hedgerow.Workbench;
 /// <summary>A screenshot of a scene. Given a level and some seconds, the scripted player plays it that long first.</summary>
 public static class Shot
 {
+    const int LongestSide = 8192;
+
     public static int Run(Arguments arguments)
     {
         var (level, seconds) = (arguments.Option("--level"), arguments.Number("--seconds", 0));
@@ -32,7 +34,9 @@ public static class Shot
     }
 
     static (int Width, int Height) ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && ushort.TryParse(w, out var width) && ushort.TryParse(h, out var height) && width * height > 0
+        text.Split('x') is [var w, var h] && Side(w) is { } width && Side(h) is { } height
             ? (width, height)
-            : throw new UsageException("Write the size as 1280x720.");
+            : throw new UsageException($"Write the size as 1280x720, no side above {LongestSide}.");
+
+    static int? Side(string text) => int.TryParse(text, out var side) && side is > 0 and <= LongestSide ? side : null;
 }

@@ -12,9 +12,12 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", folder.FullName];
+        var size = $"{Width}x{Height}x24";
+        string[] options = ["-displayfd", "1", "-screen", "0", size, "-nolisten", "tcp", "-noreset", "-fbdir", folder.FullName];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        Display = $":{server.StandardOutput.ReadLine() ?? throw new CannotStartException($"Xvfb failed: {server.StandardError.ReadToEnd()}")}";
+        var number = server.StandardOutput.ReadLine()
+            ?? throw new CannotStartException($"Xvfb failed: {server.StandardError.ReadToEnd()}");
+        Display = $":{number}";
         server.BeginErrorReadLine();
     }
 

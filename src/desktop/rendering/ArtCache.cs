@@ -17,6 +17,9 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     /// <summary>Anything wider than this, in the drawing's pixels, is scenery or a blast, which needs no pixels to spare.</summary>
     const float BroadSize = 420;
 
+    /// <summary>In pixels, leaving room in a texture for the bitmap's margin. A picture drawn larger than this is stretched.</summary>
+    const int LongestSide = Atlas.PageSize - 8;
+
     const int FramesBeforeEviction = 2;
     const int UploadsPerFrame = 60;
 
@@ -39,7 +42,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
             level++;
         var index = IndexOf(picture, level);
         var region = pictures[index] ??= Store(Rasterise(picture, level));
-        if (region.Uv.Width == 1)
+        if (region.OwnsTexture)
             largeLastDrawn[index] = frame;
         return region;
     }
@@ -49,7 +52,8 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
             ? region
             : glyphs[(glyph, size, outlined)] = atlas.Add(fonts.Draw(glyph, size, outlined), 1);
 
-    public Region Disc(int radius) => discs.TryGetValue(radius, out var region) ? region : discs[radius] = atlas.Add(Bitmap.Disc(radius), 1);
+    public Region Disc(int radius) =>
+        discs.TryGetValue(radius, out var region) ? region : discs[radius] = atlas.Add(Bitmap.Disc(radius), 1);
 
     /// <summary>Rasterises in the background, so that nothing stalls when it first appears.</summary>
     public Task Preload(IReadOnlyList<Picture> wanted) => Task.Run(() =>
@@ -97,7 +101,8 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     (Bitmap Bitmap, float Scale) Rasterise(Picture picture, int level)
     {
         using var art = new VectorArt(picture);
-        var scale = FieldScale * density * (art.Width > BroadSize && level == 0 ? 1 : Oversampling * (1 << level));
+        var fineness = art.Width > BroadSize && level == 0 ? 1 : Oversampling * (1 << level);
+        var scale = Math.Min(FieldScale * density * fineness, LongestSide / art.LongestSide);
         return (art.Draw(scale), scale);
     }
 }

@@ -6,7 +6,8 @@ namespace Hedgerow.Desktop;
 /// <summary>Packs bitmaps into large textures, so that a whole crowd is drawn from one.</summary>
 internal sealed unsafe class Atlas(Window window) : IDisposable
 {
-    const int PageSize = 4096;
+    /// <summary>No texture is larger, since not every graphics card could hold it.</summary>
+    public const int PageSize = 4096;
 
     const int ColumnWidth = 4;
 
@@ -17,19 +18,23 @@ internal sealed unsafe class Atlas(Window window) : IDisposable
     nint page;
 
     /// <summary>Bitmaps this large, backdrops mostly, get a texture to themselves, which can be given back.</summary>
-    public static bool IsLarge(Bitmap bitmap) => bitmap.Width * bitmap.Height > 700 * 700 || Math.Max(bitmap.Width, bitmap.Height) > PageSize / 2;
+    public static bool IsLarge(Bitmap bitmap) =>
+        bitmap.Width * bitmap.Height > 700 * 700 || Math.Max(bitmap.Width, bitmap.Height) > PageSize / 2;
 
     /// <param name="scale">Pixels of the bitmap to a unit of what it shows.</param>
     public Region Add(Bitmap bitmap, float scale)
     {
-        var (texture, x, y) = IsLarge(bitmap) ? (NewTexture(bitmap.Width, bitmap.Height), 0, 0) : Reserve(bitmap.Width, bitmap.Height);
+        var alone = IsLarge(bitmap);
+        var (texture, x, y) = alone ? (NewTexture(bitmap.Width, bitmap.Height), 0, 0) : Reserve(bitmap.Width, bitmap.Height);
         var target = new SDL_Rect { x = x, y = y, w = bitmap.Width, h = bitmap.Height };
         fixed (byte* pixels = bitmap.Pixels)
             SDL_UpdateTexture((SDL_Texture*)texture, &target, (nint)pixels, bitmap.Width * 4);
 
         var (corner, size) = (new Vector2(x, y), new Vector2(bitmap.Width, bitmap.Height));
-        var whole = IsLarge(bitmap) ? size : new(PageSize);
-        return new(texture, Rect.Between(corner / whole, (corner + size) / whole), Rect.Between(bitmap.Corner / scale, (bitmap.Corner + size) / scale));
+        var whole = alone ? size : new(PageSize);
+        var uv = Rect.Between(corner / whole, (corner + size) / whole);
+        var bounds = Rect.Between(bitmap.Corner / scale, (bitmap.Corner + size) / scale);
+        return new(texture, uv, bounds, OwnsTexture: alone);
     }
 
     /// <summary>Gives back the texture of a large bitmap.</summary>

@@ -39,14 +39,20 @@ public sealed record Bitmap(byte[] Pixels, int Width, int Height, Vector2 Corner
         return bitmap.Trimmed();
     }
 
+    /// <summary>The covered pixels, with one clear pixel all round.</summary>
     Bitmap Trimmed()
     {
         int left = Width, right = -1, top = Height, bottom = -1;
         for (var y = 0; y < Height; y++)
         {
             var row = Pixels.AsSpan(y * Width * 4, Width * 4);
-            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
-                (left, right, top, bottom) = (Math.Min(left, first / 4), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4), Math.Min(top, y), y);
+            var first = row.IndexOfAnyExcept((byte)0);
+            if (first < 0)
+                continue;
+            left = Math.Min(left, first / 4);
+            right = Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4);
+            top = Math.Min(top, y);
+            bottom = y;
         }
         if (right < 0)
             return new(new byte[4], 1, 1);

@@ -10,12 +10,15 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     /// <summary>Larger text is drawn from glyphs of a few fixed sizes, since banners pass through every size.</summary>
     const float LargestExactText = 48;
 
+    /// <summary>Pixels to a canvas unit on a 5K screen. Beyond it the art is stretched, or it would take gigabytes.</summary>
+    const float HighestDensity = 4;
+
     /// <summary>While the window is being dragged to a new size, the old art is stretched.</summary>
     static readonly TimeSpan ResizeSettles = TimeSpan.FromSeconds(0.25);
 
     readonly Batch batch = new(window);
     readonly Stopwatch sinceResize = new();
-    ArtCache art = new(window, fonts, window.Viewport.Width / Ui.Width);
+    ArtCache art = new(window, fonts, Math.Min(window.Viewport.Width / Ui.Width, HighestDensity));
     IReadOnlyList<Picture> wanted = [];
     Vector2 origin;
     float zoom = 1;
@@ -48,7 +51,8 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     }
 
     /// <summary>Draws anything, one pixel to a canvas unit.</summary>
-    public Bitmap DrawToBitmap(int width, int height, Action<ICanvas> draw) => DrawToBitmap(width, height, new(0, 0, width, height), 1, draw);
+    public Bitmap DrawToBitmap(int width, int height, Action<ICanvas> draw) =>
+        DrawToBitmap(width, height, new(0, 0, width, height), 1, draw);
 
     public void Picture(Picture picture, in Matrix3x2 transform, float scale, Color tint)
     {
@@ -105,7 +109,12 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
 
     void Glyphs(ReadOnlySpan<char> text, Vector2 pen, float size, Color color, bool outlined)
     {
-        var drawnAt = size <= LargestExactText ? size : size <= 2 * LargestExactText ? 1.5f * LargestExactText : 3 * LargestExactText;
+        var drawnAt = size switch
+        {
+            <= LargestExactText => size,
+            <= 2 * LargestExactText => 1.5f * LargestExactText,
+            _ => 3 * LargestExactText,
+        };
         var pixelSize = Math.Max(1, (int)MathF.Round(drawnAt * art.Density));
         var stretch = size / drawnAt * zoom / art.Density;
         foreach (var glyph in text)
@@ -119,6 +128,7 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
 
     void UseDensity(float density)
     {
+        density = Math.Min(density, HighestDensity);
         if (density == art.Density)
             return;
         art.Dispose();
@@ -139,20 +149,27 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
         batch.Flush();
     }
 
+    /// <summary>Draws in bands, since a picture sheet can be taller than any texture.</summary>
     Bitmap DrawToBitmap(int width, int height, Rect viewport, float density, Action<ICanvas> draw)
     {
-        var target = SDL_CreateTexture(window.Renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
-        SDL_SetRenderTarget(window.Renderer, target);
         UseDensity(density);
-        Draw(viewport, density, draw, static (action, canvas) => action(canvas));
-
-        var read = SDL_RenderReadPixels(window.Renderer, null);
         var bitmap = new Bitmap(new byte[width * height * 4], width, height);
-        fixed (byte* pixels = bitmap.Pixels)
-            SDL_ConvertPixels(width, height, read->format, read->pixels, read->pitch, Bitmap.Format, (nint)pixels, width * 4);
-        SDL_DestroySurface(read);
-        SDL_SetRenderTarget(window.Renderer, null);
-        SDL_DestroyTexture(target);
+        for (var top = 0; top < height; top += Atlas.PageSize)
+        {
+            var rows = Math.Min(Atlas.PageSize, height - top);
+            var band = SDL_CreateTexture(window.Renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, rows);
+            if (band is null)
+                throw new InvalidOperationException($"No picture {width} pixels wide can be drawn: {SDL_GetError()}");
+            SDL_SetRenderTarget(window.Renderer, band);
+            Draw(viewport.Moved(new(0, -top)), density, draw, static (action, canvas) => action(canvas));
+
+            var read = SDL_RenderReadPixels(window.Renderer, null);
+            fixed (byte* pixels = &bitmap.Pixels[top * width * 4])
+                SDL_ConvertPixels(width, rows, read->format, read->pixels, read->pitch, Bitmap.Format, (nint)pixels, width * 4);
+            SDL_DestroySurface(read);
+            SDL_SetRenderTarget(window.Renderer, null);
+            SDL_DestroyTexture(band);
+        }
         return bitmap;
     }
 }

@@ -43,11 +43,13 @@ public sealed class Fonts : IDisposable
     static SKFont Open(SKTypeface typeface, float size = MeasuringSize) =>
         new(typeface, size) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, LinearMetrics = true };
 
+    static SKFont? Fallback(char glyph) => SKFontManager.Default.MatchCharacter(glyph) is { } typeface ? Open(typeface) : null;
+
     (SKFont? Font, float Width) Look(char glyph)
     {
         if (glyphs.TryGetValue(glyph, out var known))
             return known;
-        var font = main.ContainsGlyph(glyph) ? main : SKFontManager.Default.MatchCharacter(glyph) is { } other ? Open(other) : null;
+        var font = main.ContainsGlyph(glyph) ? main : Fallback(glyph);
         return glyphs[glyph] = (font, (font ?? main).MeasureText(glyph.ToString()) / MeasuringSize);
     }
 }

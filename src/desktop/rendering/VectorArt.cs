@@ -22,6 +22,9 @@ internal sealed class VectorArt : IDisposable
     /// <summary>In the drawing's pixels.</summary>
     public float Width => shapes.CullRect.Width;
 
+    /// <summary>In the drawing's pixels.</summary>
+    public float LongestSide => Math.Max(shapes.CullRect.Width, shapes.CullRect.Height);
+
     public static Bitmap Draw(Picture picture, float scale)
     {
         using var art = new VectorArt(picture);

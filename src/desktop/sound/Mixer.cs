@@ -15,6 +15,9 @@ public sealed class Mixer
     /// <summary>Safe to call while another thread is mixing.</summary>
     public void Play(SoundClip clip, float volume)
     {
+        // One sample that is no number would stay in the gain and silence everything after it.
+        if (!float.IsFinite(volume))
+            return;
         lock (arriving)
             arriving.Add((clip, volume, 0));
     }
