@@ -9,8 +9,8 @@ need() {
   [ "$1" = test ] && packages+=(xvfb xdotool)
 
   if ! command -v dpkg-query >/dev/null || ! command -v apt-get >/dev/null; then
-    fc-list :lang=zh 2>/dev/null | grep -q . || echo "Missing: a font with Chinese characters, such as LXGW WenKai." >&2
-    ldconfig -p 2>/dev/null | grep -q libGL.so.1 || echo "Missing: OpenGL (libGL)." >&2
+    [ -n "$(fc-list :lang=zh 2>/dev/null)" ] || echo "Missing: a font with Chinese characters, such as LXGW WenKai." >&2
+    [[ $(PATH=$PATH:/sbin ldconfig -p 2>/dev/null) == *libGL.so.1* ]] || echo "Missing: OpenGL (libGL)." >&2
     if [ "$1" = test ]; then
       for tool in Xvfb xdotool; do command -v $tool >/dev/null || echo "Missing: $tool." >&2; done
     fi
@@ -24,13 +24,12 @@ need() {
   [ ${#missing[@]} -eq 0 ] && return 0
 
   local as_root=()
-  if [ "$(id -u)" -ne 0 ]; then
-    command -v sudo >/dev/null || { echo "Please install: ${missing[*]}" >&2; exit 1; }
-    as_root=(sudo)
-  fi
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
   echo "Installing system packages: ${missing[*]}" >&2
-  "${as_root[@]}" apt-get update -qq >&2
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+  # A failure need not be the end: another font may serve, and the game says so itself if it cannot start.
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 \
+    || echo "Could not install them; please install: ${missing[*]}" >&2
 }
 
 # Builds a project in Release and shows the build's output only if it fails.
