@@ -46,6 +46,7 @@ public sealed class BattleTests
     [Fact]
     public void Cards_go_into_the_first_empty_frame_and_the_battle_starts_only_with_a_full_bar()
     {
+        Assert.Equal((false, $"{Ui.Field.Sun}"), (Ui.Screen.开始战斗按钮.Interactable, Ui.UI_阳光框.Text));
         var picker = Ui.UI_选择卡牌框;
         foreach (var card in picker.Take(Ui.Field.CardSlots + 1))
             hand.Tap(card.View.UI_图像框);
@@ -55,7 +56,9 @@ public sealed class BattleTests
         hand.Tap("卡槽4");
         hand.Tap(picker[20].View.UI_图像框);
 
-        Assert.Equal([picker[0].Card, picker[20].Card, picker[2].Card, null, picker[4].Card], Ui.UI_卡牌框集.Take(5).Select(frame => frame.Card));
+        Assert.Equal(
+            [picker[0].Card, picker[20].Card, picker[2].Card, null, picker[4].Card],
+            Ui.UI_卡牌框集.Take(5).Select(frame => frame.Card));
         Assert.False(Ui.Screen.开始战斗按钮.Interactable || picker[3].选中);
     }
 
@@ -103,7 +106,8 @@ public sealed class BattleTests
     public void The_volume_slider_sets_how_loud_everything_is()
     {
         List<float> volumes = [];
-        hand = new(Hand.Enter(Shipped.Content, SceneNames.FrontYardDay, FirstLevel, host: new() { PlaySound = (_, volume) => volumes.Add(volume) }));
+        var host = new Host { PlaySound = (_, volume) => volumes.Add(volume) };
+        hand = new(Hand.Enter(Shipped.Content, SceneNames.FrontYardDay, FirstLevel, host: host));
         hand.Tap("向日葵");
         hand.Tap("暂停");
         hand.Tap("音量");
@@ -117,7 +121,8 @@ public sealed class BattleTests
     {
         hand.StartBattle();
         var huge = Waves.Waves.Index().Where(wave => wave.Item.Huge).Select(wave => wave.Index + 1).ToList();
-        Assert.Equal(huge.Select(wave => 150 - 300f * wave / Waves.最大波数).Order(), Ui.Screen.UI_进度条.Flags.Order(), (a, b) => Math.Abs(a - b) < 0.01f);
+        var flags = huge.Select(wave => 150 - 300f * wave / Waves.最大波数);
+        Assert.Equal(flags.Order(), Ui.Screen.UI_进度条.Flags.Order(), (a, b) => Math.Abs(a - b) < 0.01f);
 
         Dictionary<Data_单位主属性, (int Wave, int Row)> came = [];
         HashSet<Data_字幕> banners = [];
@@ -136,7 +141,24 @@ public sealed class BattleTests
         });
         var texts = banners.Select(banner => banner.图像!.Text).ToList();
         Assert.Equal((huge.Count, 1), (texts.Count(text => text == "一大波僵尸正在接近"), texts.Count(text => text == "最后一波")));
-        Assert.True(hand.World.Ticks * World.FrameTime < Waves.初始出兵时间 + Waves.最大波数 * 6, "a cleared field should cut every pause short");
+        var seconds = hand.World.Ticks * World.FrameTime;
+        Assert.True(seconds < Waves.初始出兵时间 + Waves.最大波数 * 6, "a cleared field should cut every pause short");
+    }
+
+    [Theory]
+    [InlineData("黄金时间", true)]
+    [InlineData(FirstLevel, false)]
+    public void Only_in_the_golden_hour_does_the_first_huge_wave_end_the_plants_sun(string level, bool ends)
+    {
+        hand = new(Hand.Enter(Shipped.Content, Level.Named(level, Shipped.Content).Field.Name, level));
+        hand.StartBattle();
+        RunUntil(() =>
+        {
+            hand.Units.ToList().ForEach(zombie => zombie.Object.Destroy());
+            var warned = hand.World.Objects.Any(found => found.Get<Data_字幕>() is { 警告音: true });
+            Assert.Equal(ends && warned, hand.Battle.游戏规则_植物不生产阳光);
+            return warned;
+        });
     }
 
     static Hand Enter(long seed = 1) => new(Hand.Enter(Shipped.Content, SceneNames.FrontYardDay, FirstLevel, seed));
@@ -160,10 +182,13 @@ public sealed class BattleTests
             hand.Wait(0.5f);
             int Count(string tag, int row) => hand.Units.Count(unit => unit.标签 == tag && unit.判断_行 == row);
             var rows = Enumerable.Range(1, 5).OrderBy(row => Count("豌豆射手", row)).ToList();
-            var (threatened, poor) = (rows.Find(row => Count("豌豆射手", row) == 0 && Count("普通僵尸", row) > 0), rows.Find(row => Count("向日葵", row) < 2));
-            _ = threatened == 0 && poor != 0
-                ? hand.TryPlant(hand.Slot("向日葵")!, poor, 1 + Count("向日葵", poor))
-                : hand.TryPlant(hand.Slot("豌豆射手")!, threatened != 0 ? threatened : rows[0], Math.Min(9, 3 + Count("豌豆射手", threatened != 0 ? threatened : rows[0])));
+            var threatened = rows.Find(row => Count("豌豆射手", row) == 0 && Count("普通僵尸", row) > 0);
+            var poor = rows.Find(row => Count("向日葵", row) < 2);
+            var weakest = threatened != 0 ? threatened : rows[0];
+            if (threatened == 0 && poor != 0)
+                hand.TryPlant(hand.Slot("向日葵")!, poor, 1 + Count("向日葵", poor));
+            else
+                hand.TryPlant(hand.Slot("豌豆射手")!, weakest, Math.Min(9, 3 + Count("豌豆射手", weakest)));
             return Ui.游戏结束;
         });
     }

@@ -53,9 +53,11 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal(deck.OrderBy(card => card.Order), player.Ui.UI_卡牌框集.Select(frame => frame.Card));
         Assert.NotEqual(deck, player.Ui.UI_卡牌框集.Select(frame => frame.Card));
 
+        var mat = player.World.Objects.Single(found => found.Name == "mat").Require<Sprite>();
         player.Tap("查看场地");
-        Assert.Null(player.Reachable("开始战斗"));
+        Assert.Equal((null, false), (player.Reachable("开始战斗"), mat.Visible));
         player.Tap("查看场地");
+        Assert.True(mat.Visible);
         player.Tap("开始战斗");
     }
 

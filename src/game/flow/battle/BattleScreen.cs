@@ -10,7 +10,7 @@ public sealed class BattleScreen
     const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
 
     readonly Mannger_UI管理器 ui;
-    readonly Widget root, bar;
+    readonly Widget root, bank, UI_卡牌框;
     readonly Image UI_选卡信息图像;
     readonly Label UI_选卡信息文字, hint;
 
@@ -19,11 +19,11 @@ public sealed class BattleScreen
         this.ui = ui;
         root = ui.World.Ui.Root.Add(new Widget { Name = Name, Rect = Ui.Screen });
 
-        var bank = root.AddPanel(Theme.Wood, new(8, 6, 90, 88));
+        bank = root.AddPanel(Theme.Wood, new(8, 6, 90, 88));
         bank.AddPicture("阳光/core", new(18, 4, 54, 54));
         UI_阳光框 = bank.AddPanel(Theme.Paper, new(9, 56, 72, 24)).AddText("", new(0, 0, 72, 24), 20);
-        bar = root.AddPanel(Theme.Wood, new(BarLeft, 6, ui.Field.CardSlots * CardPitch + 14, 88));
-        UI_卡槽 = root.AddPanel(Theme.Wood, new(bar.Rect.MaxX + 6, 6, 86, 88));
+        UI_卡牌框 = root.AddPanel(Theme.Wood, new(BarLeft, 6, ui.卡牌框数 * CardPitch + 14, 88));
+        UI_卡槽 = root.AddPanel(Theme.Wood, new(UI_卡牌框.Rect.MaxX + 6, 6, 86, 88));
         var shovel = ui.World.Content.Get<Card>("铲子");
         Data_卡槽.Create(ui.World, new(UI_卡槽, new(9, 8), CardView.Size, shovel.Name), shovel).EnterBattle();
 
@@ -67,14 +67,21 @@ public sealed class BattleScreen
     /// <summary>For a mode that lays out its own cards: removes the sun bank and the bar, and returns the place for its widgets.</summary>
     public Widget ClearTop()
     {
-        UI_阳光框.Parent!.Parent!.Visible = bar.Visible = UI_总选卡框.Visible = false;
+        bank.Visible = UI_卡牌框.Visible = UI_总选卡框.Visible = false;
         return root;
     }
 
     public CardView AddPickerCard(int index, string name) =>
         new(UI_总选卡框, new(18 + index % PickerColumns * CardPitch, 17 + index / PickerColumns * 71), CardView.Size, name);
 
-    public CardView AddFrame(int index) => new(bar, new(9 + index * CardPitch, 8), CardView.Size, $"卡槽{index + 1}");
+    public CardView AddFrame(int index) => new(UI_卡牌框, new(9 + index * CardPitch, 8), CardView.Size, $"卡槽{index + 1}");
+
+    public void Refresh()
+    {
+        UI_阳光框.Text = Numerals.Of(ui.资源_阳光);
+        UI_加速按钮图像.Tint = Color.Grey(Mannger_游戏管理器.GetMannger.游戏属性_游戏速度 >= 2 ? 0.4f : 1);
+        开始战斗按钮.Interactable = ui.UI_卡牌框集.TrueForAll(static frame => frame.Card is not null);
+    }
 
     public void ShowInfo(Data_卡槽? slot)
     {

@@ -35,6 +35,7 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
     public string 挑战关卡标签 => Field.Challenge;
     public bool 无尽模式 => Field.Mode == Field.Modes.Endless;
     public bool 沙盒模式 => Field.Mode == Field.Modes.Sandbox;
+    public int 卡牌框数 => Field.CardSlots;
     public bool IsPaused => Screen.UI_暂停菜单.Visible;
     public Label UI_阳光框 => Screen.UI_阳光框;
 
@@ -55,7 +56,7 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
         Menu.checkTouch = CheckTouch.Create(World);
 
         // Added last, so that the picker's cards have started when remembered ones are picked again.
-        World.Create("关卡初始化").Add(new AtStart(SetUpLevel));
+        World.Create("关卡初始化").Add(new AtStart(SetUpScene));
     }
 
     /// <summary>A tap that plants clears the selection, yet must not count as a bare tap for the units.</summary>
@@ -72,7 +73,7 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
     public void ClosePicker()
     {
         Screen.UI_总选卡框.Visible = Screen.无尽_查看按钮.Visible = false;
-        preview?.Hide();
+        preview?.Remove();
         UI_卡牌框集.ForEach(frame => frame.模式_被选卡框 = false);
         if (无尽模式)
             EndlessRun.RememberCards(World.Preferences, UI_选择卡牌框);
@@ -136,12 +137,10 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
         资源_阳光 = Math.Min(资源_阳光, MostSun);
         if (World.Input.WentDown(Key.Escape) || World.Input.WentDown(Key.Space))
             打开暂停菜单();
-        Screen.UI_加速按钮图像.Tint = Color.Grey(GameSpeed >= 2 ? 0.4f : 1);
         World.Preferences.SetFloat(Keys.Volume, Screen.暂停菜单_音效.Value);
         Sandbox?.Read();
         DropSkySun();
-        Screen.开始战斗按钮.Interactable = UI_卡牌框集.TrueForAll(static frame => frame.Card is not null);
-        UI_阳光框.Text = Numerals.Of(资源_阳光);
+        Screen.Refresh();
         foreach (var sun in World.Triggers.At(World.Input.PointerInWorld, Tags.Sun))
             sun.Require<Data_阳光>().拾取阳光();
     }
@@ -150,18 +149,25 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
     {
         foreach (var (index, card) in Card.Offered(World.Content).Index())
             UI_选择卡牌框.Add(Data_卡槽.Create(World, Screen.AddPickerCard(index, card.Name), card));
-        for (var i = 0; i < Field.CardSlots; i++)
+        for (var i = 0; i < 卡牌框数; i++)
             UI_卡牌框集.Add(Data_卡槽.Create(World, Screen.AddFrame(i), card: null));
         UI_选择卡牌框.ForEach(card => card.模式_选卡框 = true);
         UI_卡牌框集.ForEach(frame => frame.模式_被选卡框 = true);
     }
 
-    void SetUpLevel()
+    void SetUpScene()
     {
         if (无尽模式)
             SetUpEndless();
-        if (沙盒模式 || World.Preferences.GetString(Keys.Level) is not { Length: > 0 } title)
-            return;
+        if (!沙盒模式 && World.Preferences.GetString(Keys.Level) is { Length: > 0 } title)
+            SetUpLevel(title);
+
+        // The screen is drawn, and takes presses, before the first frame step.
+        Screen.Refresh();
+    }
+
+    void SetUpLevel(string title)
+    {
         var level = Level.Named(title, World.Content);
         Screen.UI_关卡名称.Text = 无尽模式 ? "无尽模式" : title;
         preview = World.Create($"僵尸预览_{title}").Add(new Data_僵尸预览 { Level = level });

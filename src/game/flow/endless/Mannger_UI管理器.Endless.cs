@@ -12,7 +12,12 @@ public sealed partial class Mannger_UI管理器
         }
     }
 
-    public void 无尽查看() => Screen.UI_总选卡框.Visible = !Screen.UI_总选卡框.Visible;
+    /// <summary>The preview goes with the picker, since it covers the zombies that the last stage left behind.</summary>
+    public void 无尽查看()
+    {
+        Screen.UI_总选卡框.Visible = !Screen.UI_总选卡框.Visible;
+        preview?.SetVisible(Screen.UI_总选卡框.Visible);
+    }
 
     public void 无尽新游戏() => EndlessRun.Begin(World);
 
@@ -55,7 +60,7 @@ public sealed partial class Mannger_UI管理器
 
     void EndRun()
     {
-        Screen.UI_游戏失败文字.Text = $"你坚持了 {World.Preferences.GetInt(Keys.Stage) - 1} 波";
+        Screen.UI_游戏失败文字.Text = $"你坚持了 {World.Preferences.GetInt(Keys.Stage, 1) - 1} 波";
         World.Preferences.SetInt(Keys.HasSave, 0);
         World.Preferences.Save();
     }
