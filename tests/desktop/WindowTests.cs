@@ -55,6 +55,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_run_goes_on_in_another_process()
+    {
+        var earlier = new Visitor(SceneNames.MainMenu, host: new() { Preferences = new(new(data.Path, Assert.Fail)) });
+        earlier.Saved.SetInt(Keys.Consent, 1);
+        earlier.Tap("经典模式");
+        var resume = (Button)earlier.Reachable("继续游戏")!;
+        earlier.Tap("新游戏");
+        var viewField = earlier.Ui.Screen.无尽_查看按钮;
+        earlier.StartBattle("向日葵");
+        Assert.True(earlier.TryPlant(earlier.Slot("向日葵")!, row: 5, column: 1));
+        earlier.Ui.UI_刷怪器.胜利();
+        var cell = earlier.World.Camera.ToCanvas(earlier.Ui.Field.CellCentre(row: 5, column: 1));
+
+        using var game = new RunningGame(data.Path);
+        game.Click(ButtonOf(SceneNames.MainMenu, "经典模式"));
+        game.Click(resume);
+        game.Click(viewField);
+        WaitForSunflower(game, cell);
+    }
+
+    [Fact]
     public void Without_a_display_it_says_so_in_one_line() => Assert.Contains("no display", FailureWith(("DISPLAY", null)));
 
     [Fact]
@@ -98,9 +119,11 @@ public sealed class WindowTests : IDisposable
                 game.MoveTo(sun);
             return IsLit(game, twin.Slot("向日葵")!);
         });
-        var cell = Plant(game, twin, "向日葵", row: 5);
-        game.WaitFor("the sunflower", () => game.Shows(SunflowerFace, Rect.Around(cell - new Vector2(0, 28), new(40)), share: 0.1f));
+        WaitForSunflower(game, Plant(game, twin, "向日葵", row: 5));
     }
+
+    static void WaitForSunflower(RunningGame game, Vector2 cell) =>
+        game.WaitFor("the sunflower", () => game.Shows(SunflowerFace, Rect.Around(cell - new Vector2(0, 28), new(40)), share: 0.1f));
 
     /// <summary>A card that is ready and affordable shows its frame's own colour.</summary>
     static bool IsLit(RunningGame game, Data_卡槽 slot) => game.Shows(CardView.卡槽图像_绿卡.Fill, slot.View.UI_图像框.Bounds, share: 0.1f);

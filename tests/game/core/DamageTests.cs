@@ -17,7 +17,8 @@ public sealed class DamageTests
         ["armour takes it exactly"] = new(100, 100, 0),
         ["nameless armour takes nothing"] = new(30, 0, 100, unit => unit.防具_名称 = ""),
         ["piercing passes armour"] = new(500, 0, 100) { Pierces = true },
-        ["what armour lets through meets the body's resistance too"] = new(30, 30, 10, unit => unit.防具_修正_切割抗性 = unit.属性修正_物理抗性 = 0.5f),
+        ["what armour lets through meets the body's resistance too"] =
+            new(30, 30, 10, unit => unit.防具_修正_切割抗性 = unit.属性修正_物理抗性 = 0.5f),
         ["a door and the front resistance face forwards"] = new(30, 30, 35, Door),
         ["and are both missed from behind"] = new(30, 0, 100, Door) { FromBehind = true },
         ["a lob meets the door from anywhere"] = new(30, 30, 70, Door, Shot with { 弹药类型 = 投掷弹药 }) { FromBehind = true },

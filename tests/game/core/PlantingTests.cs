@@ -76,6 +76,17 @@ public sealed class PlantingTests
     }
 
     [Fact]
+    public void No_third_banana_is_planted_while_two_stand()
+    {
+        yard.Lend(Card.Banana).Unlock();
+        Assert.Equal([true, true, false], new[] { 1, 2, 5 }.Select(row => yard.TryPlant(Card.Banana, row, Column)).ToList());
+
+        yard.Tagged(Card.Banana)[0].Object.Destroy();
+        yard.Tick();
+        Assert.True(yard.TryPlant(Card.Banana, 5, Column));
+    }
+
+    [Fact]
     public void The_shining_root_needs_five_magic_plants_in_the_block_around_it()
     {
         var lawn = new Yard();
@@ -91,8 +102,8 @@ public sealed class PlantingTests
     public void With_stacking_on_a_cell_that_was_last_used_to_feed_still_plants()
     {
         var sandbox = new Hand(Hand.Enter(Shipped.Content, "场景_沙盒_草坪"));
-        var (snake, cell) = (sandbox.World.Objects.First(found => found.Name == "蛇草").Require<Data_卡槽>(), sandbox.Ui.Field.CellCentre(3, 5));
-        snake.点击();
+        var cell = sandbox.Ui.Field.CellCentre(3, 5);
+        sandbox.World.Objects.First(found => found.Name == "蛇草").Require<Data_卡槽>().点击();
         sandbox.TapField(cell);
         sandbox.TapField(cell);
         sandbox.Tap("植物叠加");

@@ -5,11 +5,13 @@ public sealed class StatusTests
     /// <summary>Short names for what a status may change.</summary>
     static readonly (string Name, Func<Data_单位主属性, float> Read)[] Readings =
     [
-        ("global", u => u.属性修正_全局速度), ("move", u => u.属性修正_移动速度), ("rate", u => u.属性修正_攻击速度), ("power", u => u.属性修正_伤害值),
-        ("base", u => u.攻击_伤害值 / u.攻击_初始伤害值), ("taken", u => u.状态_伤害抗性), ("physical", u => u.状态_物理抗性), ("magic", u => u.状态_魔法抗性),
+        ("global", u => u.属性修正_全局速度), ("move", u => u.属性修正_移动速度), ("rate", u => u.属性修正_攻击速度),
+        ("power", u => u.属性修正_伤害值), ("base", u => u.攻击_伤害值 / u.攻击_初始伤害值),
+        ("taken", u => u.状态_伤害抗性), ("physical", u => u.状态_物理抗性), ("magic", u => u.状态_魔法抗性),
         ("blast", u => u.状态_爆炸抗性), ("fire", u => u.状态_火焰抗性), ("pierce", u => u.状态_穿刺抗性), ("cut", u => u.状态_切割抗性),
         ("blunt", u => u.状态_钝击抗性), ("venom", u => u.状态_毒液抗性), ("alpha", u => u.颜色_透明度),
-        ("seen", u => u.特性_无法被单位检测 && u.特性_无法被子弹检测 ? 0 : 1), ("walks", u => u.特征_无法移动 ? 0 : 1), ("attacks", u => u.特征_无法攻击 ? 0 : 1),
+        ("seen", u => u.特性_无法被单位检测 && u.特性_无法被子弹检测 ? 0 : 1),
+        ("walks", u => u.特征_无法移动 ? 0 : 1), ("attacks", u => u.特征_无法攻击 ? 0 : 1),
     ];
 
     readonly Yard yard = new();
@@ -141,5 +143,7 @@ public sealed class StatusTests
     }
 
     static string Changes(Data_单位主属性 unit) =>
-        string.Join(' ', Readings.Where(reading => reading.Read(unit) != 1).Select(reading => $"{reading.Name}={Numerals.Of(reading.Read(unit))}"));
+        string.Join(' ', Readings
+            .Where(reading => reading.Read(unit) != 1)
+            .Select(reading => $"{reading.Name}={Numerals.Of(reading.Read(unit))}"));
 }
