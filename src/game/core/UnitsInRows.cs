@@ -7,7 +7,7 @@ namespace Hedgerow.Game;
 public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows, int? opposing = null)
 {
     /// <summary>Row numbers are packed into the digits of one octal number, the first lowest.</summary>
-    const int BitsPerRow = 3;
+    const int BitsPerRow = 3, RowMask = 0b111;
 
     public static UnitsInRows Of(Mannger_游戏管理器 battle, params ReadOnlySpan<int> rows)
     {
@@ -15,7 +15,7 @@ public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows, int
         for (var i = rows.Length - 1; i >= 0; i--)
         {
             if (battle.ListOf(rows[i]) is not null)
-                packed = packed << BitsPerRow | rows[i];
+                packed = (packed << BitsPerRow) | rows[i];
         }
         return new(battle, packed);
     }
@@ -28,7 +28,7 @@ public readonly struct UnitsInRows(Mannger_游戏管理器 battle, int rows, int
         var copy = battle.SpareLists.TryPop(out var spare) ? spare : [];
         for (var left = rows; left != 0; left >>= BitsPerRow)
         {
-            var row = battle.ListOf(left & (1 << BitsPerRow) - 1)!;
+            var row = battle.ListOf(left & RowMask)!;
             copy.AddRange(opposing is { } side ? row.OpponentsOf(side) : row.Units);
         }
         return new(battle, copy);

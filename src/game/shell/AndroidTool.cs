@@ -17,7 +17,10 @@ public sealed class AndroidTool : Component
     static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(2);
 
     static readonly string[] PinBiAddress =
-        ["广州市", "厦门市", "北京市", "西安市", "深圳市", "苏州市", "长沙市", "南京市", "东莞市", "杭州市", "重庆市", "成都市", "武汉市", "福州市", "上海市"];
+    [
+        "广州市", "厦门市", "北京市", "西安市", "深圳市", "苏州市", "长沙市", "南京市",
+        "东莞市", "杭州市", "重庆市", "成都市", "武汉市", "福州市", "上海市",
+    ];
 
     /// <summary>On until the lookup places the device outside the shielded province and cities.</summary>
     public bool ShieldAddress = true;
@@ -96,8 +99,7 @@ public sealed class AndroidTool : Component
     {
         Object.OutlivesScene = true;
         World.Services.Set(this);
-        if (Activity?.LookupHost is { } host)
-            lookup = new(new(host, "/getIp"), LookupTimeout);
+        InitData();
     }
 
     protected override void OnFrame()
@@ -105,8 +107,14 @@ public sealed class AndroidTool : Component
         if (lookup is not { IsDone: true })
             return;
         (GetjsonText, lookup) = (lookup.Text, null);
-        ShieldAddress = GetjsonText is null || LocationReply.Parse(GetjsonText) is not { } place
+        ShieldAddress = GetjsonText is null || JsonData.Parse(GetjsonText) is not { } place
             || place.Province == ShieldedProvince || PinBiAddress.Contains(place.City);
+    }
+
+    void InitData()
+    {
+        if (Activity?.LookupHost is { } host)
+            lookup = new(new(host, "/getIp"), LookupTimeout);
     }
 
     void Ad1Func(AndroidToolEnum type) => Activity?.Call(gameVideo1, Numerals.Of((int)type));

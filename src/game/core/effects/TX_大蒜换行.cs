@@ -17,7 +17,10 @@ public sealed class TX_大蒜换行 : BattleComponent
     protected override void OnStart()
     {
         var (above, below) = (LineAt(Y + 3), LineAt(Y - 2));
-        目标Y = (above is null || (below is not null && Random.Int(0, 2) == 1) ? below : above) ?? Y;
+        if (above is { } up && below is { } down)
+            目标Y = Random.Int(0, 2) == 0 ? up : down;
+        else
+            目标Y = above ?? below ?? Y;
     }
 
     protected override void OnFrame()

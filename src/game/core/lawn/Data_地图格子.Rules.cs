@@ -69,7 +69,9 @@ public sealed partial class Data_地图格子
         || (card.种植_咖啡豆 && unit.种植判断_咖啡豆) || (card.种植_宇宙豆 && unit.种植判断_宇宙豆);
 
     public static bool Replaces(string upgrade, Data_单位主属性 unit) =>
-        upgrade == "狙击豌豆" ? unit is { 种族_豌豆: true, 绿卡: true, 种植判断_普通: true } : UpgradeBases.GetValueOrDefault(upgrade) == unit.标签;
+        upgrade == "狙击豌豆"
+            ? unit is { 种族_豌豆: true, 绿卡: true, 种植判断_普通: true }
+            : UpgradeBases.GetValueOrDefault(upgrade) == unit.标签;
 
     bool Carries(Data_单位主属性 unit, Card card) =>
         (card.种植_地面单位 || card.种植_水中单位) && !card.种植_底座 && !card.Unit.种植判断_不能种植在水承载
@@ -81,12 +83,14 @@ public sealed partial class Data_地图格子
         {
             unit.状态_蛇草头++;
             unit.Object.Require<IManyHeaded>().头改变();
-            return 不种植实体 = true;
+            不种植实体 = true;
+            return true;
         }
         if (card.Unit.种族_动物 && unit.标签 == "贪食茄贡品")
         {
             unit.Object.Destroy();
-            return Buff_贪食茄贡品 = true;
+            Buff_贪食茄贡品 = true;
+            return true;
         }
         if (card.Unit.种族_燃爆 && card.绿卡 && unit.标签 == "燃爆椰子树")
         {
@@ -95,7 +99,8 @@ public sealed partial class Data_地图格子
                 tree.椰子爆炸();
             if (tree.椰子 < MostCoconuts)
                 tree.椰子++;
-            return 不种植实体 = true;
+            不种植实体 = true;
+            return true;
         }
         return false;
     }

@@ -6,22 +6,14 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
     const float HeavyHit = 1000;
     const float CosmicShieldSeconds = 2;
 
-    /// <summary>How far along y from a beaten zombie the viral challenge places its offspring.</summary>
-    const float ViralSpread = 4;
-
-    bool hasSplit, hasSprouted, hasBurst;
-
-    string? Challenge => World.Services.Find<Mannger_UI管理器>()?.挑战关卡标签;
-
     public void 事件响应_伤害(in Damage hit)
     {
+        var (attack, attribute, ammunition) = hit.Kind;
         if (替受伤害.Exists())
-            输出.输出_伤害(hit.Attacker, 替受伤害.Object, hit.Value, hit.Kind.攻击类型, hit.Kind.属性类型, hit.Kind.弹药类型, hit.PiercesArmour);
+            输出.输出_伤害(hit.Attacker, 替受伤害.Object, hit.Value, attack, attribute, ammunition, hit.PiercesArmour);
         else if (!特征_无敌 && !状态_免疫伤害)
             Take(hit);
-
-        if (IsBeaten && 判断_阵营 == Side.Zombies && !hasSplit && 标签 != "普通小鬼" && Challenge == Challenges.Viral)
-            Split();
+        SplitIfViral();
     }
 
     public void 事件响应_防具伤害(in ArmourDamage hit)
@@ -121,22 +113,4 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
             火焰 => 属性修正_火焰抗性 * 状态_火焰抗性,
             _ => 1,
         };
-
-    void Split()
-    {
-        hasSplit = true;
-        List<float> cellHeights = [];
-        foreach (var cell in World.Triggers.Tagged(Tags.Cell))
-        {
-            if (Math.Abs(cell.Position.Y - Y) <= ViralSpread)
-                cellHeights.Add(cell.Position.Y);
-        }
-        for (var i = 0; i < 2 && cellHeights.Count > 0; i++)
-        {
-            var place = new Vector2(X - 0.1f * 判断_前进方向, Random.Pick(cellHeights) - 1);
-            CreateAlly(World.Content.Get<Template>(标签 == "普通僵尸" ? "Obj_普通小鬼" : "Obj_普通僵尸"), place);
-            World.Create(World.Content.Get<Template>("Tx_特效_根除者召唤"), place);
-        }
-        Object.Destroy();
-    }
 }

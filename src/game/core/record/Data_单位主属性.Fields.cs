@@ -63,21 +63,23 @@ public sealed partial class Data_单位主属性
     public float 属性修正_穿刺抗性 = 1, 属性修正_钝击抗性 = 1, 属性修正_爆炸抗性 = 1, 属性修正_切割抗性 = 1, 属性修正_物理抗性 = 1;
     public float 属性修正_近战抗性 = 1, 属性修正_毒液抗性 = 1, 属性修正_火焰抗性 = 1, 属性修正_元素抗性 = 1, 属性修正_正面物理抗性 = 1;
     public bool 特征_无敌, 状态_免疫伤害;
-    public bool 特性_天生可下水, 特性_可下水, 特性_非实体单位, 特性_可被大蒜换行, 特性_使用咖啡豆, 特性_穿透抵挡, 特性_跨越阻挡, 特性_子弹穿透;
+    public bool 特性_天生可下水, 特性_可下水, 特性_非实体单位, 特性_可被大蒜换行, 特性_使用咖啡豆, 特性_穿透抵挡;
+    public bool 特性_跨越阻挡, 特性_子弹穿透;
     public bool 特性_免疫冰冻, 特性_免疫黏糊, 特性_免疫食物中毒, 特性_免疫碾压秒杀, 特性_投掷阻挡, 特性_扎破轮胎;
     public bool 特性_金属, 特性_金属绑定物, 特性_点燃豌豆, 特性_不能被铲掉, 特性_不受友方伤害;
     public int 状态_蛇草头 = 1;
 
     // Statuses that count down, in seconds of game time.
-    public float 状态_受伤, 状态_冰冻, 状态_史莱姆点燃, 状态_蝴蝶兰加速, 状态_恶魔坚果墙诅咒, 状态_狙击豌豆瞄准标志, 状态_黑暗骑士守护, 状态_Z射线;
-    public float 状态_全息花圈, 状态_毒蝎草毒素, 状态_榴莲毒素, 状态_毒樟木毒素, 状态_电磁, 状态_伤残, 状态_Z护盾, 状态_天使棉BUFF, 状态_豌豆田BUFF;
-    public float 状态_荆棘魔地刺休眠, 状态_荆棘剑龙BUFF, 状态_超新星晕眩, 状态_周刊僵尸狂暴, 状态_橄榄球巨尸狂暴, 状态_油糊地衣油糊, 状态_黏糊;
-    public float 状态_宇宙坚果BUFF, 状态_国王菇BUFF, 状态_魔法柠檬BUFF, 状态_双子向日葵BUFF, 状态_嘈杂石榴BUFF, 状态_钢地刺BUFF, 状态_蒲公英花粉;
-    public float 状态_眩晕, 状态_骑士狂暴, 状态_公主向日葵状态时间, 状态_魔法书叶状态时间;
+    public float 状态_受伤, 状态_冰冻, 状态_史莱姆点燃, 状态_蝴蝶兰加速, 状态_恶魔坚果墙诅咒, 状态_狙击豌豆瞄准标志;
+    public float 状态_黑暗骑士守护, 状态_Z射线, 状态_全息花圈, 状态_毒蝎草毒素, 状态_榴莲毒素, 状态_毒樟木毒素, 状态_电磁;
+    public float 状态_伤残, 状态_Z护盾, 状态_天使棉BUFF, 状态_豌豆田BUFF, 状态_荆棘魔地刺休眠, 状态_荆棘剑龙BUFF, 状态_超新星晕眩;
+    public float 状态_周刊僵尸狂暴, 状态_橄榄球巨尸狂暴, 状态_油糊地衣油糊, 状态_黏糊, 状态_宇宙坚果BUFF, 状态_国王菇BUFF;
+    public float 状态_魔法柠檬BUFF, 状态_双子向日葵BUFF, 状态_嘈杂石榴BUFF, 状态_钢地刺BUFF, 状态_蒲公英花粉, 状态_眩晕;
+    public float 状态_骑士狂暴, 状态_公主向日葵状态时间, 状态_魔法书叶状态时间;
 
     // Statuses that hold while above 0, until whoever set them clears them.
-    public float 状态_忍者隐身, 状态_魅惑, 状态_豌豆教父BUFF, 状态_贪食茄贡品, 状态_大蒜晕眩, 状态_潜行, 状态_胡萝卜角龙防御, 状态_野虎草BUFF;
-    public float 状态_吃了宅宅萝卜, 状态_沉默苹果沉默, 状态_被吞噬;
+    public float 状态_忍者隐身, 状态_魅惑, 状态_豌豆教父BUFF, 状态_贪食茄贡品, 状态_大蒜晕眩, 状态_潜行, 状态_胡萝卜角龙防御;
+    public float 状态_野虎草BUFF, 状态_吃了宅宅萝卜, 状态_沉默苹果沉默, 状态_被吞噬;
 
     /// <summary>How long the unit has chewed garlic, and then how much of its row change is left.</summary>
     public float 状态_大蒜;

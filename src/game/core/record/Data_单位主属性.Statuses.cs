@@ -101,7 +101,7 @@ public sealed partial class Data_单位主属性 : StatusOffer.IReceiver
     {
         if (Runs(ref 状态_钢地刺BUFF, 0.6f, 0.6f, 0))
             CancelPiercingResistance();
-        if (状态_大蒜晕眩 > 0 | Runs(ref 状态_电磁))
+        if (Runs(ref 状态_电磁) || 状态_大蒜晕眩 > 0)
             属性修正_全局速度 = 0;
         if (Runs(ref 状态_蝴蝶兰加速, 2, 0.5f, 0.5f))
             属性修正_全局速度 *= 1.5f;
@@ -157,6 +157,8 @@ public sealed partial class Data_单位主属性 : StatusOffer.IReceiver
             Conceal(opacity: 0.5f);
             属性修正_全局速度 *= 1.5f;
         }
+
+        // Not ||: every timer has to run down, whichever of them applies.
         if (Runs(ref 状态_蒲公英花粉) | Runs(ref 状态_眩晕) | Runs(ref 状态_超新星晕眩, 0.5f, 0.2f, 0.2f))
             属性修正_全局速度 = 0;
         if (状态_潜行 > 0)

@@ -7,6 +7,7 @@ public sealed partial class Data_单位主属性 : BattleComponent
 
     Box? box;
     Data_单位主属性? lastCarrier;
+    bool hasBurst;
 
     public Rig? Data_Arm { get; private set; }
 
@@ -29,7 +30,7 @@ public sealed partial class Data_单位主属性 : BattleComponent
     /// <summary>The health that lies the given share of the way from critical to full.</summary>
     public float Threshold(float share) => 生命值_临界值 + (生命值_上限值 - 生命值_临界值) * share;
 
-    public bool Is(Kinds kinds) => ((int)kinds >> (int)判断_碰撞类型 & 1) != 0;
+    public bool Is(Kinds kinds) => ((int)kinds & (1 << (int)判断_碰撞类型)) != 0;
 
     /// <summary>Whether something at <paramref name="x"/> is at its back.</summary>
     public bool HasAtItsBack(float x) => (判断_当前方向 > 0 && x <= X) || (判断_当前方向 < 0 && x >= X);
@@ -151,15 +152,6 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return "armour needs a 防具_名称";
         if (template.Components.First() != this)
             yield return "the record must be the first component, so that it receives a message before the behaviour";
-    }
-
-    void SproutIfMushroomParty()
-    {
-        if (Challenge != Challenges.MushroomParty || !判断_占据格子 || !种植判断_普通 || 移动_移动速度 > 0 || 标签 == "小喷菇" || hasSprouted)
-            return;
-        hasSprouted = true;
-        CreateAlly(World.Content.Get<Template>("Obj_小喷菇"), Position);
-        Object.Destroy();
     }
 
     void BurstWithPoison()

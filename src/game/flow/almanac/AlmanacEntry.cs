@@ -32,7 +32,9 @@ public sealed class AlmanacEntry : Asset
         资源_文字简介 = Expanded(资源_文字简介);
         资源_文字描述 = Expanded(资源_文字描述);
         资源_文字属性 = Lines(UnitFacts.Attributes(unit, Card), Expanded(资源_文字属性));
-        资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性)) is { Length: > 0 } text ? text : "没有特别的抗性或弱点。";
+        资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性));
+        if (资源_文字抗性 == "")
+            资源_文字抗性 = "没有特别的抗性或弱点。";
     }
 
     static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));

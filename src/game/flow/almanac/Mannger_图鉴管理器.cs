@@ -22,7 +22,8 @@ public sealed class Mannger_图鉴管理器 : Component
         UI_图鉴单位简介.Text = entry?.资源_文字简介 ?? "";
 
         var top = 250f;
-        (Label, string?)[] blocks = [(UI_图鉴单位属性, entry?.资源_文字属性), (UI_图鉴单位抗性, entry?.资源_文字抗性), (UI_图鉴单位描述, entry?.资源_文字描述)];
+        (Label, string?)[] blocks =
+            [(UI_图鉴单位属性, entry?.资源_文字属性), (UI_图鉴单位抗性, entry?.资源_文字抗性), (UI_图鉴单位描述, entry?.资源_文字描述)];
         foreach (var (label, text) in blocks)
         {
             label.Text = text ?? "";
@@ -81,6 +82,8 @@ public sealed class Mannger_图鉴管理器 : Component
             return block;
         }
 
-        (UI_图鉴单位属性, UI_图鉴单位抗性, UI_图鉴单位描述) = (AddBlock(Color.Hex(0x2c5a32)), AddBlock(Color.Hex(0x39456e)), AddBlock(Theme.Faded));
+        UI_图鉴单位属性 = AddBlock(Color.Hex(0x2c5a32));
+        UI_图鉴单位抗性 = AddBlock(Color.Hex(0x39456e));
+        UI_图鉴单位描述 = AddBlock(Theme.Faded);
     }
 }

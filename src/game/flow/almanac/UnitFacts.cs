@@ -14,12 +14,14 @@ public static class UnitFacts
     public static string Resistances(Data_单位主属性 unit)
     {
         var body = Multipliers(
-            ("切割", unit.属性修正_切割抗性), ("穿刺", unit.属性修正_穿刺抗性), ("钝击", unit.属性修正_钝击抗性), ("爆炸", unit.属性修正_爆炸抗性),
-            ("元素", unit.属性修正_元素抗性), ("物理", unit.属性修正_物理抗性), ("毒液", unit.属性修正_毒液抗性), ("火焰", unit.属性修正_火焰抗性),
-            ("近战", unit.属性修正_近战抗性), ("正面子弹", unit.属性修正_正面物理抗性));
+            ("切割", unit.属性修正_切割抗性), ("穿刺", unit.属性修正_穿刺抗性), ("钝击", unit.属性修正_钝击抗性),
+            ("爆炸", unit.属性修正_爆炸抗性), ("元素", unit.属性修正_元素抗性), ("物理", unit.属性修正_物理抗性),
+            ("毒液", unit.属性修正_毒液抗性), ("火焰", unit.属性修正_火焰抗性), ("近战", unit.属性修正_近战抗性),
+            ("正面子弹", unit.属性修正_正面物理抗性));
         var armour = Multipliers(
-            ("切割", unit.防具_修正_切割抗性), ("穿刺", unit.防具_修正_穿刺抗性), ("钝击", unit.防具_修正_钝击抗性), ("爆炸", unit.防具_修正_爆炸抗性),
-            ("元素", unit.防具_修正_元素抗性), ("物理", unit.防具_修正_物理抗性), ("火焰", unit.防具_修正_火焰抗性));
+            ("切割", unit.防具_修正_切割抗性), ("穿刺", unit.防具_修正_穿刺抗性), ("钝击", unit.防具_修正_钝击抗性),
+            ("爆炸", unit.防具_修正_爆炸抗性), ("元素", unit.防具_修正_元素抗性), ("物理", unit.防具_修正_物理抗性),
+            ("火焰", unit.防具_修正_火焰抗性));
         var traits = Joined(
             "、",
             (unit.特性_免疫冰冻, "不会冰冻"),
@@ -33,7 +35,11 @@ public static class UnitFacts
             (unit.防具_特性_仅前端保护, $"{unit.防具_名称}只护正面"),
             (unit.防具_特性_免疫冰冻 && unit.防具_上限值 > 0, $"{unit.防具_名称}隔绝冰冻"),
             (unit.判断_阵营 == Side.Zombies && (unit.特性_金属 || unit.特性_金属绑定物 || unit.防具_特性_金属), "怕磁力"));
-        return Joined("\n", (body != "", $"受到伤害：{body}"), (armour != "", $"{unit.防具_名称}受到伤害：{armour}"), (traits != "", traits));
+        return Joined(
+            "\n",
+            (body != "", $"受到伤害：{body}"),
+            (armour != "", $"{unit.防具_名称}受到伤害：{armour}"),
+            (traits != "", traits));
     }
 
     static string Multipliers(params (string Name, float Factor)[] resistances) =>

@@ -65,7 +65,13 @@ public static class BattleScene
         {
             var cell = world.Create($"格子 {row},{column}", field.CellCentre(row, column), Tags.Cell);
             cell.Add(new Box { Size = new(Data_地图格子.Width, Data_地图格子.Height), Pressable = true });
-            cell.Add(new Data_地图格子 { 格子类型_地面可放置 = !isWater, 格子类型_水中可放置 = isWater, 格子类型_空中可放置 = true, 方向 = field.FacingOf(column) });
+            cell.Add(new Data_地图格子
+            {
+                格子类型_地面可放置 = !isWater,
+                格子类型_水中可放置 = isWater,
+                格子类型_空中可放置 = true,
+                方向 = field.FacingOf(column),
+            });
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class WaveBar : Widget
             FillsFrom = Image.Edge.Right,
             FillAmount = 0,
         });
-        进度条_僵尸头部 = UI_进度条框.Add(new Image { Art = new Icon(content.Picture("普通僵尸_碎片/head")), Rect = Rect.Around(new(160, -5), new(38)) });
+        var head = new Icon(content.Picture("普通僵尸_碎片/head"));
+        进度条_僵尸头部 = UI_进度条框.Add(new Image { Art = head, Rect = Rect.Around(new(160, -5), new(38)) });
     }
 
     /// <summary>Where the flags stand, from the middle of the bar.</summary>

@@ -46,7 +46,7 @@ public sealed class Data_卡槽 : BattleComponent
         if (模式_选卡框)
             PressInPicker();
         if (模式_信息框)
-            Ui.Screen.ShowInfo((选中 = !选中) ? this : null);
+            PressAsInfoBox();
         if (模式_被选卡框 && Card is not null)
             TakeOutOfBar();
         if (模式_战斗框)
@@ -111,6 +111,12 @@ public sealed class Data_卡槽 : BattleComponent
             选卡关联!.TakeOutOfBar();
         else if (Ui.UI_卡牌框集.Find(frame => frame.Card is null) is { } frame)
             CopyInto(frame);
+    }
+
+    void PressAsInfoBox()
+    {
+        选中 = !选中;
+        Ui.Screen.ShowInfo(选中 ? this : null);
     }
 
     void CopyInto(Data_卡槽 frame)

@@ -3,8 +3,10 @@ namespace Hedgerow.Game;
 /// <summary>The endless run as the preferences hold it: its stage, the level each stage plays, and the chosen cards.</summary>
 public static class EndlessRun
 {
-    const int RememberedCardCount = 9;
+    const int NoCard = -1;
     const string FirstStage = "无尽_一阶段1";
+
+    static readonly string[] CardKeys = [.. Enumerable.Range(1, 9).Select(n => Keys.RememberedCard + n)];
 
     /// <summary>The level of a stage that is entered from the stage before it.</summary>
     public static string StageInBattle(int stage) => stage switch
@@ -51,15 +53,23 @@ public static class EndlessRun
 
     public static void RememberCards(Preferences preferences, List<Data_卡槽> picker)
     {
-        var chosen = picker.Index().Where(card => card.Item.选中).Select(card => card.Index).ToList();
-        for (var i = 0; i < RememberedCardCount; i++)
-            preferences.SetInt(Keys.RememberedCard + (i + 1), i < chosen.Count ? chosen[i] : -1);
+        foreach (var key in CardKeys)
+            preferences.SetInt(key, NoCard);
+        foreach (var (index, _) in picker.Index().Where(card => card.Item.选中))
+            卡槽存档(preferences, index);
     }
 
     /// <summary>Places in the picker, in its order.</summary>
     public static IEnumerable<int> RememberedCards(Preferences preferences)
     {
-        var stored = Enumerable.Range(1, RememberedCardCount).Select(n => preferences.GetInt(Keys.RememberedCard + n, -1)).ToList();
-        return stored[0] == -1 ? [] : stored.Where(index => index >= 0).Distinct().Order();
+        var stored = CardKeys.Select(key => preferences.GetInt(key, NoCard)).ToList();
+        return stored[0] == NoCard ? [] : stored.Where(index => index >= 0).Distinct().Order();
+    }
+
+    /// <summary>Stores a place of the picker under the first free key, if there is one.</summary>
+    static void 卡槽存档(Preferences preferences, int a)
+    {
+        if (Array.Find(CardKeys, key => preferences.GetInt(key, NoCard) == NoCard) is { } free)
+            preferences.SetInt(free, a);
     }
 }

@@ -88,9 +88,11 @@ public static class SavedField
         unit.初始位置 = Place(saved, StartX, StartY, slot);
         unit.判断_阵营 = saved.GetInt(SideKey + slot);
         unit.判断_前进方向 = saved.GetFloat(Heading + slot);
-        if ((unit.状态_豌豆教父BUFF = saved.GetFloat(Godfather + slot)) > 0)
+        unit.状态_豌豆教父BUFF = saved.GetFloat(Godfather + slot);
+        if (unit.状态_豌豆教父BUFF > 0)
             IGodfather.Strengthen(unit);
-        if ((unit.状态_贪食茄贡品 = saved.GetFloat(Tribute + slot)) > 0)
+        unit.状态_贪食茄贡品 = saved.GetFloat(Tribute + slot);
+        if (unit.状态_贪食茄贡品 > 0)
             unit.生命值_上限值 += Data_地图格子.TributeHealth;
         unit.生命值_当前值 = saved.GetFloat(Health + slot);
         unit.防具_当前值 = saved.GetFloat(Armour + slot);

@@ -41,10 +41,10 @@ public sealed partial class Data_刷怪器 : BattleComponent
     /// <summary>The start button: announces the battle, which begins a moment later.</summary>
     public void 开启刷怪器()
     {
-        for (var i = 0; i < 最大波数; i++)
+        for (var wave = 1; wave <= 最大波数; wave++)
         {
-            if (level!.Waves[i].Huge)
-                Ui.Screen.UI_进度条.AddFlag((i + 1f) / 最大波数);
+            if (level!.一大波攻势(wave))
+                Ui.Screen.UI_进度条.AddFlag((float)wave / 最大波数);
         }
         After(0, 字幕_准备);
         After(0.5f, 字幕_放置);
@@ -95,11 +95,11 @@ public sealed partial class Data_刷怪器 : BattleComponent
     void Wait(Level waves)
     {
         时间 -= GameTime;
-        if (波数 < 最大波数 && waves.Waves[波数].Huge && 时间 <= WarningSeconds && !提示状态)
+        if (波数 < 最大波数 && waves.一大波攻势(波数 + 1) && 时间 <= WarningSeconds && !提示状态)
         {
             提示状态 = true;
             字幕_一大波僵尸();
-            if (波数 == 最大波数 - 1)
+            if (waves.最后一波(波数 + 1))
                 After(4 * GameSpeed, 字幕_最后一波);
         }
         if (波数 >= 1 && 时间 > ShortestPause && !出兵状态判定() && !敌人存活判定())
@@ -112,7 +112,7 @@ public sealed partial class Data_刷怪器 : BattleComponent
         {
             出兵状态 = false;
             if (波数 < 最大波数)
-                时间 = waves.Waves[波数 - 1].Pause ?? waves.Pause;
+                时间 = waves.每波时间(波数);
         }
         else if (出兵时间 <= 0)
         {
@@ -134,7 +134,8 @@ public sealed partial class Data_刷怪器 : BattleComponent
         }
         if (波数 >= 最大波数)
             return;
-        if (++波数 == 最大波数 && Ui.无尽模式)
+        波数++;
+        if (波数 == 最大波数 && Ui.无尽模式)
         {
             胜利();
             return;
@@ -142,7 +143,7 @@ public sealed partial class Data_刷怪器 : BattleComponent
         foreach (var route in Routes)
             route.重置出怪点();
         (提示状态, 出兵状态) = (false, true);
-        if (waves.Waves[波数 - 1].Huge)
+        if (waves.一大波攻势(波数))
             Play(音效_一大波);
     }
 
@@ -175,10 +176,10 @@ public sealed partial class Data_刷怪器 : BattleComponent
     /// <summary>Whether enough zombies are about for the pause to run its full length.</summary>
     bool 敌人存活判定()
     {
-        var tolerated = Ui.无尽模式 ? 0 : 波数 / 10;
+        var (tolerated, about) = (Ui.无尽模式 ? 0 : 波数 / 10, 0);
         foreach (var unit in Battle.Obj总单位集)
         {
-            if (unit.Exists() && unit is { 判断_阵营: Side.Zombies, 特征_无法攻击: false } && --tolerated < 0)
+            if (unit.Exists() && unit is { 判断_阵营: Side.Zombies, 特征_无法攻击: false } && ++about > tolerated)
                 return true;
         }
         return false;

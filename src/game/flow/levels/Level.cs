@@ -43,6 +43,13 @@ public sealed class Level : Asset
 
     public static Level Named(string title, Content content) => content.Get<Level>(Prefix + title);
 
+    /// <summary>Game seconds of pause after a wave. Here and below, waves count from 1.</summary>
+    public float 每波时间(int wave) => Waves[wave - 1].Pause ?? Pause;
+
+    public bool 一大波攻势(int wave) => Waves[wave - 1].Huge;
+
+    public bool 最后一波(int wave) => wave == 最大波数;
+
     protected override void Complete(Binder binder)
     {
         if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)

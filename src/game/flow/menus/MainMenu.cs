@@ -14,7 +14,8 @@ public static class MainMenu
         root.AddButton("沙盒模式", new(510, 426, 260, 66), menu.Sandbox, Theme.Violet, 28);
         root.AddButton("图鉴", new(510, 504, 260, 66), () => menu.切换场景(SceneNames.Almanac), Theme.Blue, 28);
 
-        (string Text, Action Press)[] corner = [("隐私说明", menu.Hide), ("联系客服", menu.Kefu), ("更多游戏", menu.More), ("退出游戏", menu.Quit)];
+        (string Text, Action Press)[] corner =
+            [("隐私说明", menu.Hide), ("联系客服", menu.Kefu), ("更多游戏", menu.More), ("退出游戏", menu.Quit)];
         foreach (var (index, (text, press)) in corner.Index())
             root.AddButton(text, new(390 + index * 128, 658, 116, 46), press, Theme.Wood, 19);
 

@@ -13,8 +13,8 @@ public sealed class SandboxPanel
     readonly Widget sheet;
     readonly List<NumberField> numbers = [];
     readonly DropDown 沙盒数据栏_阵营, 沙盒数据栏_方向;
-    readonly NumberField 沙盒数据_生命值, 沙盒数据_临界值, 沙盒数据_防具值, 沙盒数据_攻击力, 沙盒数据_移动速度;
-    readonly NumberField 沙盒数据_移动动画, 沙盒数据_攻击动画, 沙盒数据_攻击范围, 沙盒数据_尺寸;
+    readonly NumberField 沙盒数据栏_生命值, 沙盒数据栏_临界值, 沙盒数据栏_防具值, 沙盒数据栏_攻击力, 沙盒数据栏_移动速度;
+    readonly NumberField 沙盒数据栏_移动动画, 沙盒数据栏_攻击动画, 沙盒数据栏_攻击范围, 沙盒数据栏_尺寸;
     readonly Toggle 沙盒数据栏_无法移动, 沙盒数据栏_无法攻击, 沙盒数据栏_植物叠加, 沙盒数据栏_无敌, 沙盒数据栏_白天;
     readonly Button 沙盒数据栏_暂停;
     float nextRow = 16;
@@ -29,15 +29,15 @@ public sealed class SandboxPanel
         sheet = root.AddPanel(Theme.Cloth, new(8, 98, 196, 618));
         沙盒数据栏_阵营 = AddChoice("阵营", "植物", "僵尸");
         沙盒数据栏_方向 = AddChoice("方向", "向右", "向左");
-        沙盒数据_生命值 = AddNumber("生命值", MostAmount);
-        沙盒数据_临界值 = AddNumber("临界值", MostAmount);
-        沙盒数据_防具值 = AddNumber("防具值", MostAmount);
-        沙盒数据_攻击力 = AddNumber("攻击力", MostAmount);
-        沙盒数据_移动速度 = AddNumber("移动速度", MostSpeed);
-        沙盒数据_移动动画 = AddNumber("移速 %", MostPercent, perUnit: 100);
-        沙盒数据_攻击动画 = AddNumber("攻速 %", MostPercent, perUnit: 100);
-        沙盒数据_攻击范围 = AddNumber("攻击范围", MostAmount);
-        沙盒数据_尺寸 = AddNumber("尺寸 %", LargestSize, perUnit: 100, least: SmallestSize);
+        沙盒数据栏_生命值 = AddNumber("生命值", MostAmount);
+        沙盒数据栏_临界值 = AddNumber("临界值", MostAmount);
+        沙盒数据栏_防具值 = AddNumber("防具值", MostAmount);
+        沙盒数据栏_攻击力 = AddNumber("攻击力", MostAmount);
+        沙盒数据栏_移动速度 = AddNumber("移动速度", MostSpeed);
+        沙盒数据栏_移动动画 = AddNumber("移速 %", MostPercent, perUnit: 100);
+        沙盒数据栏_攻击动画 = AddNumber("攻速 %", MostPercent, perUnit: 100);
+        沙盒数据栏_攻击范围 = AddNumber("攻击范围", MostAmount);
+        沙盒数据栏_尺寸 = AddNumber("尺寸 %", LargestSize, perUnit: 100, least: SmallestSize);
         沙盒数据栏_无法移动 = AddToggle("无法移动");
         沙盒数据栏_无法攻击 = AddToggle("无法攻击");
         沙盒数据栏_植物叠加 = AddToggle("植物叠加");
@@ -57,6 +57,10 @@ public sealed class SandboxPanel
     public float 沙盒数据_方向 => 沙盒数据栏_方向.Index == 0 ? 1 : -1;
     public bool 沙盒数据_植物叠加 => 沙盒数据栏_植物叠加.IsOn;
 
+    bool 沙盒数据_无法移动 => 沙盒数据栏_无法移动.IsOn;
+    bool 沙盒数据_无法攻击 => 沙盒数据栏_无法攻击.IsOn;
+    bool 沙盒数据_无敌 => 沙盒数据栏_无敌.IsOn;
+
     static Mannger_游戏管理器 Battle => Mannger_游戏管理器.GetMannger;
 
     public void 沙盒按钮_暂停() => Battle.游戏属性_游戏速度 = Battle.游戏属性_游戏速度 == 0 ? 1 : 0;
@@ -74,30 +78,30 @@ public sealed class SandboxPanel
     /// <summary>Shows a template's values for the player to edit; with none, empties those fields.</summary>
     public void FillFrom(Data_单位主属性? unit)
     {
-        沙盒数据_生命值.Show(unit?.生命值_上限值);
-        沙盒数据_临界值.Show(unit?.生命值_临界值);
-        沙盒数据_防具值.Show(unit?.防具_上限值);
-        沙盒数据_攻击力.Show(unit?.攻击_伤害值);
-        沙盒数据_移动速度.Show(unit?.移动_移动速度);
-        沙盒数据_攻击范围.Show(unit?.攻击_范围);
-        沙盒数据_尺寸.Show(unit?.属性修正_尺寸);
+        沙盒数据栏_生命值.Show(unit?.生命值_上限值);
+        沙盒数据栏_临界值.Show(unit?.生命值_临界值);
+        沙盒数据栏_防具值.Show(unit?.防具_上限值);
+        沙盒数据栏_攻击力.Show(unit?.攻击_伤害值);
+        沙盒数据栏_移动速度.Show(unit?.移动_移动速度);
+        沙盒数据栏_攻击范围.Show(unit?.攻击_范围);
+        沙盒数据栏_尺寸.Show(unit?.属性修正_尺寸);
     }
 
     public void ApplyTo(Data_单位主属性 unit)
     {
         (unit.判断_阵营, unit.判断_前进方向) = (沙盒数据_阵营, 沙盒数据_方向);
-        if (沙盒数据_生命值.Value is { } health)
+        if (沙盒数据栏_生命值.Value is { } health)
             unit.FullHealth = health;
-        if (沙盒数据_防具值.Value is { } armour)
+        if (沙盒数据栏_防具值.Value is { } armour)
             unit.FullArmour = armour;
-        unit.生命值_临界值 = 沙盒数据_临界值.Value ?? unit.生命值_临界值;
-        unit.攻击_伤害值 = 沙盒数据_攻击力.Value ?? unit.攻击_伤害值;
-        unit.移动_移动速度 = 沙盒数据_移动速度.Value ?? unit.移动_移动速度;
-        unit.状态_移动动画 = 沙盒数据_移动动画.Value ?? unit.状态_移动动画;
-        unit.状态_攻击动画 = 沙盒数据_攻击动画.Value ?? unit.状态_攻击动画;
-        unit.攻击_范围 = 沙盒数据_攻击范围.Value ?? unit.攻击_范围;
-        unit.属性修正_尺寸 = 沙盒数据_尺寸.Value ?? unit.属性修正_尺寸;
-        (unit.状态_无法移动, unit.状态_无法攻击, unit.特征_无敌) = (沙盒数据栏_无法移动.IsOn, 沙盒数据栏_无法攻击.IsOn, 沙盒数据栏_无敌.IsOn);
+        unit.生命值_临界值 = 沙盒数据栏_临界值.Value ?? unit.生命值_临界值;
+        unit.攻击_伤害值 = 沙盒数据栏_攻击力.Value ?? unit.攻击_伤害值;
+        unit.移动_移动速度 = 沙盒数据栏_移动速度.Value ?? unit.移动_移动速度;
+        unit.状态_移动动画 = 沙盒数据栏_移动动画.Value ?? unit.状态_移动动画;
+        unit.状态_攻击动画 = 沙盒数据栏_攻击动画.Value ?? unit.状态_攻击动画;
+        unit.攻击_范围 = 沙盒数据栏_攻击范围.Value ?? unit.攻击_范围;
+        unit.属性修正_尺寸 = 沙盒数据栏_尺寸.Value ?? unit.属性修正_尺寸;
+        (unit.状态_无法移动, unit.状态_无法攻击, unit.特征_无敌) = (沙盒数据_无法移动, 沙盒数据_无法攻击, 沙盒数据_无敌);
     }
 
     /// <summary>Captions the next row of the sheet and returns the place for its control.</summary>

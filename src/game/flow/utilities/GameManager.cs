@@ -19,6 +19,13 @@ public sealed class GameManager : Component
 
     protected override void OnStart() => World.Services.Set(Instance ?? this);
 
-    static T? Look<T>(Dictionary<string, T?> known, string path, bool cache, Func<string, T?> load) =>
-        known.TryGetValue(path, out var found) ? found : cache ? known[path] = load(path) : load(path);
+    static T? Look<T>(Dictionary<string, T?> known, string path, bool cache, Func<string, T?> load)
+    {
+        if (known.TryGetValue(path, out var found))
+            return found;
+        found = load(path);
+        if (cache)
+            known[path] = found;
+        return found;
+    }
 }

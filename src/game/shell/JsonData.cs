@@ -3,10 +3,10 @@ using System.Text.Json;
 namespace Hedgerow.Game;
 
 /// <summary>The part of the lookup's JSON reply that decides anything.</summary>
-public sealed record LocationReply(string? Province, string? City)
+public sealed record JsonData(string? Province, string? City)
 {
     /// <summary>Null if the text is not JSON or has no "data" record.</summary>
-    public static LocationReply? Parse(string text)
+    public static JsonData? Parse(string text)
     {
         try
         {
