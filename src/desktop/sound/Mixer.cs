@@ -5,8 +5,8 @@ public sealed class Mixer
 {
     const float Ceiling = 0.95f;
 
-    /// <summary>How much of the lost volume comes back with each sample.</summary>
-    const float Recovery = 4f / SoundClip.SampleRate;
+    /// <summary>How much of the way to its goal the gain goes with each sample, downwards and upwards.</summary>
+    const float Attack = 1 / 16f, Recovery = 4f / SoundClip.SampleRate;
 
     readonly List<(SoundClip Clip, float Volume, int Played)> voices = new(256);
     readonly List<(SoundClip Clip, float Volume, int Played)> arriving = new(256);
@@ -42,10 +42,21 @@ public sealed class Mixer
             else
                 voices[v] = (clip, volume, played + output.Length);
         }
+        Limit(output);
+    }
 
-        foreach (ref var sample in output)
+    /// <summary>Turns down ahead of the block's peak: doing so only on reaching the ceiling would flatten the wave's top.</summary>
+    void Limit(Span<float> block)
+    {
+        var peak = Ceiling;
+        foreach (var sample in block)
+            peak = Math.Max(peak, Math.Abs(sample));
+        var goal = Ceiling / peak;
+
+        foreach (ref var sample in block)
         {
-            gain = Math.Min(gain + (1 - gain) * Recovery, Ceiling / Math.Abs(sample));
+            gain += (goal - gain) * (goal < gain ? Attack : Recovery);
+            gain = Math.Min(gain, Ceiling / Math.Abs(sample));
             sample *= gain;
         }
     }
