@@ -4,19 +4,14 @@ namespace Hedgerow.Tests;
 public sealed class PlaythroughTests
 {
     const long Seed = 1;
-    const int MostDefeats = 3;
 
+    static readonly long[] SeedsToWinOn = [Seed, Seed + 1, Seed + 2];
     static readonly List<Level> Levels = Autoplay.Levels(Shipped.Content);
 
-    /// <summary>Any change to a rule or a number deals the seed out anew, so an unlucky defeat or two is no fault.</summary>
+    /// <summary>Any change to a rule or a number deals the seed out anew, so a level that is lost gets two more.</summary>
     [Fact]
-    public void Every_level_plays_to_its_end_and_nearly_all_are_won_with_their_own_decks()
-    {
-        var battles = Levels.AsParallel().Select(level => (level.Title, Outcome: Play(level, Deck.Named(level.Title)))).ToList();
-        Assert.Empty(battles.Where(battle => battle.Outcome is { Won: false, Lost: false }).Select(battle => battle.Title));
-        var lost = battles.Where(battle => battle.Outcome.Lost).Select(battle => battle.Title).ToList();
-        Assert.True(lost.Count <= MostDefeats, $"Lost: {string.Join(' ', lost)}");
-    }
+    public void Every_level_is_won_with_its_own_deck() =>
+        Assert.Empty(LevelsWhere(level => !SeedsToWinOn.Any(seed => Outcome.Of(Shipped.Content, level, Deck.Named(level.Title), seed).Won)));
 
     [Fact]
     public void Doing_nothing_loses_every_level() => Assert.Empty(LevelsWhere(level => !Play(level, Deck.Idle).Lost));
