@@ -28,6 +28,7 @@ static class Program
     static void Play(string folder, LogFile log)
     {
         var loading = Task.Run(HedgerowGame.LoadContent);
+        Task.Run(VectorArt.WarmUp);
         using var fonts = new Fonts();
         using var window = new Window(HedgerowGame.Title);
         using var sound = new SoundOutput(log.Write);

@@ -25,6 +25,13 @@ internal sealed class VectorArt : IDisposable
     /// <summary>In the drawing's pixels.</summary>
     public float LongestSide => Math.Max(shapes.CullRect.Width, shapes.CullRect.Height);
 
+    /// <summary>The library's first drawing takes a quarter of a second, which can pass while something else loads.</summary>
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg"><g stroke="#000"><path id="a" d="M0 0q9 0 9 9z"/><use href="#a"/></g></svg>""");
+    }
+
     public static Bitmap Draw(Picture picture, float scale)
     {
         using var art = new VectorArt(picture);
