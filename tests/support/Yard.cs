@@ -23,7 +23,8 @@ public sealed class Yard : Hand
     }
 
     Yard(List<string> sounds, string scene, long seed)
-        : base(Enter(Shipped.Content, scene, seed: seed, host: new() { PlaySound = (clip, _) => sounds.Add(clip.Sound.Name) })) => Sounds = sounds;
+        : base(Enter(Shipped.Content, scene, seed: seed, host: new() { PlaySound = (clip, _) => sounds.Add(clip.Sound.Name) })) =>
+        Sounds = sounds;
 
     public float Speed { get => Battle.游戏属性_游戏速度; set => Battle.游戏属性_游戏速度 = value; }
     public IEnumerable<Data_单位主属性> Zombies => Units.Where(unit => unit.判断_阵营 == Side.Zombies);

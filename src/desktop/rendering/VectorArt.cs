@@ -29,7 +29,7 @@ internal sealed class VectorArt : IDisposable
     public static void WarmUp()
     {
         using var svg = new SKSvg();
-        svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg"><g stroke="#000"><path id="a" d="M0 0q9 0 9 9z"/><use href="#a"/></g></svg>""");
+        svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" stroke="#000"><path id="a" d="M0 0q9 0 9 9z"/><use href="#a"/></svg>""");
     }
 
     public static Bitmap Draw(Picture picture, float scale)

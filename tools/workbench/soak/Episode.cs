@@ -67,8 +67,10 @@ sealed class Episode(Content content, long seed)
                     输出.输出_伤害(smiter, unit.Object, 2000, 伤害_攻击类型.元素, 伤害_属性类型.能量, 伤害_弹药类型.范围伤害, false);
             }
             hand.Wait(1);
-            if (World.Ticks - from > SecondsToEnd * World.TicksPerSecond)
-                throw new SoakFailure($"the battle cannot end; left: {string.Join(", ", hand.Units.Where(IsZombie).Select(Watchdog.Describe))}");
+            if (World.Ticks - from <= SecondsToEnd * World.TicksPerSecond)
+                continue;
+            var left = hand.Units.Where(IsZombie).Select(Watchdog.Describe);
+            throw new SoakFailure($"the battle cannot end; left: {string.Join(", ", left)}");
         }
     }
 }

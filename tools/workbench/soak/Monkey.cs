@@ -3,7 +3,8 @@ namespace Hedgerow.Workbench;
 /// <summary>A player without a plan. It is handed sun and ready cards, so that far more happens than a budget would allow.</summary>
 sealed class Monkey(Hand hand, Rng random)
 {
-    static readonly string[] OddTexts = ["", "0", "0.0001", "1", "7", "50", "300", "999", "10000", "1e9", "1e39", "-5", "NaN", "1,5", "abc"];
+    static readonly string[] OddTexts =
+        ["", "0", "0.0001", "1", "7", "50", "300", "999", "10000", "1e9", "1e39", "-5", "NaN", "1,5", "abc"];
 
     /// <summary>Buttons that end a battle early; pressed as often as the rest, they would leave none any length.</summary>
     static readonly string[] WaysOut = ["离开", "重新开始", "清空"];

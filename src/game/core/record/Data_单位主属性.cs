@@ -150,6 +150,8 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return $"the template of the unit {标签} must be named {Units.TemplatePrefix}{标签}";
         if (防具_上限值 > 0 && 防具_名称 == "")
             yield return "armour needs a 防具_名称";
+        if (template.Get<Box>() is null)
+            yield return "a unit needs a Box, or it never joins a row";
         if (template.Components.First() != this)
             yield return "the record must be the first component, so that it receives a message before the behaviour";
     }
