@@ -8,10 +8,12 @@ public sealed record DeckCard(string Name, Role Role, int[] Columns, int[] Rows)
     /// <summary>Reads a line such as "attack 3 4" or "support 5 rows 2 4".</summary>
     public static DeckCard Parse(string name, string line)
     {
-        var parts = line.Split("rows").Select(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
-        if (!Enum.TryParse<Role>(parts[0].FirstOrDefault(), ignoreCase: true, out var role))
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (!Enum.TryParse<Role>(words.FirstOrDefault(), ignoreCase: true, out var role))
             throw new UsageException($"The card {name} needs one of these roles: {string.Join(' ', Enum.GetNames<Role>())}");
-        return new(name, role, [.. parts[0].Skip(1).Select(Number)], [.. parts.Skip(1).SelectMany(words => words).Select(Number)]);
+        var columns = words.Skip(1).TakeWhile(word => word != "rows");
+        var rows = words.SkipWhile(word => word != "rows").Skip(1);
+        return new(name, role, [.. columns.Select(Number)], [.. rows.Select(Number)]);
 
         int Number(string word) => int.TryParse(word, out var number) ? number : throw new UsageException($"{name}: {word} is no number.");
     }

@@ -39,7 +39,8 @@ public static class EndlessTrial
         for (var stage = 1; stage <= runs.Max(run => run.Count); stage++)
         {
             var played = runs.Where(run => run.Count >= stage).Select(run => run[stage - 1]).ToList();
-            Console.WriteLine($"{stage,5}  {EndlessRun.StageInBattle(stage)}  {$"{played.Count(battle => battle.Won)}/{seeds}",4}"
+            var wins = $"{played.Count(battle => battle.Won)}/{seeds}";
+            Console.WriteLine($"{stage,5}  {EndlessRun.StageInBattle(stage)}  {wins,4}"
                 + $"  {played.Average(battle => battle.Minutes),7:F1}  {played.Average(battle => battle.MowersUsed),6:F1}"
                 + $"  {played.Average(battle => battle.PlantsLost),11:F0}");
         }

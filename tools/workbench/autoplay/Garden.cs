@@ -35,7 +35,9 @@ public sealed class Garden
 
     int Outwards => ground.FacingOf(1);
 
-    public static float Toughness(Data_单位主属性 unit) => unit.生命值_当前值 - unit.生命值_临界值 + (unit.HasArmour ? unit.防具_当前值 : 0);
+    /// <summary>The damage that it takes to beat a unit.</summary>
+    public static float Toughness(Data_单位主属性 unit) =>
+        unit.生命值_当前值 - unit.生命值_临界值 + (unit.HasArmour ? unit.防具_当前值 : 0);
 
     /// <summary>In columns.</summary>
     public static float Reach(Data_单位主属性 unit) => unit.攻击_范围 / Data_地图格子.Width;
@@ -80,10 +82,12 @@ public sealed class Garden
             : 0;
 
     /// <summary>A plant that the deck does not hold was summoned or left from before, and is taken at its word.</summary>
-    bool Fights(Data_单位主属性 plant) => RoleOf(plant) is { } role ? role is Role.Attack or Role.Rear or Role.Upgrade : plant.攻击_伤害值 > 0;
+    bool Fights(Data_单位主属性 plant) =>
+        RoleOf(plant) is { } role ? role is Role.Attack or Role.Rear or Role.Upgrade : plant.攻击_伤害值 > 0;
 
     /// <summary>The sun that a plant stands for, with that of its base.</summary>
-    int Worth(Data_单位主属性 plant) => Price(plant.标签) + (Data_地图格子.UpgradeBases.TryGetValue(plant.标签, out var under) ? Price(under) : 0);
+    int Worth(Data_单位主属性 plant) =>
+        Price(plant.标签) + (Data_地图格子.UpgradeBases.TryGetValue(plant.标签, out var under) ? Price(under) : 0);
 
     int Price(string tag) => content.Find<Card>(tag)?.资源_价格 ?? 0;
 }

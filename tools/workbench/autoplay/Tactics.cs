@@ -12,6 +12,12 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     /// <summary>The columns that an enemy may have left to walk before a row counts as about to fall.</summary>
     const float Close = 1.6f;
 
+    /// <summary>Within this many columns an enemy has to be stopped first and shot afterwards.</summary>
+    const float Near = 2 * Close;
+
+    /// <summary>A mine should be ready this long before its enemy comes.</summary>
+    const float SecondsToSpare = 3;
+
     /// <summary>An enemy further than this many columns from the first plant leaves time for another sunflower.</summary>
     const float Distant = 8;
 
@@ -27,8 +33,10 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
             .OrderBy(threat => (garden.HasMower(threat.Row), threat.Gap)).ToList();
         var pressing = losing.Where(threat => threat.Gap < Distant || !garden.HasMower(threat.Row));
         var urgent = WakeUps().Concat(Bombs(losing)).Concat(pressing.SelectMany(Answers)).ToList();
-        var move = urgent.Find(CanPayFor)
-            ?? urgent.Concat(Economy()).Concat(losing.SelectMany(Answers)).Concat(Reinforcements()).FirstOrDefault();
+        var wishes = urgent.Concat(Economy()).Concat(losing.SelectMany(Answers)).Concat(Reinforcements());
+
+        // In need anything affordable will do; otherwise the first wish is saved up for.
+        var move = urgent.Find(CanPayFor) ?? wishes.FirstOrDefault();
         if (move is null || !CanPayFor(move))
             return null;
         return NeedsLily(move) ? new(deck.With(Role.Lily).First(), move.Cell) : move;
@@ -55,7 +63,9 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
 
     IEnumerable<Move> Bombs(List<Threat> losing)
     {
-        foreach (var card in Ready(Role.Bomb).Where(_ => garden.Enemies.Count > 0))
+        if (garden.Enemies.Count == 0)
+            yield break;
+        foreach (var card in Ready(Role.Bomb))
         {
             var reach = Garden.Reach(Data(card).Unit);
             var rows = card.Name == OneRowBomb ? 0 : (int)reach;
@@ -79,33 +89,44 @@ public sealed class Tactics(Hand hand, Deck deck, Func<Move, bool> wasRefused)
     {
         var ahead = Garden.CellsOf(threat.Row).Where(cell => threat.Lead(cell.Column) > 0.3f)
             .OrderBy(cell => threat.Lead(cell.Column)).ToList();
-        var mines =
-            from card in Ready(Role.Mine)
-            where !garden.PlantsOf(threat.Row).Any(plant => plant.标签 == card.Name)
-            from move in Moves(card, ahead.Where(cell => threat.SecondsTo(cell.Column) > Data(card).Unit.攻击_间隔上限 + 3)).Take(1)
-            select move;
-        var traps =
-            from card in Ready(Role.Trap)
-            where threat.Gap < 2 * Close && threat.Leader.Is(Kinds.Upright) && threat.Enemies.Sum(Garden.Toughness) >= Breakthrough
-            from move in Moves(card, ahead.Where(cell => threat.Lead(cell.Column) < Close + 0.5f)).Take(1)
-            select move;
-        var walls =
-            from card in Ready(Role.Wall)
-            where !threat.HasWall && (threat.HasFighters || threat.Gap < Close)
-            let shielding = ahead.Where(cell => threat.Lead(cell.Column) < Math.Max(threat.Gap, Close))
-            from move in Moves(card, shielding.OrderByDescending(card.IsMeantFor)).Take(1)
-            select move;
+        var (mines, walls, firepower) = (Mines(threat, ahead), Walls(threat, ahead), Firepower(threat, ahead));
+        return threat.Gap < Near
+            ? Traps(threat, ahead).Concat(walls).Concat(firepower).Concat(mines)
+            : mines.Concat(firepower).Concat(walls);
+    }
 
+    IEnumerable<Move> Mines(Threat threat, List<Cell> ahead) =>
+        from card in Ready(Role.Mine)
+        where !garden.PlantsOf(threat.Row).Any(plant => plant.标签 == card.Name)
+        let secondsToArm = Data(card).Unit.攻击_间隔上限 + SecondsToSpare
+        from move in Moves(card, ahead.Where(cell => threat.SecondsTo(cell.Column) > secondsToArm)).Take(1)
+        select move;
+
+    IEnumerable<Move> Traps(Threat threat, List<Cell> ahead) =>
+        from card in Ready(Role.Trap)
+        where threat.Leader.Is(Kinds.Upright) && threat.Enemies.Sum(Garden.Toughness) >= Breakthrough
+        from move in Moves(card, ahead.Where(cell => threat.Lead(cell.Column) < Close + 0.5f)).Take(1)
+        select move;
+
+    IEnumerable<Move> Walls(Threat threat, List<Cell> ahead) =>
+        from card in Ready(Role.Wall)
+        where !threat.HasWall && (threat.HasFighters || threat.Gap < Close)
+        let shielding = ahead.Where(cell => threat.Lead(cell.Column) < Math.Max(threat.Gap, Close))
+        from move in Moves(card, shielding.OrderByDescending(card.IsMeantFor)).Take(1)
+        select move;
+
+    /// <summary>Fighters in their own places, then upgrades, and for a bare row in need a fighter wherever there is room.</summary>
+    IEnumerable<Move> Firepower(Threat threat, List<Cell> ahead)
+    {
         var fighters = (threat.FromBehind ? Ready(Role.Rear) : Ready(Role.Attack, Role.Rear)).ToList();
         var safe = ahead.FindAll(cell => threat.Lead(cell.Column) > 1);
         var planned = fighters.SelectMany(card => Planned(card, threat.Row).Where(move => safe.Contains(move.Cell)).Take(1));
         var makeshift =
             from card in fighters
-            where !threat.HasFighters && threat.Gap < 2 * Close
+            where !threat.HasFighters && threat.Gap < Near
             from move in Moves(card, safe.OrderBy(cell => Math.Abs(cell.Column - card.Columns.FirstOrDefault()))).Take(1)
             select move;
-        var firepower = planned.Concat(Upgrades().Where(move => safe.Contains(move.Cell) && !threat.FromBehind)).Concat(makeshift);
-        return threat.Gap < 2 * Close ? traps.Concat(walls).Concat(firepower).Concat(mines) : mines.Concat(firepower).Concat(walls);
+        return planned.Concat(Upgrades().Where(move => safe.Contains(move.Cell) && !threat.FromBehind)).Concat(makeshift);
     }
 
     IEnumerable<Move> Economy()

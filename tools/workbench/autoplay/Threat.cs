@@ -11,7 +11,9 @@ public sealed class Threat
 
     public Threat(Garden garden, List<Data_单位主属性> enemies)
     {
-        (this.garden, Row, FromBehind) = (garden, enemies[0].判断_行, garden.ComesFromBehind(enemies[0]));
+        this.garden = garden;
+        Row = enemies[0].判断_行;
+        FromBehind = garden.ComesFromBehind(enemies[0]);
         Enemies = [.. enemies.OrderBy(enemy => FromBehind ? -garden.Depth(enemy) : garden.Depth(enemy))];
         var inTheWay = garden.PlantsOf(Row).Where(plant => Lead(garden.Depth(plant)) > -0.2f).ToList();
         var fighters = garden.PlantsOf(Row).Where(plant => garden.Firepower(plant) > 0)
@@ -21,15 +23,7 @@ public sealed class Threat
 
         var gap = inTheWay.Where(plant => plant.Is(Kinds.Upright) && !plant.判断_障碍物).Select(plant => Lead(garden.Depth(plant)));
         Gap = Math.Max(0, gap.DefaultIfEmpty(FromBehind ? Field.Columns : Lead(0)).Min());
-        var held = SecondsToEatAPlant + walls.Sum(Garden.Toughness) / Math.Max(1, Enemies.Sum(enemy => enemy.攻击_伤害值));
-        var toughness = 0f;
-        foreach (var enemy in Enemies)
-        {
-            toughness += Math.Min(MostToughness, Garden.Toughness(enemy));
-            var way = Gap + Math.Abs(garden.Depth(enemy) - garden.Depth(Leader));
-            var damage = fighters.Sum(plant => garden.Firepower(plant) * (Math.Min(way, Garden.Reach(plant)) / Pace(enemy) + held));
-            IsTooStrong |= toughness > Math.Max(1, damage);
-        }
+        IsTooStrong = Outlasts(fighters, walls);
     }
 
     public int Row { get; }
@@ -51,6 +45,22 @@ public sealed class Threat
     public float Lead(float depth) => (garden.Depth(Leader) - depth) * (FromBehind ? -1 : 1);
 
     public float SecondsTo(float depth) => Lead(depth) / Pace(Leader);
+
+    /// <summary>Whether some enemy, with those ahead of it as a shield, can take all that is fired before it arrives.</summary>
+    bool Outlasts(List<Data_单位主属性> fighters, List<Data_单位主属性> walls)
+    {
+        var held = SecondsToEatAPlant + walls.Sum(Garden.Toughness) / Math.Max(1, Enemies.Sum(enemy => enemy.攻击_伤害值));
+        var toughness = 0f;
+        foreach (var enemy in Enemies)
+        {
+            toughness += Math.Min(MostToughness, Garden.Toughness(enemy));
+            var way = Gap + Math.Abs(garden.Depth(enemy) - garden.Depth(Leader));
+            var damage = fighters.Sum(plant => garden.Firepower(plant) * (Math.Min(way, Garden.Reach(plant)) / Pace(enemy) + held));
+            if (toughness > Math.Max(1, damage))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>In columns a second.</summary>
     static float Pace(Data_单位主属性 enemy) => Math.Max(SlowestPace, enemy.移动_移动速度 * enemy.属性修正_移动速度 / Data_地图格子.Width);

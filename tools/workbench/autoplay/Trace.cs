@@ -14,9 +14,12 @@ public sealed class Trace
         Console.WriteLine($"wave {wave} at {player.World.Ticks / World.TicksPerSecond} s, {player.Ui.资源_阳光} sun");
         foreach (var row in garden.Rows)
         {
-            var plants = Garden.CellsOf(row).Select(cell => garden.At(cell).LastOrDefault(plant => plant.种植判断_普通)?.标签[..2] ?? "．　");
+            var plants = Garden.CellsOf(row).Select(cell => Sign(garden.At(cell)));
             var enemies = garden.Enemies.Where(enemy => enemy.判断_行 == row).Select(enemy => $"{enemy.标签}@{garden.Depth(enemy):F0}");
             Console.WriteLine($"  {string.Join(' ', plants)} | {string.Join(' ', enemies)}");
         }
     }
+
+    /// <summary>Two wide characters for a cell: the start of its main plant's name, or a dot.</summary>
+    static string Sign(IEnumerable<Data_单位主属性> plants) => plants.LastOrDefault(plant => plant.种植判断_普通)?.标签[..2] ?? "．　";
 }

@@ -18,13 +18,7 @@ public sealed class Bout
     public Bout(Content content, Assault assault, IEnumerable<Planting> plants, bool laysLilies)
     {
         (hand, this.assault) = (new(Hand.Enter(content, assault.Water ? Canal : Lawn)), assault);
-        var needed = plants.Select(planting => planting.Card).Append(Lily).ToHashSet<string?>();
-        var slots = hand.World.Objects.Select(found => found.Get<Data_卡槽>()).OfType<Data_卡槽>()
-            .ToLookup(slot => needed.Contains(slot.Card!.Tag));
-        tray = slots[true].ToDictionary(slot => slot.Card!.Tag!);
-        // Keeping the whole tray up to date would take longer than the fight.
-        foreach (var slot in slots[false])
-            slot.Object.Destroy();
+        tray = KeepInTray([Lily, .. plants.Select(planting => planting.Card)]);
         if (hand.Battle.游戏属性_白天 != assault.Day)
             hand.Tap("白天");
         // The sandbox has no bar, from which a seed draws what it grows into.
@@ -33,6 +27,28 @@ public sealed class Bout
         var rows = Enumerable.Range(MiddleRow - assault.Rows / 2, assault.Rows);
         var places = Enumerable.Range(0, assault.AtOnce).Select(place => EntryX + place * Spacing);
         attackers = [.. from row in rows from x in places select new Attacker(row, x)];
+        Fight(plants, laysLilies);
+    }
+
+    /// <summary>Health and armour taken from the zombies. One that is put out of the fight in any way counts in full.</summary>
+    public float Harm { get; private set; }
+
+    /// <summary>Seconds until a zombie stood behind the middle of the middle row.</summary>
+    public float Held { get; private set; } = Seconds;
+
+    bool IsLost => Held < Seconds && hand.Units.All(unit => unit.判断_阵营 == Side.Zombies);
+
+    /// <summary>Drops all other cards, for keeping the whole tray up to date would take longer than the fight.</summary>
+    Dictionary<string, Data_卡槽> KeepInTray(HashSet<string?> needed)
+    {
+        var slots = hand.World.Objects.Select(found => found.Get<Data_卡槽>()).OfType<Data_卡槽>().ToList();
+        foreach (var slot in slots.Where(slot => !needed.Contains(slot.Card!.Tag)))
+            slot.Object.Destroy();
+        return slots.Where(slot => needed.Contains(slot.Card!.Tag)).ToDictionary(slot => slot.Card!.Tag!);
+    }
+
+    void Fight(IEnumerable<Planting> plants, bool laysLilies)
+    {
         var schedule = plants.ToLookup(planting => planting.Second);
         var lastPlanting = plants.Select(planting => planting.Second).DefaultIfEmpty().Max();
         for (var second = 0; second < Seconds && (second <= lastPlanting || !IsLost); second++)
@@ -48,14 +64,6 @@ public sealed class Bout
         }
         Harm += attackers.Sum(attacker => attacker.Harm);
     }
-
-    /// <summary>Health and armour taken from the zombies. One that is put out of the fight in any way counts in full.</summary>
-    public float Harm { get; private set; }
-
-    /// <summary>Seconds until a zombie stood behind the middle of the middle row.</summary>
-    public float Held { get; private set; } = Seconds;
-
-    bool IsLost => Held < Seconds && hand.Units.All(unit => unit.判断_阵营 == Side.Zombies);
 
     void Plant(Planting planting, bool laysLilies)
     {

@@ -9,10 +9,7 @@ public sealed class Duel(Content content)
 
     public static int Run(Arguments arguments)
     {
-        var asked = arguments.Plain().Select(word =>
-            Enum.TryParse<Purpose>(word, ignoreCase: true, out var purpose)
-                ? purpose
-                : throw new UsageException($"There is no purpose {word}.")).ToList();
+        var asked = arguments.Plain().Select(PurposeNamed).ToList();
         var table = new Duel(Studio.LoadContent()).Measure(asked.Count > 0 ? asked : Enum.GetValues<Purpose>());
         table.ForEach(Print);
         var faults = table.SelectMany(peers => peers.Faults()).ToList();
@@ -20,14 +17,20 @@ public sealed class Duel(Content content)
         return faults.Count > 0 ? 1 : 0;
     }
 
-    public List<Peers> Measure(IReadOnlyCollection<Purpose> purposes) =>
-    [
-        .. Card.Offered(content)
-            .Select(card => Lineup.Of(card.Name) ?? throw new UsageException($"The card {card.Name} has no line in {nameof(Lineup)}."))
-            .Where(lineup => purposes.Contains(lineup.Purpose)).ToList()
-            .AsParallel().AsOrdered().Select(Measure).ToList()
-            .GroupBy(card => card.Lineup.Purpose).OrderBy(purpose => purpose.Key).Select(purpose => new Peers([.. purpose])),
-    ];
+    public List<Peers> Measure(IReadOnlyCollection<Purpose> purposes)
+    {
+        var lineups = Card.Offered(content).Select(LineupOf).Where(lineup => purposes.Contains(lineup.Purpose)).ToList();
+        var standings = lineups.AsParallel().AsOrdered().Select(Measure).ToList();
+        return [.. standings.GroupBy(card => card.Lineup.Purpose).OrderBy(peers => peers.Key).Select(peers => new Peers([.. peers]))];
+    }
+
+    static Purpose PurposeNamed(string word) =>
+        Enum.TryParse<Purpose>(word, ignoreCase: true, out var purpose)
+            ? purpose
+            : throw new UsageException($"There is no purpose {word}.");
+
+    static Lineup LineupOf(Card card) =>
+        Lineup.Of(card.Name) ?? throw new UsageException($"The card {card.Name} has no line in {nameof(Lineup)}.");
 
     Standing Measure(Lineup lineup)
     {

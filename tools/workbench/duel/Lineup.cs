@@ -12,7 +12,8 @@ public sealed record Lineup(string Card, Purpose Purpose, string Layout)
 
     static readonly (Purpose Purpose, string Layout, string Cards)[] Table =
     [
-        (Purpose.Shooter, "*:32" + Nuts, "豌豆射手 双重豌豆 机枪豌豆 寒冰豌豆 狙击豌豆 燃爆豌豆 燃爆机关豌豆 嘈杂石榴 胆小菇 竹笋炮 火龙果炮"),
+        (Purpose.Shooter, "*:32" + Nuts, "豌豆射手 双重豌豆 机枪豌豆 寒冰豌豆 狙击豌豆 燃爆豌豆 燃爆机关豌豆"),
+        (Purpose.Shooter, "*:32" + Nuts, "嘈杂石榴 胆小菇 竹笋炮 火龙果炮"),
         (Purpose.Shooter, "*:32" + Nuts, "西瓜投手 冰西瓜投手 恶魔西瓜投手 榴莲投手 鼓风草 魔法玫瑰 魔法柠檬 毒蝎草 荆棘剑龙"),
         (Purpose.Shooter, "*:34" + Nuts, "荆棘射手 裂荚豌豆"),
         (Purpose.Shooter, "+宇宙花:31 *:32" + Nuts, "宇宙苹果 宇宙西瓜"),

@@ -13,12 +13,7 @@ public sealed class Peers(IReadOnlyList<Standing> cards)
     const float Noise = 0.5f;
 
     /// <summary>For each column, the mean score for the price among the cards that score there at all.</summary>
-    readonly float[] usual =
-    [
-        .. cards[0].Scores.Select((_, column) =>
-            cards.Where(card => card.Scores[column] > Noise)
-                .Select(card => card.Scores[column] / card.Outlay).DefaultIfEmpty(1).Average()),
-    ];
+    readonly float[] usual = [.. Enumerable.Range(0, cards[0].Scores.Length).Select(column => Usual(cards, column))];
 
     public IReadOnlyList<Standing> Cards => cards;
 
@@ -39,6 +34,9 @@ public sealed class Peers(IReadOnlyList<Standing> cards)
                 yield return $"{card.Card} makes {peer.Card} pointless.";
         }
     }
+
+    static float Usual(IEnumerable<Standing> cards, int column) =>
+        cards.Where(card => card.Scores[column] > Noise).Select(card => card.Scores[column] / card.Outlay).DefaultIfEmpty(1).Average();
 
     int ColumnsLedBy(Standing card) =>
         Enumerable.Range(0, usual.Length).Count(column => cards.MaxBy(peer => peer.Scores[column] / peer.Outlay) == card);
