@@ -13,6 +13,7 @@ static class Program
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),
         ("shot <scene> [--level L] [--seconds N] [--size WxH] [--tap widget,...] <out.png>", Shot.Run),
         ("autoplay [--level L,...] [--seeds N] [--deck D] [--stages N] [--trace]", Autoplay.Run),
+        ("headroom [--level L,...] [--seeds N]", Headroom.Run),
     ];
 
     static int Main(string[] args)

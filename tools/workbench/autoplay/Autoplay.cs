@@ -9,9 +9,21 @@ public static class Autoplay
     public static List<Level> Levels(Content content) =>
         [.. content.All<Level>().Where(level => level.Field.Mode == Field.Modes.Level).OrderBy(level => (level.Field.Order, level.Order))];
 
+    /// <summary>The levels with these titles; all of them if no titles are given.</summary>
+    public static List<Level> Levels(Content content, IEnumerable<string>? titles)
+    {
+        var all = Levels(content);
+        if (titles?.Except(all.Select(level => level.Title)).FirstOrDefault() is { } unknown)
+            throw new UsageException($"There is no level {unknown}.");
+        return titles is null ? all : all.FindAll(level => titles.Contains(level.Title));
+    }
+
     /// <summary>Whether the beginner's deck must win or lose this level; null if it may do either.</summary>
     public static bool? BeginnerWins(Level level, List<Level> levels) =>
         level == levels[0] ? true : level == levels.FindLast(other => other.Field == level.Field) ? false : null;
+
+    /// <summary>The title, padded with wide spaces to the width of a table's first column.</summary>
+    public static string Label(Level level) => level.Title.PadRight(5, '　');
 
     public static int Run(Arguments arguments)
     {
@@ -22,14 +34,14 @@ public static class Autoplay
             throw new UsageException("autoplay takes only options, and at least one seed and one stage.");
         var content = Studio.LoadContent();
         var all = Levels(content);
-        var levels = titles?.Where(title => title != EndlessTrial.Title)
-            .Select(title => all.Find(level => level.Title == title) ?? throw new UsageException($"There is no level {title}."));
+        var levels = Levels(content, titles?.Except([EndlessTrial.Title]));
+        var playsEndless = titles is null || titles.Contains(EndlessTrial.Title);
 
         var faults = new List<string>();
         var planted = new HashSet<string>();
-        if (levels?.Any() != false)
+        if (levels.Count > 0)
             Console.WriteLine("level        wins  minutes  mowers  plants lost  idle wins  beginner wins  lost in wave");
-        foreach (var level in levels ?? all)
+        foreach (var level in levels)
         {
             var deck = deckName is null ? Deck.For(level.Title) : Deck.Named(deckName);
             if (trace)
@@ -48,7 +60,7 @@ public static class Autoplay
             Console.WriteLine($"The winning decks planted {planted.Count} of {cards} cards.");
         if (titles is null && planted.Count * 2 < cards)
             faults.Add("fewer than half of all cards were planted");
-        if (titles?.Contains(EndlessTrial.Title) != false && !EndlessTrial.Report(content, seeds, ShareOfWins, stages, trace))
+        if (playsEndless && !EndlessTrial.Report(content, seeds, ShareOfWins, stages, trace))
             faults.Add($"{EndlessTrial.Title}: the run ends too early");
         faults.ForEach(Console.Error.WriteLine);
         return faults.Count + content.Errors.Count > 0 ? 1 : 0;
@@ -76,7 +88,7 @@ public static class Autoplay
     {
         var wins = own.FindAll(battle => battle.Won);
         var defeats = string.Join(' ', own.Where(battle => !battle.Won).Select(battle => $"{battle.Wave}/{level.最大波数}"));
-        return $"{level.Title.PadRight(5, '　')}  {Wins(own),5}  {Mean(battle => battle.Minutes),7:F1}"
+        return $"{Label(level)}  {Wins(own),5}  {Mean(battle => battle.Minutes),7:F1}"
             + $"  {Mean(battle => battle.MowersUsed),6:F1}  {Mean(battle => battle.PlantsLost),11:F0}"
             + $"  {Wins(idle),9}  {Wins(beginner),13}  {defeats}".TrimEnd();
 
