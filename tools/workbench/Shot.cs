@@ -17,8 +17,8 @@ public static class Shot
         var scenes = HedgerowGame.CreateWorld(content, new(), seed: 0).Scenes.Names;
         if (!scenes.Contains(scene))
             throw new UsageException($"There is no scene {scene}. There are: {string.Join(' ', scenes)}");
-        if (level is not null && content.Find<Level>(Level.Prefix + level) is null)
-            throw new UsageException($"There is no level {level}.");
+        if (level is not null && content.Find<Level>(Level.Prefix + level)?.Field.Name != scene)
+            throw new UsageException($"There is no level {level} on {scene}.");
 
         using var studio = new Studio();
         var hand = new Hand(Hand.Enter(content, scene, level, host: new() { GlyphWidth = studio.Fonts.WidthOf }));

@@ -111,7 +111,7 @@ public static class Bench
     /// <summary>The most that the first frame with a unit takes beyond a usual frame.</summary>
     static double SlowestFirstAppearance(Studio studio, Content content, Host host)
     {
-        var world = Hand.Enter(content, SceneNames.FrontYardDay, host: host);
+        var world = Hand.Enter(content, SceneNames.FrontYardDay, level: "", host: host);
         new Hand(world).StartBattle();
         var usual = Median([.. Enumerable.Range(0, 30).Select(_ => Time(() => Frame(studio, world)))]);
         return AlmanacEntry.InOrder(content).Max(entry => Time(() =>

@@ -14,7 +14,7 @@ public sealed class Crowd
         plants = [.. Card.Offered(content).Where(card => card is { 种植_普通: true, 种植_地面单位: true }).Select(card => card.资源_单位)];
         var kinds = AlmanacEntry.InOrder(content).Where(entry => entry.IsZombie).Select(entry => entry.Template);
         zombies = [.. kinds.Where(kind => !kind.Unit()!.判断_Boss)];
-        hand = new(Hand.Enter(content, SceneNames.FrontYardNight, host: host));
+        hand = new(Hand.Enter(content, SceneNames.FrontYardNight, level: "", host: host));
         hand.StartBattle();
         foreach (var limit in World.Objects.Where(found => found.Get<Data_失败底线>() is not null || found.Get<Wj_割草机>() is not null))
             limit.Destroy();
