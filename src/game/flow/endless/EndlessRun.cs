@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The endless run as the preferences hold it: its stage, the level each stage plays, and the chosen cards.</summary>
 public static class EndlessRun
 {
-    /// <summary>Far beyond any run: the autoplayer falls at about stage 20, and here each wave of the first route is 101 times its size.</summary>
+    /// <summary>Far beyond any run, which falls at about stage 20; here the first route sends 101 times its counts.</summary>
     public const int LastStage = 1000;
 
     const int NoCard = -1;
