@@ -9,12 +9,17 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
 
     public bool IsDone => reply.IsCompleted;
 
-    /// <summary>The body of a successful reply; null before that, and after an error status, a failure or the time-out.</summary>
+    /// <summary>The body of a successful reply; null before that, and after a redirect, an error status, a failure or the time-out.</summary>
     public string? Text => reply.IsCompletedSuccessfully ? reply.Result : null;
 
     static async Task<string?> Fetch(Uri address, TimeSpan timeout)
     {
-        using var client = new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = LongestReply };
+        // A redirect is not followed: it would let another host decide.
+        using var client = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false })
+        {
+            Timeout = timeout,
+            MaxResponseContentBufferSize = LongestReply,
+        };
         try
         {
             return await client.GetStringAsync(address);

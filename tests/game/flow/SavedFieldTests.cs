@@ -81,9 +81,11 @@ public sealed class SavedFieldTests
         var victim = yard.Dummy(3, plant.X + 0.5f);
         yard.Until(() => victim.Harm() > 0);
         Assert.True(plant.Exists());
+        victim.FullHealth = Shipped.Unit("普通僵尸").生命值_上限值;
 
         Assert.Equal("普通僵尸", Assert.Single(NextStage().Units).标签);
         Assert.Equal((2, ""), (Saved.GetInt("无尽存档_单位数"), Saved.GetString("无尽存档_单位种类0", "missing")));
+        Assert.Empty(log);
     }
 
     [Theory]
@@ -94,6 +96,8 @@ public sealed class SavedFieldTests
     [InlineData("无尽存档_单位x1", float.NaN)]
     [InlineData("无尽存档_单位y1", 1e30f)]
     [InlineData("无尽存档_单位生命值1", float.PositiveInfinity)]
+    [InlineData("无尽存档_单位生命值1", 1e30f)]
+    [InlineData("无尽存档_单位防具值1", 1e6f)]
     [InlineData("无尽存档_单位方向1", 0f)]
     [InlineData("无尽存档_单位阵营1", 7)]
     public void A_unit_that_makes_no_sense_is_skipped_and_logged_and_the_rest_is_restored(string key, object value)
@@ -115,6 +119,7 @@ public sealed class SavedFieldTests
     [Theory]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
+    [InlineData(5)]
     public void An_absurd_count_restores_the_last_field_and_no_ghosts_of_an_earlier_one(int count)
     {
         PutInARow("向日葵", "豌豆射手", "坚果墙");
@@ -124,6 +129,31 @@ public sealed class SavedFieldTests
 
         Assert.Equal(["向日葵", "豌豆射手"], NextStage(() => Saved.SetInt("无尽存档_单位数", count)).Units.Select(unit => unit.标签));
         Assert.Single(log);
+    }
+
+    [Theory]
+    [InlineData(-7, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1000, 1000)]
+    [InlineData(1001, 1)]
+    [InlineData(1_000_000_000, 1)]
+    public void A_stage_out_of_range_is_logged_and_the_run_goes_on_from_stage_1_with_the_field(int saved, int played)
+    {
+        PutInARow("向日葵", "豌豆射手");
+        var next = NextStage(() =>
+        {
+            Saved.SetInt("无尽_当前波数", saved);
+            Saved.SetString("关卡", EndlessRun.StageInBattle(saved));
+        });
+
+        var level = Level.Named(EndlessRun.StageInBattle(played), Shipped.Content);
+        var scale = 1 + 0.1f * played;
+        Assert.Equal((played, level.Title, $"第 {played} 波"), (Saved.GetInt("无尽_当前波数"), Saved.GetString("关卡"), next.Ui.Screen.UI_无尽波数.Text));
+        Assert.Equal(
+            level.Slots.SelectMany(slot => slot.数量.Select(count => slot.Route == 0 ? (int)(count * scale) : count)),
+            next.Ui.UI_刷怪器.Slots.SelectMany(slot => slot.数量));
+        Assert.Equal(["向日葵", "豌豆射手"], next.Units.Select(unit => unit.标签));
+        Assert.Equal(saved == played ? 0 : 1, log.Count);
     }
 
     /// <summary>A line for each unit. What an owner makes anew is only counted, and what is spent is not expected back.</summary>

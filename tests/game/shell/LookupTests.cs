@@ -29,6 +29,11 @@ public sealed class LookupTests : IDisposable
     [InlineData(200, """{"data":{"province":"广东省","city":"珠海市"}}""", true)]
     [InlineData(200, """{"code":"1"}""", true)]
     [InlineData(200, """{"data":null}""", true)]
+    [InlineData(200, """{"data":{}}""", true)]
+    [InlineData(200, """{"data":{"province":"天津市"}}""", true)]
+    [InlineData(200, """{"data":{"province":"天津市","city":null}}""", true)]
+    [InlineData(200, """{"data":{"province":["天津市"],"city":"天津市"}}""", true)]
+    [InlineData(200, """{"data":{"province":"天津市","city":120000}}""", true)]
     [InlineData(200, "[1, 2]", true)]
     [InlineData(200, "<html>", true)]
     [InlineData(500, Elsewhere, true)]
@@ -59,6 +64,22 @@ public sealed class LookupTests : IDisposable
         Assert.True(player.Bridge.ShieldAddress);
     }
 
+    [Theory]
+    [InlineData(302)]
+    [InlineData(307)]
+    public void A_redirect_is_not_followed_and_the_shield_stays_on(int status)
+    {
+        using var elsewhere = new TcpListener(IPAddress.Loopback, 0);
+        elsewhere.Start();
+        new Thread(() => Answer(elsewhere, 200, Elsewhere)) { IsBackground = true }.Start();
+        var player = OpenMenu(status, "", $"http://{elsewhere.LocalEndpoint}/getIp");
+        AwaitLookup(player);
+
+        Assert.True(player.Bridge.ShieldAddress);
+        Assert.Null(player.Bridge.GetjsonText);
+        Assert.Equal(["GET /getIp HTTP/1.1"], requests);
+    }
+
     static void AwaitLookup(Visitor player)
     {
         for (var clock = Stopwatch.StartNew(); player.Bridge.IsLookingUp; Thread.Sleep(2))
@@ -68,25 +89,26 @@ public sealed class LookupTests : IDisposable
         }
     }
 
-    Visitor OpenMenu(int status, string body)
+    Visitor OpenMenu(int status, string body, string? location = null)
     {
         // The test runner keeps the pool's threads busy, and the lookup has only two seconds in which to get one.
         ThreadPool.SetMinThreads(64, 64);
-        new Thread(() => Answer(status, body)) { IsBackground = true }.Start();
+        new Thread(() => Answer(server, status, body, location)) { IsBackground = true }.Start();
         return new(SceneNames.MainMenu, lookupHost: new($"http://{server.LocalEndpoint}"));
     }
 
-    void Answer(int status, string body)
+    void Answer(TcpListener listener, int status, string body, string? location = null)
     {
         try
         {
-            using var client = server.AcceptTcpClient();
+            using var client = listener.AcceptTcpClient();
             var reader = new StreamReader(client.GetStream());
             requests.Enqueue(reader.ReadLine());
             while (reader.ReadLine() is { Length: > 0 })
                 continue;
             mayAnswer.Wait();
-            var head = $"HTTP/1.1 {status} Reply\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
+            var moved = location is null ? "" : $"Location: {location}\r\n";
+            var head = $"HTTP/1.1 {status} Reply\r\n{moved}Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
             client.GetStream().Write(Encoding.UTF8.GetBytes(head + body));
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)

@@ -3,6 +3,9 @@ namespace Hedgerow.Game;
 /// <summary>The endless run as the preferences hold it: its stage, the level each stage plays, and the chosen cards.</summary>
 public static class EndlessRun
 {
+    /// <summary>Far beyond any run, which falls at about stage 20; here the first route sends 101 times its counts.</summary>
+    public const int LastStage = 1000;
+
     const int NoCard = -1;
     const string FirstStage = "无尽_一阶段1";
 

@@ -50,7 +50,15 @@ public sealed partial class Mannger_UI管理器
     void SetUpEndless()
     {
         var stage = World.Preferences.GetInt(Keys.Stage, 1);
-        if (stage >= 2)
+        var unreachable = stage is < 1 or > EndlessRun.LastStage;
+        if (unreachable)
+        {
+            World.Host.Log($"The endless save is at stage {stage}, which no run reaches; the run goes on from stage 1 with the saved field.");
+            stage = 1;
+            World.Preferences.SetInt(Keys.Stage, stage);
+            World.Preferences.SetString(Keys.Level, EndlessRun.StageInBattle(stage));
+        }
+        if (stage >= 2 || unreachable)
             无尽读取数据();
         Screen.UI_无尽波数.Text = $"第 {stage} 波";
         Screen.无尽_查看按钮.Visible = true;

@@ -6,6 +6,9 @@ public static class SavedField
     /// <summary>No stage comes near this many units; a higher count is a damaged save.</summary>
     const int MostUnits = 10_000;
 
+    /// <summary>No unit gains this many times its template's health or armour; the most any grows is half as much again.</summary>
+    const float MostTimesTemplate = 10;
+
     // Each key is followed by the unit's slot number.
     const string Kind = "无尽存档_单位种类", SideKey = "无尽存档_单位阵营", X = "无尽存档_单位x", Y = "无尽存档_单位y";
     const string StartX = "无尽存档_单位初始x", StartY = "无尽存档_单位初始y", Heading = "无尽存档_单位方向";
@@ -41,26 +44,41 @@ public static class SavedField
             world.Host.Log($"The endless save claims {count} units; restoring those it holds.");
             count = Enumerable.Range(0, MostUnits).TakeWhile(slot => world.Preferences.Has(Kind + slot)).Count();
         }
+        var unwritten = 0;
         for (var slot = 0; slot < count; slot++)
         {
-            if (world.Preferences.GetString(Kind + slot) is not { Length: > 0 } kind)
+            // A written slot of no kind held a unit that is not kept; a slot never written is missing.
+            if (!world.Preferences.Has(Kind + slot))
+                unwritten++;
+            else if (world.Preferences.GetString(Kind + slot) is not { Length: > 0 } kind)
                 continue;
-            if (world.Content.Find<Template>(kind) is { } template && IsKept(template.Unit()) && IsSound(world.Preferences, slot))
+            else if (world.Content.Find<Template>(kind) is { } template && template.Unit() is { } unit && IsKept(unit)
+                && IsSound(world.Preferences, unit, slot))
                 Restore(world, template, slot);
             else
                 world.Host.Log($"Skipped unit {slot} of the endless save: its kind is unknown or a value makes no sense.");
         }
+        if (unwritten > 0)
+            world.Host.Log($"The endless save claims {count} units, but {unwritten} of them are missing; restored the rest.");
     }
 
     static bool IsKept(Data_单位主属性? unit) => unit is { 特性_非实体单位: false, LeftOutOfSave: false };
 
     static Vector2 Place(Preferences saved, string x, string y, int slot) => new(saved.GetFloat(x + slot), saved.GetFloat(y + slot));
 
-    static bool IsSound(Preferences saved, int slot) =>
+    static bool IsSound(Preferences saved, Data_单位主属性 template, int slot) =>
         FloatKeys.All(key => float.IsFinite(saved.GetFloat(key + slot)))
+        && saved.GetFloat(Health + slot) <= MostTimesTemplate * MostHealth(saved, template, slot)
+        && saved.GetFloat(Armour + slot) <= MostTimesTemplate * template.防具_上限值
         && BattleScene.Map.Contains(Place(saved, X, Y, slot)) && BattleScene.Map.Contains(Place(saved, StartX, StartY, slot))
         && saved.GetInt(SideKey + slot) is Side.Plants or Side.Zombies
         && Math.Abs(saved.GetFloat(Heading + slot)) == 1;
+
+    /// <summary>The template's health with the raises that the restore gives back.</summary>
+    static float MostHealth(Preferences saved, Data_单位主属性 template, int slot) =>
+        template.生命值_上限值
+        + (saved.GetFloat(Godfather + slot) > 0 ? IGodfather.StrengthenedHealth : 0)
+        + (saved.GetFloat(Tribute + slot) > 0 ? Data_地图格子.TributeHealth : 0);
 
     static void Write(Preferences saved, Data_单位主属性 unit, int slot)
     {
