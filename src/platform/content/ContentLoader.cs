@@ -59,9 +59,11 @@ internal sealed class ContentLoader
         }
     }
 
-    void Collect(Node? file)
+    void Collect(Node file)
     {
-        foreach (var (heading, node) in file?.AsMap() ?? [])
+        if (file.IsNothing || file.Entries is { Count: 0 })
+            binder.Report(file.Source, "the file defines nothing");
+        foreach (var (heading, node) in file.IsNothing ? [] : file.AsMap())
         {
             if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}");
