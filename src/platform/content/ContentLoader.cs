@@ -31,8 +31,9 @@ internal sealed class ContentLoader
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
-        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).ToList();
-        foreach (var (asset, _) in whole)
+        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
+        binder.CheckKinds(whole.ToHashSet().Contains);
+        foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
 
         content.Errors = [.. binder.Errors.Distinct()];
