@@ -60,6 +60,10 @@ public sealed class ContentLoadingTests
     [InlineData("rig r:\n  drawing: d\n  clips:\n    c: { length: 1, body: rot .5=1 .2=3 }", "a.yaml:4: the time of \".2=3\"")]
     [InlineData("template t:\n  Box: { size: 1\n  tag: x\n", "a.yaml:2: a bracket")]
     [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
+    [InlineData("template s: {}\ntemplate t:\n  Box:\n\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
+    [InlineData("template s: {}\ntemplate t:\n  Box: { size: [1,\n\t2] }", "a.yaml:4: a tab in the indent")]
+    [InlineData("# nothing here yet", "a.yaml:1: the file defines nothing")]
+    [InlineData("{}", "a.yaml:1: the file defines nothing")]
     [InlineData("template t:\n  layer: 16", "a.yaml:2: expected a layer")]
     [InlineData("template t:\n  AtStart: {}", "a.yaml:2: AtStart can only be made by code")]
     [InlineData("template t:\n  Toy: { weight: 1 }", "a.yaml:2: t has no component that is a Toy")]
@@ -75,6 +79,11 @@ public sealed class ContentLoadingTests
     [InlineData("<circel r='4'/>", "a drawing may not hold <circel>")]
     [InlineData("<circle r='four'/>", "the value of r cannot be read")]
     [InlineData("<path d='M0 0 L NaN 3'/>", "the value of d cannot be read")]
+    [InlineData("<path d='M0 0 L 5'/>", "the value of d cannot be read")]
+    [InlineData("<path d='M0 0 C 1 1 2 2'/>", "the value of d cannot be read")]
+    [InlineData("<path d='M0 0 A 5 5 0 2 1 9 9'/>", "the value of d cannot be read")]
+    [InlineData("<path d='M0 0 h 3 Z 4'/>", "the value of d cannot be read")]
+    [InlineData("<path d='L 3 3'/>", "the value of d cannot be read")]
     [InlineData("<path fill='#12345'/>", "the value of fill cannot be read")]
     [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
     [InlineData("<use href='#gone'/>", "nothing has the id gone")]
@@ -84,6 +93,13 @@ public sealed class ContentLoadingTests
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));
         Assert.Equal($"content/d.svg:2: {expected}", Assert.Single(content.Errors));
     }
+
+    [Theory]
+    [InlineData("M0 0 L 3 4 z")]
+    [InlineData("m1-2.5.5.5l3e1,4 5 6Z")]
+    [InlineData("M0,0 a5 5 0 0110 10 H 4 V-3 s1 2 3 4 q1 2 3 4 t5 6 c1 2 3 4 5 6")]
+    public void A_path_in_any_form_that_svg_allows_is_read(string data) =>
+        Assert.Empty(Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><path d='{data}'/></g></svg>")).Errors);
 
     [Fact]
     public void Everything_a_behaviour_needs_and_its_rig_lacks_is_reported_at_once()

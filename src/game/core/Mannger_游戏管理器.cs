@@ -10,7 +10,10 @@ public sealed class Mannger_游戏管理器 : Component
     /// <summary>Every unit that has started, oldest first. Destroyed ones are swept out when the next tick begins.</summary>
     public readonly List<Data_单位主属性> Obj总单位集 = new(512);
 
-    public float 检测_时间上限 = 1, 检测_时间间隔 = 0.1f, 检测_时间点;
+    public float 检测_时间上限 = 1, 检测_时间点;
+
+    /// <summary>Seconds between a unit's scans for a target.</summary>
+    [Positive] public float 检测_时间间隔 = 0.1f;
 
     /// <summary>0 stopped, 1 normal, 2 fast.</summary>
     public float 游戏属性_游戏速度 = 1;
@@ -18,7 +21,7 @@ public sealed class Mannger_游戏管理器 : Component
     public bool 游戏规则_植物不生产阳光;
     public float 地图左底线, 地图右底线, 地图左边界, 地图右边界;
     public int 最大行数 = 5;
-    public Template? 特效_水花;
+    [Effect] public Template? 特效_水花;
     public SoundList? 音效_水花;
 
     internal readonly Stack<List<Data_单位主属性>> SpareLists = new([[], [], [], []]);

@@ -9,7 +9,7 @@ public abstract partial class Zombie
     /// <summary>The last of the three looks of a head that shows wear.</summary>
     const int WorstLook = 2;
 
-    public Template? 掉落物_帽子, 掉落物_胳膊, 掉落物_头部;
+    [Debris] public Template? 掉落物_帽子, 掉落物_胳膊, 掉落物_头部;
 
     /// <summary>Its limbs, in the order in which it loses them; null for one that it does not have.</summary>
     protected virtual Limb? Hat => null;

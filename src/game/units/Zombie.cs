@@ -38,6 +38,9 @@ public abstract partial class Zombie : UnitBehaviour
     protected float Charge { get => Data_主属性.攻击_间隔; set => Data_主属性.攻击_间隔 = value; }
     protected bool IsCharged => Charge >= Data_主属性.攻击_间隔上限;
 
+    /// <summary>Whether it acts each time it is charged, so that with no time to charge it would act at once, again and again.</summary>
+    protected internal virtual bool ActsWhenCharged => false;
+
     protected override float? AnimationRate => PlainState switch
     {
         "stand" => MovePace * Wobble(),

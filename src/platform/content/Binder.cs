@@ -12,6 +12,7 @@ public sealed class Binder
 {
     readonly Dictionary<Type, Func<Node, object>> readers = [];
     readonly List<string> errors = [];
+    readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
 
     internal Binder(Content content) => Content = content;
 
@@ -57,7 +58,11 @@ public sealed class Binder
             {
                 var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {key}");
                 var value = Read(entry, member.Type);
+                if (member.ProblemWith(value) is { } problem)
+                    throw entry.Error(problem);
                 member.Set(target, value);
+                if (member.Kind is { } kind)
+                    NoteKind(entry, member.Info.Name, kind, value);
                 assigned.Add((member, value));
             });
         }
@@ -67,6 +72,30 @@ public sealed class Binder
                 Report(node.Source, $"{type.Name} needs {name}");
         }
         return assigned;
+    }
+
+    /// <summary>
+    /// Reports every template named for a field of a kind that it is not. That is known only once the named templates have
+    /// been read, and only of those that read cleanly, whose components are all there.
+    /// </summary>
+    internal void CheckKinds(Func<Asset, bool> readCleanly)
+    {
+        foreach (var (source, field, kind, template) in kindsToCheck)
+        {
+            if (readCleanly(template) && !kind.Fits(template))
+                Report(source, $"{field} names {template}, which is no {kind.Word}");
+        }
+    }
+
+    void NoteKind(Node node, string field, TemplateKindAttribute kind, object value)
+    {
+        if (value is Template template)
+            kindsToCheck.Add((node.Source, field, kind, template));
+        if (value is Template[] templates)
+        {
+            for (var i = 0; i < templates.Length; i++)
+                kindsToCheck.Add((node.Items?[i].Source ?? node.Source, field, kind, templates[i]));
+        }
     }
 
     static OrderedDictionary<string, Node> EntriesFor(Dictionary<string, Member> members, Node node)

@@ -31,8 +31,9 @@ internal sealed class ContentLoader
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
-        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).ToList();
-        foreach (var (asset, _) in whole)
+        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
+        binder.CheckKinds(whole.ToHashSet().Contains);
+        foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
 
         content.Errors = [.. binder.Errors.Distinct()];
@@ -59,9 +60,11 @@ internal sealed class ContentLoader
         }
     }
 
-    void Collect(Node? file)
+    void Collect(Node file)
     {
-        foreach (var (heading, node) in file?.AsMap() ?? [])
+        if (file.IsNothing || file.Entries is { Count: 0 })
+            binder.Report(file.Source, "the file defines nothing");
+        foreach (var (heading, node) in file.IsNothing ? [] : file.AsMap())
         {
             if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}");

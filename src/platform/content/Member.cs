@@ -11,6 +11,21 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
 
     public bool IsRequired { get; } = Info.IsDefined(typeof(RequiredMemberAttribute));
 
+    /// <summary>The kind of template it takes, if it takes one and says which.</summary>
+    public TemplateKindAttribute? Kind { get; } = Info.GetCustomAttribute<TemplateKindAttribute>();
+
+    bool IsPositive { get; } = Info.IsDefined(typeof(PositiveAttribute));
+    bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
+
+    /// <summary>What is wrong with a value read for it, if anything: a number that breaks the rule it is marked with.</summary>
+    public string? ProblemWith(object value)
+    {
+        var number = value switch { float f => f, int i => i, _ => float.NaN };
+        if (IsPositive && !(number > 0))
+            return $"{Info.Name} must be above 0";
+        return IsNotNegative && !(number >= 0) ? $"{Info.Name} may not be negative" : null;
+    }
+
     public static Dictionary<string, Member> Of(Type type) => Known.GetOrAdd(type, Find);
 
     static Dictionary<string, Member> Find(Type type)

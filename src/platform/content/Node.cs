@@ -38,29 +38,44 @@ public sealed record Node(Source Source)
 
     public Node Without(params string[] keys) => this with { Entries = new(AsMap().Where(entry => !keys.Contains(entry.Key))) };
 
-    internal static Node? Parse(string yaml, string file)
+    /// <summary>A file's map of entries; nothing for a file that holds none.</summary>
+    internal static Node Parse(string yaml, string file)
     {
         var parser = new Parser(new StringReader(yaml));
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
-                return null;
+                return new(new Source(file, 1));
             var document = Read(parser, file, line: null);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
             return document;
         }
-        catch (YamlException e)
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
         {
-            throw new Source(file, (int)e.Start.Line).Error(e.Message);
-        }
-        catch (InvalidOperationException)
-        {
+            // The parser blames a tab in an indent on the start of the file, or on a bracket before it.
+            var reached = (int)(parser.Current?.Start.Line ?? 1);
+            if (LineWithTabbedIndent(yaml, reached) is { } tabbed)
+                throw new Source(file, tabbed).Error("a tab in the indent; indent with spaces");
+            if (e is YamlException error)
+                throw new Source(file, (int)error.Start.Line).Error(error.Message);
+
             // This is how the parser fails when a bracket is left open, and it names no place.
             throw new Source(file, (int)(parser.Current?.End.Line ?? 1)).Error("a bracket on this line or soon after is never closed");
         }
+    }
+
+    static int? LineWithTabbedIndent(string yaml, int from)
+    {
+        var lines = yaml.Split('\n');
+        for (var line = from; line <= lines.Length; line++)
+        {
+            if (lines[line - 1].TakeWhile(char.IsWhiteSpace).Contains('\t'))
+                return line;
+        }
+        return null;
     }
 
     Node AsInherited() => this with

@@ -26,7 +26,7 @@ internal static partial class SvgRules
 
     static bool IsWellFormed(XAttribute attribute) => attribute.Name.LocalName switch
     {
-        "d" => PathData().IsMatch(attribute.Value),
+        "d" => PathData.IsWellFormed(attribute.Value),
         "transform" => Transforms().IsMatch(attribute.Value),
         "fill" or "stroke" or "stop-color" => Paint().IsMatch(attribute.Value),
         "x" or "y" or "cx" or "cy" or "r" or "rx" or "ry" or "width" or "height" or "stroke-width" or "opacity" =>
@@ -49,9 +49,6 @@ internal static partial class SvgRules
         }
         return seen.Contains(element);
     }
-
-    [GeneratedRegex(@"^\s*([Mm][-+0-9eE.,\sMmLlHhVvCcSsQqTtAaZz]*)?$")]
-    private static partial Regex PathData();
 
     [GeneratedRegex(@"^[\s,]*((matrix|translate|scale|rotate|skewX|skewY)\s*\([-+0-9eE.,\s]+\)[\s,]*)*$")]
     private static partial Regex Transforms();

@@ -59,7 +59,8 @@ public sealed partial class Data_单位主属性
     public bool 状态_无法移动, 状态_无法攻击;
 
     // Lasting size, resistances (multipliers on damage) and traits.
-    public float 属性修正_尺寸 = 1, 属性修正_Y碰撞体 = 1;
+    [Positive] public float 属性修正_尺寸 = 1;
+    public float 属性修正_Y碰撞体 = 1;
     public float 属性修正_穿刺抗性 = 1, 属性修正_钝击抗性 = 1, 属性修正_爆炸抗性 = 1, 属性修正_切割抗性 = 1, 属性修正_物理抗性 = 1;
     public float 属性修正_近战抗性 = 1, 属性修正_毒液抗性 = 1, 属性修正_火焰抗性 = 1, 属性修正_元素抗性 = 1, 属性修正_正面物理抗性 = 1;
     public bool 特征_无敌, 状态_免疫伤害;

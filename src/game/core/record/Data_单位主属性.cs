@@ -150,6 +150,8 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return $"the template of the unit {标签} must be named {Units.TemplatePrefix}{标签}";
         if (防具_上限值 > 0 && 防具_名称 == "")
             yield return "armour needs a 防具_名称";
+        if (攻击_间隔上限 <= 0 && template.Get<Zombie>() is { ActsWhenCharged: true })
+            yield return "攻击_间隔上限 must be above 0, for the zombie acts each time it has charged for so long";
         if (template.Get<Box>() is null)
             yield return "a unit needs a Box, or it never joins a row";
         if (template.Components.First() != this)

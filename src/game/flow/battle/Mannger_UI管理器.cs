@@ -8,7 +8,7 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
     const int SkySunValue = 25;
 
     public required SoundList 音效_种植植物, 音效_种植植物_水中, 音效_铲子, 音效_错误, 音效_选取卡槽, 音效_游戏胜利, 音效_游戏失败;
-    public required Template 物体_阳光;
+    [Sun] public required Template 物体_阳光;
 
     /// <summary>The frames of the card bar.</summary>
     public readonly List<Data_卡槽> UI_卡牌框集 = [];
@@ -18,7 +18,10 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
 
     public bool 开始战斗, 游戏结束;
     public int 资源_阳光;
-    public float 阳光降落_冷却, 阳光降落_冷却上限 = 15;
+    public float 阳光降落_冷却;
+
+    /// <summary>Game seconds between two suns from the sky.</summary>
+    [Positive] public float 阳光降落_冷却上限 = 15;
     public Data_卡槽? 全局_当前选择卡槽;
     public Data_刷怪器 UI_刷怪器 = null!;
 

@@ -16,7 +16,7 @@ public sealed class Card : Asset
     /// <summary>The picture once unlocked.</summary>
     public Portrait? 资源_图像2;
     public required string 资源_信息文字;
-    public required int 资源_价格;
+    [NotNegative] public required int 资源_价格;
     public required float 冷却_上限值;
 
     /// <summary>How much of the cooldown has passed when the battle starts; all of it if not given.</summary>

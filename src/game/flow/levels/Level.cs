@@ -50,6 +50,15 @@ public sealed class Level : Asset
 
     public bool 最后一波(int wave) => wave == 最大波数;
 
+    /// <summary>The waves as they were written, so that a mistake in one is reported at its own line.</summary>
+    Node[] writtenWaves = [];
+
+    protected override void Read(Node node, Binder binder)
+    {
+        base.Read(node, binder);
+        writtenWaves = node.AsMap().GetValueOrDefault("waves") is { } waves ? [.. waves.Items ?? [waves]] : [];
+    }
+
     protected override void Complete(Binder binder)
     {
         if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)
@@ -59,16 +68,34 @@ public sealed class Level : Asset
 
     IEnumerable<Slot> SlotsOf(int route, Binder binder)
     {
-        var tags = Waves.SelectMany(wave => wave.On(route).Keys).Distinct().ToList();
-        if (tags.Count > SlotsOfRoute[route])
-            throw Source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
-        if (tags.Count > 0 && new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
-            throw Source.Error($"{Field} has no route {route + 1}");
-        if (tags.Find(tag => UnitText.TemplateFor(tag, binder, Source).Unit() is null) is { } stranger)
-            throw Source.Error($"{stranger} is no unit");
-        if (Waves.Any(wave => wave.On(route).Values.Any(count => count < 0)))
-            throw Source.Error("a wave sends fewer than none");
+        List<string> tags = [];
+        for (var wave = 0; wave < Waves.Length; wave++)
+        {
+            foreach (var (tag, count) in Waves[wave].On(route))
+            {
+                var source = SourceOf(wave, route, tag);
+                if (UnitText.TemplateFor(tag, binder, source).Unit() is not { 判断_阵营: Side.Zombies })
+                    throw source.Error($"{tag} is no zombie");
+                if (count < 0)
+                    throw source.Error("a wave sends fewer than none");
+                if (new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
+                    throw source.Error($"{Field} has no route {route + 1}");
+                if (!tags.Contains(tag))
+                    tags.Add(tag);
+                if (tags.Count > SlotsOfRoute[route])
+                    throw source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
+            }
+        }
         return tags.Select((tag, index) => new Slot(
             route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]));
+    }
+
+    /// <summary>Where a wave names a kind for a route, or else where the wave begins.</summary>
+    Source SourceOf(int wave, int route, string tag)
+    {
+        var written = writtenWaves[wave];
+        var key = new[] { nameof(Wave.Send), nameof(Wave.Route2), nameof(Wave.Route3) }[route];
+        var sent = written.Entries?.FirstOrDefault(entry => entry.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
+        return sent?.Entries?.GetValueOrDefault(tag)?.Source ?? written.Source;
     }
 }

@@ -5,7 +5,7 @@ public sealed class BAI_恶魔西瓜投手子弹ai : LobbedFruit
 {
     const float HitCurseSeconds = 3, SplashCurseSeconds = 2;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override void Afflict(Data_单位主属性 unit, bool direct)
     {

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A pea that a torch turns into its fire variant, which flies on in its place.</summary>
 public abstract class FlammablePea : PeaShot
 {
-    public required Template 物体_火焰子弹;
+    [Shot] public required Template 物体_火焰子弹;
 
     protected override void PassTorch(Data_单位主属性 torch)
     {

@@ -5,7 +5,7 @@ public abstract class MarkingShot : Projectile
 {
     const float StatusSeconds = 5, BadgeGap = 0.5f;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected void Mark(Data_单位主属性 unit, Status status) => unit.Give(status, StatusSeconds, 物体_BUFF, unit.Top + BadgeGap);
 }

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A plant that attacks with straight shots.</summary>
 public abstract class Shooter : Plant
 {
-    public required Template 物体_子弹;
+    [Shot] public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
     /// <summary>Restarts the reload, sounds, and launches one shot.</summary>

@@ -14,7 +14,7 @@ public sealed class AI_大篷车僵尸ai : Zombie
 
     static readonly DamageKind Crushing = new(钝伤, 物理, 常规近战);
 
-    public required Template[] 掉落物_碎片;
+    [Debris] public required Template[] 掉落物_碎片;
     public required SoundList 音效_死亡, 音效_碾碎, 音效_爆胎, 音效_铁桶;
 
     protected override Limb? Arm => null;

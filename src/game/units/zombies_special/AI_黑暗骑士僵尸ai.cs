@@ -9,8 +9,9 @@ public sealed class AI_黑暗骑士僵尸ai : StrikingZombie
     static readonly Limb Suit = new(2.9f, new SlotChange("头部", -1));
     static readonly Vector2[] FragmentPlaces = [new(0.75f, 2.6f), new(-0.75f, 3.2f), new(-0.75f, 2.6f), new(0.75f, 3.2f)];
 
-    public required Template[] 掉落物_碎片;
-    public required Template 掉落物_身体, 物体_BUFF;
+    [Debris] public required Template[] 掉落物_碎片;
+    [Debris] public required Template 掉落物_身体;
+    [Effect] public required Template 物体_BUFF;
 
     /// <summary>The time until it next guards.</summary>
     float 间隔 = GuardEvery;

@@ -11,7 +11,7 @@ public sealed class AI_橄榄球僵尸ai : Zombie
 
     static readonly Limb HighHead = Limb.Head with { DropHeight = 2.4f };
 
-    public required Template 掉落物_头盔;
+    [Debris] public required Template 掉落物_头盔;
     public required SoundList 音效_头盔;
 
     protected override ArmourPiece? Armour => new("头盔", 掉落物_头盔, 音效_头盔, DropHeight: 2.9f);

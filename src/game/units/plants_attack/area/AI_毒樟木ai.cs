@@ -5,7 +5,7 @@ public sealed class AI_毒樟木ai : AreaAttacker
 {
     const float PoisonSeconds = 5;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override void Affect(Data_单位主属性 unit)
     {

@@ -8,7 +8,7 @@ public sealed class AI_油糊地衣ai : AreaAttacker
     /// <summary>How far up its victim the oil shows, as a share of the victim's height.</summary>
     const float OilLevel = 0.25f;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override bool AimsAheadOnly => false;
     protected override Kinds Reaches => Kinds.地面 | Kinds.低矮;

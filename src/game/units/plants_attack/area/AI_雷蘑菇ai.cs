@@ -5,7 +5,7 @@ public sealed class AI_雷蘑菇ai : Plant
 {
     static readonly DamageKind Lightning = new(元素, 闪电, 特殊弹药);
 
-    public required Template 物体_子弹;
+    [Effect] public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
     protected override float ReloadJitter => 0.05f;

@@ -5,7 +5,7 @@ public abstract class SprayMushroom : VenomMushroom
 {
     static readonly Vector2 Nozzle = new(1.5f, 0.9f);
 
-    public required Template 物体_子弹;
+    [Effect] public required Template 物体_子弹;
     public required SoundList 音效_发射;
 
     protected override SoundList OpeningSound => 音效_发射;

@@ -7,7 +7,7 @@ public sealed class AI_宇宙苹果ai : Shooter
     static readonly Launch Bolt = new(Speed: 15, Height: 1.2f) { KnowsRow = true };
     static readonly Launch Comet = Bolt with { Speed = 18, Hits = 8, DamageFactor = 5 };
 
-    public required Template 物体_子弹2;
+    [Shot] public required Template 物体_子弹2;
 
     protected override bool IsInAttack => State is "attack" or "attack_spell";
 

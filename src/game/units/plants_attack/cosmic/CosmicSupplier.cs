@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A plant whose target is an ally with room for a charge, and whose attack gives it one.</summary>
 public abstract class CosmicSupplier : Plant
 {
-    public required Template 物体_特效;
+    [Effect] public required Template 物体_特效;
     public required SoundList 音效_攻击;
 
     protected int Charges { get => Data_主属性.宇宙能量_当前值; set => Data_主属性.宇宙能量_当前值 = value; }

@@ -8,7 +8,7 @@ public sealed class AI_毒蝎草ai : DualModeShooter
     static readonly Launch Barb = new(Speed: 15, Height: 1.2f) { Hits = 3, KnowsRow = true, IgnoresDamageModifier = true };
     static readonly DamageKind Sting = new(刺穿, 物理, 常规近战);
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
     public required SoundList 音效_近战;
 
     protected override bool 判断_目标判断(Data_单位主属性 data) => IsPrey(data, Reach) && IsNearest(data);

@@ -14,8 +14,8 @@ public sealed class AI_狙击豌豆ai : Plant
     static readonly string[] Aiming = ["redy_s", "redy", "redy_x"], Shooting = ["attack_s", "attack", "attack_x"];
 
     /// <summary>The effect shown on the victim.</summary>
-    public required Template 物体_子弹;
-    public required Template 物体_瞄准标志;
+    [Effect] public required Template 物体_子弹;
+    [Effect] public required Template 物体_瞄准标志;
     public required SoundList 音效_攻击;
 
     protected override Kinds Reaches => Kinds.Upright | Kinds.飞行;

@@ -6,7 +6,7 @@ public sealed class AI_豌豆教父ai : Shooter, IGodfather
     /// <summary>Where the blessing shows, in body heights of the blessed.</summary>
     const float EffectHeight = 1.25f;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
     public required SoundList 音效_BUFF;
 
     protected override float? AnimationRate => State == "spell" ? Pace * Wobble() : base.AnimationRate;

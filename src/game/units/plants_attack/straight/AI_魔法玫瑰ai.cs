@@ -5,7 +5,7 @@ public sealed class AI_魔法玫瑰ai : Shooter
 {
     static readonly Launch Petal = new(Speed: 12, Height: 0.9f), Bloom = Petal with { Speed = 15, DamageFactor = 3 };
 
-    public required Template 物体_大子弹;
+    [Shot] public required Template 物体_大子弹;
 
     protected override void Attack()
     {

@@ -10,7 +10,7 @@ public sealed class AI_燃爆向日葵ai : VolatilePlant
 
     static readonly SunBurst Sun = new(Value: 50, Scale: 1.5f);
 
-    public required Template 物体_子弹;
+    [Sun] public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
     /// <summary>Suns still to make.</summary>

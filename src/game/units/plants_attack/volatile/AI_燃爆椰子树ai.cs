@@ -11,7 +11,7 @@ public sealed class AI_燃爆椰子树ai : VolatilePlant, ICoconutTree
 
     static readonly Gauge Coconuts = new(["椰子1", "椰子2", "椰子3"]);
 
-    public required Template 物体_爆炸;
+    [Effect] public required Template 物体_爆炸;
 
     public int 椰子 { get; set; }
 

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A volatile plant that shoots peas. Its death blast is the same whatever its peas do.</summary>
 public abstract class VolatileShooter : VolatilePlant
 {
-    public required Template 物体_子弹;
+    [Shot] public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
     protected abstract float MuzzleHeight { get; }

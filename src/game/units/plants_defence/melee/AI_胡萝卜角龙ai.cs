@@ -8,7 +8,7 @@ public sealed class AI_胡萝卜角龙ai : Guardian
 
     static readonly DamageKind Gore = new(刺穿, 物理, 常规近战);
 
-    public required Template 物体_BUFF, 物体_状态切换;
+    [Effect] public required Template 物体_BUFF, 物体_状态切换;
     public required SoundList 音效_状态切换;
 
     protected override string[] WearSlots { get; } = ["身体", "头部"];

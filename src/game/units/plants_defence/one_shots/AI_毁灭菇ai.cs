@@ -5,7 +5,7 @@ public sealed class AI_毁灭菇ai : InstantPlant
 {
     const float CloseReach = 4;
 
-    public required Template 物体_光芒;
+    [Effect] public required Template 物体_光芒;
 
     protected override bool Sleeps => true;
 

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The magnet berry: hands the metal enemies of three rows to a magnet, which gathers and holds them.</summary>
 public sealed class AI_磁暴红莓ai : InstantPlant
 {
-    public required Template 物体_子弹;
+    [Effect] public required Template 物体_子弹;
 
     protected override bool 判断_目标判断(Data_单位主属性 data) => base.判断_目标判断(data) && IsLoose(data) && IsMetal(data);
 

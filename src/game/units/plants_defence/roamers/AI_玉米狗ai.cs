@@ -6,7 +6,7 @@ public sealed class AI_玉米狗ai : MeleePlant
     const float LeapSpeed = 20;
 
     /// <summary>The kennel.</summary>
-    public required Template 物体_空格;
+    [Unit] public required Template 物体_空格;
 
     /// <summary>Where the present leap ends, and where its kennel stands.</summary>
     Vector2 跳跃位置, 初始位置;

@@ -5,7 +5,7 @@ public sealed class AI_贪食茄巨兽ai : WalkingPlant
 {
     const float HealingPerMeal = 500, EntranceShake = 0.2f;
 
-    public required Template 特效_治疗;
+    [Effect] public required Template 特效_治疗;
     public required SoundList 音效_治疗;
 
     protected override string StartState => "redy";

@@ -7,7 +7,7 @@ public sealed class AI_荆棘钢地刺ai : SpikeTrap
 
     static readonly string[] Spikes = ["左刺1", "中刺1", "右刺1"];
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override bool BreaksOnTyres => false;
 

@@ -7,7 +7,8 @@ public sealed class AI_贪食茄贡品ai : PassivePlant
     const float MergeReach = 4;
 
     public required SoundList 音效_召唤;
-    public required Template 物体_召唤物, 物体_召唤特效;
+    [Unit] public required Template 物体_召唤物;
+    [Effect] public required Template 物体_召唤特效;
 
     /// <summary>Whether its one chance to merge has passed. A restored tribute has had it already.</summary>
     bool 初始化;

@@ -5,7 +5,7 @@ public sealed class AI_宅宅萝卜ai : Morsel
 {
     static readonly SlotChange[] Startled = [new("身体", 1), new("右眼", 1), new("左眼", 1), new("嘴", 1)];
 
-    public required Template 物体_子弹;
+    [Sun] public required Template 物体_子弹;
 
     protected override void Affect(Data_单位主属性 eater) => eater.状态_吃了宅宅萝卜 = 1;
 

@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A plant whose attack makes sun. It needs no target, and rests in the sandbox and under the no-sun rule.</summary>
 public abstract class SunProducer : Plant
 {
-    public required Template 物体_子弹;
+    [Sun] public required Template 物体_子弹;
     public required SoundList 音效_攻击;
 
     protected override bool Scans => false;

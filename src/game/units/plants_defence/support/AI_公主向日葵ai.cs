@@ -9,7 +9,7 @@ public sealed class AI_公主向日葵ai : Pulser
     const float Seconds = 8, RageSeconds = 8;
     const int HighestLevel = 3;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     int level;
 

@@ -9,7 +9,8 @@ public sealed class AI_国王菇ai : Pulser
     static readonly Vector2[] Probes = [new(2.5f, 0), new(-2.5f, 0), new(0, -2), new(0, 3)];
     static readonly Vector2 ProbeSize = new(2, 0);
 
-    public required Template 物体_BUFF, 物体_召唤物;
+    [Effect] public required Template 物体_BUFF;
+    [Unit] public required Template 物体_召唤物;
 
     protected override bool Sleeps => true;
     protected override UnitsInRows Candidates => Battle.AllRows;

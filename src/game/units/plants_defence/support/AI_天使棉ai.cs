@@ -5,7 +5,7 @@ public sealed class AI_天使棉ai : Pulser
 {
     const float Seconds = 8, Healing = 300;
 
-    public required Template 物体_BUFF, 物体_治疗;
+    [Effect] public required Template 物体_BUFF, 物体_治疗;
     public required SoundList 音效_治疗;
 
     protected override int DrawOffset => 10;

@@ -5,7 +5,7 @@ public sealed class AI_蝴蝶兰ai : Pulser
 {
     const float Seconds = 5;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override UnitsInRows Candidates => Battle.RowsAround(Row);
 

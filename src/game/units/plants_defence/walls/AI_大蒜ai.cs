@@ -5,7 +5,7 @@ public sealed class AI_大蒜ai : Wall
 {
     const float ChewingSeconds = 0.6f;
 
-    public required Template 特效_大蒜;
+    [Effect] public required Template 特效_大蒜;
 
     protected override string[] WearSlots { get; } = ["身体", "嘴"];
 

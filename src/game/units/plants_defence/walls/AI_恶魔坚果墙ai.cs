@@ -5,7 +5,7 @@ public sealed class AI_恶魔坚果墙ai : Wall
 {
     const float CurseSeconds = 10;
 
-    public required Template 物体_BUFF;
+    [Effect] public required Template 物体_BUFF;
 
     protected override string[] WearSlots { get; } = ["身体1"];
     protected override bool Mends => false;

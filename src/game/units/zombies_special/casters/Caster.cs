@@ -3,6 +3,8 @@ namespace Hedgerow.Game;
 /// <summary>A biter that also charges a spell, and drops whatever it is doing to cast it.</summary>
 public abstract class Caster : Zombie
 {
+    protected internal override bool ActsWhenCharged => true;
+
     protected override float? AnimationRate => State == "spell" ? AttackPace * Wobble() : base.AnimationRate;
 
     protected override void Needs(RigNeeds rig)

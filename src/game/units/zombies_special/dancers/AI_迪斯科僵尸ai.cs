@@ -12,7 +12,8 @@ public sealed class AI_迪斯科僵尸ai : Caster
 
     static readonly Limb DressedHead = Limb.Head.Taking("眼镜", "头发") with { DropHeight = 2.2f };
 
-    public required Template 物体_舞者僵尸, 掉落物_头发, 掉落物_眼镜;
+    [Unit] public required Template 物体_舞者僵尸;
+    [Debris] public required Template 掉落物_头发, 掉落物_眼镜;
     public required SoundList 音效_召唤;
 
     readonly Data_单位主属性?[] 舞者僵尸 = new Data_单位主属性?[4];

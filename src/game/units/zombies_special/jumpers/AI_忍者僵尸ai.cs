@@ -11,7 +11,7 @@ public sealed class AI_忍者僵尸ai : StrikingZombie
     static readonly DamageKind Cut = new(切割, 物理, 常规近战);
     static readonly Limb Hood = Limb.Head with { Changes = [SlotChange.Gone("头部")] };
 
-    public required Template 物体_特效;
+    [Effect] public required Template 物体_特效;
     public required SoundList 音效_跳跃, 音效_烟雾;
 
     /// <summary>It still has its smoke bomb.</summary>

@@ -5,7 +5,7 @@ public sealed class AI_Z科技压制者机器人ai : LightRobot
 {
     static readonly Launch Tack = new(Speed: 15, Height: 1.75f) { Lifetime = 0.65f };
 
-    public required Template 物体_子弹;
+    [Shot] public required Template 物体_子弹;
 
     protected override string DamagedSlot => "头部";
     protected override bool IsGunner => true;

@@ -11,8 +11,8 @@ public sealed class AI_Z科技堡垒机器人ai : HeavyRobot
         [new(0, 1.4f), new(0, 1.8f), new(-0.6f, 1.4f), new(-0.6f, 1.8f), new(0.6f, 1.4f), new(0.6f, 1.8f)];
 
     /// <summary>The blast's effect.</summary>
-    public required Template 物体_子弹;
-    public required Template 物体_护盾;
+    [Effect] public required Template 物体_子弹;
+    [Unit] public required Template 物体_护盾;
 
     Data_单位主属性? 护盾;
 

@@ -10,6 +10,7 @@ public sealed class AI_Z科技悬浮机器人ai : LightRobot
 
     protected override string DamagedSlot => "身体";
     protected override bool SilentWhenRestored => true;
+    protected internal override bool ActsWhenCharged => true;
     protected override string PlainState => State switch { "run" => "walk", "attack_run" => "attack", _ => State };
 
     protected override void Needs(RigNeeds rig)

@@ -8,7 +8,7 @@ public sealed class AI_Z科技护盾机器人ai : Robot
 
     static readonly DamageKind Zap = new(元素, 能量, 特殊弹药);
 
-    public required Template 物体_护盾;
+    [Effect] public required Template 物体_护盾;
 
     protected override void Needs(RigNeeds rig)
     {

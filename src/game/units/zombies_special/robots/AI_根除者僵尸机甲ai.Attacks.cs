@@ -18,8 +18,9 @@ public sealed partial class AI_根除者僵尸机甲ai
     static readonly Launch Missile = new(Speed: 20, Height: 8) { Ahead = 2, DamageFactor = 1.5f, KnowsRow = true };
     static readonly DamageKind Stamp = new(钝伤, 物理, 常规近战);
 
-    public required Template 子弹_枪炮, 子弹_导弹, 特效_召唤;
-    public Template[] 召唤僵尸 = [];
+    [Shot] public required Template 子弹_枪炮, 子弹_导弹;
+    [Effect] public required Template 特效_召唤;
+    [Unit] public Template[] 召唤僵尸 = [];
     public required SoundList 音效_召唤, 音效_近战攻击, 音效_枪炮攻击, 音效_导弹攻击;
 
     readonly List<Data_单位主属性> candidates = new(128);

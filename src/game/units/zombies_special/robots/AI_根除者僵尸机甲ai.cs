@@ -10,10 +10,11 @@ public sealed partial class AI_根除者僵尸机甲ai : HeavyRobot
     const int DebrisKinds = 7;
 
     /// <summary>The hit box that stands in for it in each of the rows above its own.</summary>
-    public required Template 物体_伤害判断;
+    [Unit] public required Template 物体_伤害判断;
 
     protected override string[] WornSlots { get; } = ["身体", "右后脚", "右前脚"];
     protected override bool Scans => false;
+    protected internal override bool ActsWhenCharged => true;
     protected override Kinds Reaches => Kinds.AboveGround;
     protected override string PlainState => State is GunState or MissileState or SlamState or SummonState ? "attack" : State;
 

@@ -5,7 +5,7 @@ public abstract class HeavyRobot : Robot
 {
     protected const int Dented = 1, Battered = 2;
 
-    public required Template[] 掉落物_碎片;
+    [Debris] public required Template[] 掉落物_碎片;
     public required SoundList 音效_脚步;
 
     /// <summary>The slots whose displays 1 and 2 show the wear.</summary>

@@ -7,7 +7,7 @@ public abstract class LightRobot : Robot
 
     static readonly Vector2[] DebrisPlaces = [new(0, 1), new(0, 1.4f)];
 
-    public required Template[] 掉落物_碎片;
+    [Debris] public required Template[] 掉落物_碎片;
 
     /// <summary>The slot whose display 1 shows the damage.</summary>
     protected abstract string DamagedSlot { get; }

@@ -9,7 +9,7 @@ public sealed class AI_电鱼僵尸ai : Swimmer
     static readonly Limb FishingHat = new(2.3f, new SlotChange("盆", 1, Rig.NoClip)) { LostAt = 0.8f };
     static readonly Limb LateArm = Limb.Arm with { LostAt = 0.4f };
 
-    public required Template 特效_电流;
+    [Effect] public required Template 特效_电流;
     public required SoundList 音效_电流;
 
     protected override Limb Hat => FishingHat;

@@ -5,7 +5,7 @@ public abstract class DoorZombie : Zombie
 {
     static readonly TwinStates BehindDoor = new("stand_zl", "walk_zl", "attack_zl");
 
-    public required Template 掉落物_铁门;
+    [Debris] public required Template 掉落物_铁门;
     public required SoundList 音效_铁门;
 
     protected override ArmourPiece? Armour => new("铁栅门", 掉落物_铁门, 音效_铁门, DropHeight: 1.1f, DropAhead: 0.9f);

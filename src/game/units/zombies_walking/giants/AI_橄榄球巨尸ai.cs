@@ -5,7 +5,7 @@ public sealed class AI_橄榄球巨尸ai : Giant
 {
     const float RageSeconds = 10;
 
-    public required Template 掉落物_头盔;
+    [Debris] public required Template 掉落物_头盔;
     public required SoundList 音效_头盔;
 
     protected override ArmourPiece? Armour => new("头盔", 掉落物_头盔, 音效_头盔, DropHeight: 3.8f);

@@ -5,7 +5,7 @@ public sealed class AI_深海巨尸ai : Giant
 {
     static readonly Launch Wave = new(Speed: 9, Height: 0) { DamageFactor = 0.2f, Lifetime = 1, KnowsRow = true };
 
-    public required Template 物体_子弹;
+    [Shot] public required Template 物体_子弹;
     public required SoundList 音效_水花;
 
     bool InWater => Data_主属性.判断_在水中;

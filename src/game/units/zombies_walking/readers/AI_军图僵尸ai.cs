@@ -10,7 +10,7 @@ public sealed class AI_军图僵尸ai : ReadingZombie
     static readonly DamageKind Bullet = new(刺穿, 物理, 直线弹药);
     static readonly Limb GunArm = PaperArm.Taking("枪", "火光1");
 
-    public required Template 掉落物_枪;
+    [Debris] public required Template 掉落物_枪;
     public required SoundList 音效_机枪;
 
     protected override Limb Arm => GunArm;

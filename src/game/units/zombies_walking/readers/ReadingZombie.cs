@@ -13,7 +13,8 @@ public abstract class ReadingZombie : Zombie
     static readonly TwinStates Enraged = new("stand_fn", "walk_fn", "attack_fn");
     static readonly Limb SpectacledHead = Limb.Head.Taking("眼镜");
 
-    public required Template 掉落物_眼镜, 特效_报纸;
+    [Debris] public required Template 掉落物_眼镜;
+    [Effect] public required Template 特效_报纸;
     public required SoundList 音效_愤怒, 音效_报纸;
 
     /// <summary>How many times as fast it walks when enraged.</summary>

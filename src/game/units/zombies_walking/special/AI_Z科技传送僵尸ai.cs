@@ -11,7 +11,8 @@ public sealed class AI_Z科技传送僵尸ai : Zombie
     /// <summary>Enough to leave any field, and short enough that sandbox speeds and sizes still land it inside the border.</summary>
     const float LongestJump = 100;
 
-    public required Template 特效_传送, 掉落物_铁桶;
+    [Effect] public required Template 特效_传送;
+    [Debris] public required Template 掉落物_铁桶;
     public required SoundList 音效_传送, 音效_铁桶;
 
     /// <summary>The jump is still to come.</summary>

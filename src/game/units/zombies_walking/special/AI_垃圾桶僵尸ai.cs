@@ -16,8 +16,8 @@ public sealed class AI_垃圾桶僵尸ai : Zombie
     static readonly float[] StageEnds = [0.75f, 0.5f, 0.25f, 0.175f, 0.1f, 0];
     static readonly TwinStates BehindCan = new(Walk: "walk_t", Attack: "attack_t");
 
-    public required Template 掉落物_盖子;
-    public required Template[] 掉落物_碎片;
+    [Debris] public required Template 掉落物_盖子;
+    [Debris] public required Template[] 掉落物_碎片;
     public required SoundList 音效_铁桶;
 
     /// <summary>Game seconds for which it still waits behind its can.</summary>

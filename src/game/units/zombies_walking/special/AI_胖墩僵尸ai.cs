@@ -7,7 +7,7 @@ public sealed class AI_胖墩僵尸ai : Zombie
     const float Mouthful = 500;
     const float Healing = 600, RadishHealthFactor = 1.5f, RadishSizeFactor = 1.25f;
 
-    public required Template 特效_治疗;
+    [Effect] public required Template 特效_治疗;
     public required SoundList 音效_治疗;
 
     protected override Limb? Arm => null;

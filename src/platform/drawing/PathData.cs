@@ -1,0 +1,90 @@
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// Reads the commands and numbers of a path's "d" by the rules of SVG. The rasteriser stops at the first thing that it
+/// cannot read and draws what came before, or nothing, so a slip would only show as a piece cut short or missing.
+/// </summary>
+internal static class PathData
+{
+    public static bool IsWellFormed(string data)
+    {
+        var at = 0;
+        SkipSeparators(data, ref at);
+        if (at < data.Length && data[at] is not ('M' or 'm'))
+            return false;
+        while (at < data.Length)
+        {
+            var command = data[at++];
+            var arity = NumbersOf(command);
+            var count = 0;
+            for (SkipSeparators(data, ref at); at < data.Length && !char.IsLetter(data[at]); SkipSeparators(data, ref at))
+            {
+                if (!(IsArcFlag(command, count) ? ReadFlag(data, ref at) : ReadNumber(data, ref at)))
+                    return false;
+                count++;
+            }
+            if (arity < 0 || (arity == 0 ? count > 0 : count == 0 || count % arity != 0))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>How many numbers each step of the command takes; -1 for a letter that is no command.</summary>
+    static int NumbersOf(char command) => char.ToUpperInvariant(command) switch
+    {
+        'Z' => 0,
+        'H' or 'V' => 1,
+        'M' or 'L' or 'T' => 2,
+        'S' or 'Q' => 4,
+        'C' => 6,
+        'A' => 7,
+        _ => -1,
+    };
+
+    /// <summary>An arc's fourth and fifth numbers are flags, a single 0 or 1 that needs nothing to part it from the next.</summary>
+    static bool IsArcFlag(char command, int index) => command is 'A' or 'a' && index % 7 is 3 or 4;
+
+    static bool ReadFlag(string data, ref int at)
+    {
+        if (data[at] is not ('0' or '1'))
+            return false;
+        at++;
+        return true;
+    }
+
+    static bool ReadNumber(string data, ref int at)
+    {
+        if (data[at] is '+' or '-')
+            at++;
+        var digits = SkipDigits(data, ref at);
+        if (at < data.Length && data[at] == '.')
+        {
+            at++;
+            digits += SkipDigits(data, ref at);
+        }
+        if (digits == 0)
+            return false;
+        if (at < data.Length && data[at] is 'e' or 'E')
+        {
+            at++;
+            if (at < data.Length && data[at] is '+' or '-')
+                at++;
+            return SkipDigits(data, ref at) > 0;
+        }
+        return true;
+    }
+
+    static int SkipDigits(string data, ref int at)
+    {
+        var from = at;
+        while (at < data.Length && char.IsAsciiDigit(data[at]))
+            at++;
+        return at - from;
+    }
+
+    static void SkipSeparators(string data, ref int at)
+    {
+        while (at < data.Length && (char.IsWhiteSpace(data[at]) || data[at] == ','))
+            at++;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Hedgerow.Tests;
+
+/// <summary>The game's content with mistakes added to it, each of which must be reported at its own file and line.</summary>
+public sealed class ContentFaultTests
+{
+    static readonly Lazy<IReadOnlyList<string>> Errors = new(() => ShippedWith(
+        ("错/units.yaml", """
+            template Obj_错豌豆:
+              inherits: Obj_豌豆射手
+              Data_单位主属性: { 标签: 错豌豆 }
+              AI_豌豆射手ai: { 物体_子弹: Obj_普通僵尸 }
+            template Obj_错路障: { inherits: Obj_路障僵尸, Data_单位主属性: { 标签: 错路障 }, AI_路障僵尸ai: { 掉落物_路障: 特效_水花 } }
+            template Obj_错大蒜: { inherits: Obj_大蒜, Data_单位主属性: { 标签: 错大蒜 }, AI_大蒜ai: { 特效_大蒜: 子弹_豌豆 } }
+            template Obj_错迪斯科: { inherits: Obj_迪斯科僵尸, Data_单位主属性: { 标签: 错迪斯科 }, AI_迪斯科僵尸ai: { 物体_舞者僵尸: 子弹_豌豆 } }
+            template Obj_错向日葵: { inherits: Obj_向日葵, Data_单位主属性: { 标签: 错向日葵 }, AI_向日葵ai: { 物体_子弹: Obj_普通僵尸 } }
+            template Obj_错压制者:
+              inherits: Obj_Z科技压制者机器人
+              Data_单位主属性: { 标签: 错压制者 }
+              AI_Z科技压制者机器人ai:
+                掉落物_碎片:
+                  - 掉落物_机器人齿轮
+                  - 特效_水花
+            template Obj_错射手:
+              inherits: Obj_豌豆射手
+              Data_单位主属性: { 标签: 错射手 }
+              Rig: 子弹_豌豆
+              AI_豌豆射手ai: { 音效_攻击: 子弹_豌豆 }
+            """),
+        ("错/numbers.yaml", """
+            template Obj_错施法:
+              inherits: Obj_迪斯科僵尸
+              Data_单位主属性: { 标签: 错施法, 攻击_间隔上限: 0 }
+            template Obj_错尺寸: { inherits: Obj_普通僵尸, Data_单位主属性: { 标签: 错尺寸, 属性修正_尺寸: 0 } }
+            template 错战斗管理: { inherits: 战斗管理, Mannger_游戏管理器: { 检测_时间间隔: 0 } }
+            template 错战斗界面:
+              inherits: 战斗界面
+              Mannger_UI管理器:
+                阳光降落_冷却上限: 0
+            template Obj_错价: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错价 } }
+            card 错价: { inherits: green, order: 9001, 资源_价格: -50, 资源_信息文字: 错 }
+            """),
+        ("错/levels.yaml", """
+            level 刷怪器_错僵尸:
+              field: 场景_关卡_前院白天
+              order: 99
+              初始出兵时间: 30
+              pause: 30
+              waves:
+                - { send: { 普通僵尸: 1 } }
+                - huge: true
+                  send: { 普通僵尸: 2, 豌豆射手: 1 }
+            level 刷怪器_错路线:
+              inherits: 刷怪器_错僵尸
+              order: 98
+              waves: [{ send: { 普通僵尸: 1 } }, { send: { 普通僵尸: 1 }, route2: { 路障僵尸: 1 } }]
+            """),
+        ("plants/空白/unit.yaml", "")));
+
+    /// <summary>The shipped content, with these files laid over it.</summary>
+    static IReadOnlyList<string> ShippedWith(params (string Path, string Text)[] files)
+    {
+        using var folder = new TempFolder();
+        var content = folder["content"];
+        foreach (var file in Directory.EnumerateFiles(HedgerowGame.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(HedgerowGame.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);
+            File.WriteAllText(Path.Combine(content, path), text);
+        }
+        return Content.Load(content, typeof(HedgerowGame).Assembly).Errors;
+    }
+
+    [Theory]
+    [InlineData("错/units.yaml:4: 物体_子弹 names Obj_普通僵尸, which is no shot")]
+    [InlineData("错/units.yaml:5: 掉落物_路障 names 特效_水花, which is no debris")]
+    [InlineData("错/units.yaml:6: 特效_大蒜 names 子弹_豌豆, which is no effect")]
+    [InlineData("错/units.yaml:7: 物体_舞者僵尸 names 子弹_豌豆, which is no unit")]
+    [InlineData("错/units.yaml:8: 物体_子弹 names Obj_普通僵尸, which is no sun")]
+    [InlineData("错/units.yaml:15: 掉落物_碎片 names 特效_水花, which is no debris")]
+    [InlineData("错/units.yaml:19: there is no rig 子弹_豌豆")]
+    [InlineData("错/units.yaml:20: there is no sound 子弹_豌豆")]
+    public void A_name_of_the_wrong_kind_is_reported_at_its_line(string expected) => AssertReported(expected);
+
+    [Theory]
+    [InlineData("错/numbers.yaml:3: Obj_错施法: 攻击_间隔上限 must be above 0")]
+    [InlineData("错/numbers.yaml:4: 属性修正_尺寸 must be above 0")]
+    [InlineData("错/numbers.yaml:5: 检测_时间间隔 must be above 0")]
+    [InlineData("错/numbers.yaml:9: 阳光降落_冷却上限 must be above 0")]
+    [InlineData("错/numbers.yaml:11: 资源_价格 may not be negative")]
+    [InlineData("错/levels.yaml:9: 豌豆射手 is no zombie")]
+    [InlineData("错/levels.yaml:13: 场景_关卡_前院白天 has no route 2")]
+    [InlineData("plants/空白/unit.yaml:1: the file defines nothing")]
+    public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
+
+    static void AssertReported(string expected) =>
+        Assert.True(Errors.Value.Any(error => error.StartsWith($"content/{expected}", StringComparison.Ordinal)), string.Join("\n", Errors.Value));
+}
