@@ -55,6 +55,31 @@ public sealed class PreferenceTests : IDisposable
         Assert.NotEmpty(log);
     }
 
+    [Theory]
+    [InlineData("floats", "音量", "\"loud\"")]
+    [InlineData("strings", "无尽存档_单位种类3", "7")]
+    [InlineData("floats", "无尽存档_单位x3", "true")]
+    [InlineData("ints", "无尽存档_阳光", "1000000000000")]
+    [InlineData("ints", "无尽存档_单位阵营3", "1.5")]
+    [InlineData("strings", "关卡", "null")]
+    public void A_value_of_the_wrong_type_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string key, string value)
+    {
+        var preferences = Open();
+        foreach (var stage in new[] { 5, 6 })
+        {
+            preferences.SetInt("stage", stage);
+            preferences.SetFloat("x", stage / 2f);
+            preferences.SetString("kind", $"Obj_{stage}");
+            preferences.Save();
+        }
+        File.WriteAllText(Stored, File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ \"{key}\": {value},"));
+
+        var reopened = Open();
+        Assert.Equal((6, 3f, "Obj_6", false), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind"), reopened.Has(key)));
+        Assert.Contains(log, line => line.Contains($"\"{key}\""));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_logged_and_the_values_stay()
     {

@@ -79,8 +79,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             return null;
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), PreferenceJson.Default.PreferenceValues)
-                ?? throw new JsonException("The file holds no values.");
+            return PreferenceValues.Parse(File.ReadAllBytes(file), dropped => log($"In {file}: {dropped}"));
         }
         catch (Exception e) when (e is JsonException || IsFileFault(e))
         {
