@@ -80,7 +80,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             }
         }
         if (!waiting)
-            log($"Could not save {path} yet: another copy of the game is saving it. It is tried again later.");
+            log($"Could not save {path} yet: another copy of the game is saving it.");
         waiting = true;
         return null;
     }
