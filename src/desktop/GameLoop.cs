@@ -7,6 +7,9 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
 {
     const int MostTicksAfterStall = 6;
 
+    /// <summary>How long the last save waits for that of another copy of the game, since no later tick will try again.</summary>
+    static readonly TimeSpan PatienceAtExit = TimeSpan.FromSeconds(5);
+
     /// <summary>However the game ends, short of a kill, the preferences are saved.</summary>
     public void Run()
     {
@@ -17,7 +20,7 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
         }
         finally
         {
-            world.Preferences.Save();
+            world.Preferences.Save(PatienceAtExit);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Hedgerow.Tests;
 
 public sealed class PreferenceTests : IDisposable
@@ -55,6 +57,31 @@ public sealed class PreferenceTests : IDisposable
         Assert.NotEmpty(log);
     }
 
+    [Theory]
+    [InlineData("floats", "音量", "\"loud\"")]
+    [InlineData("strings", "无尽存档_单位种类3", "7")]
+    [InlineData("floats", "无尽存档_单位x3", "true")]
+    [InlineData("ints", "无尽存档_阳光", "1000000000000")]
+    [InlineData("ints", "无尽存档_单位阵营3", "1.5")]
+    [InlineData("strings", "关卡", "null")]
+    public void A_value_of_the_wrong_type_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string key, string value)
+    {
+        var preferences = Open();
+        foreach (var stage in new[] { 5, 6 })
+        {
+            preferences.SetInt("stage", stage);
+            preferences.SetFloat("x", stage / 2f);
+            preferences.SetString("kind", $"Obj_{stage}");
+            preferences.Save();
+        }
+        File.WriteAllText(Stored, File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ \"{key}\": {value},"));
+
+        var reopened = Open();
+        Assert.Equal((6, 3f, "Obj_6", false), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind"), reopened.Has(key)));
+        Assert.Contains(log, line => line.Contains($"\"{key}\""));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_logged_and_the_values_stay()
     {
@@ -87,18 +114,65 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal((2, 50), (Open().GetInt("stage"), Open().GetInt("sun")));
     }
 
+    [Theory]
+    [InlineData("read-only", SaveFault.ReadOnly)]
+    [InlineData("missing", SaveFault.NoFolder)]
+    [InlineData("a file", SaveFault.NotAFolder)]
+    [InlineData("disk full", SaveFault.DiskFull)]
+    [InlineData("locked", SaveFault.Busy)]
+    public void A_save_that_fails_says_why_leaves_no_draft_and_reaches_the_disk_with_a_later_one(string way, SaveFault why)
+    {
+        var data = Path.Combine(folder.Path, "home", "data");
+        var preferences = new Preferences(new(data, log.Add));
+        preferences.SetInt("stage", 5);
+        Assert.True(preferences.Save().IsStored);
+        preferences.SetInt("stage", 6);
+        SaveTicket failed;
+        using (var broken = new BrokenFolder(way, data))
+        {
+            failed = preferences.Save();
+            Assert.Equal(why, failed.Fault);
+            Assert.Contains("Could not save", Assert.Single(log));
+            Assert.Empty(broken.Drafts);
+        }
+
+        preferences.Save();
+        Assert.True(failed.IsStored);
+        Assert.Equal(6, new Preferences(new(data, log.Add)).GetInt("stage"));
+    }
+
     [Fact]
-    public void A_save_waits_for_that_of_another_copy()
+    public void A_save_while_another_copy_saves_does_not_hold_up_the_frame_and_is_tried_again_until_it_is_on_the_disk()
     {
         var preferences = Open();
         preferences.SetInt("stage", 3);
         var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
-        var saving = new Thread(preferences.Save);
+        var clock = Stopwatch.StartNew();
+        var save = preferences.Save();
+        preferences.SaveIfWaiting();
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 50);
+        Assert.Equal((SaveFault.Busy, false), (save.Fault, File.Exists(Stored)));
+
+        otherCopy.Dispose();
+        preferences.SaveIfWaiting();
+        Assert.True(save.IsStored);
+        Assert.Equal(3, Open().GetInt("stage"));
+    }
+
+    [Fact]
+    public void The_last_save_before_the_game_ends_waits_for_that_of_another_copy()
+    {
+        var preferences = Open();
+        preferences.SetInt("stage", 3);
+        var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
+        SaveTicket save = default;
+        var saving = new Thread(() => save = preferences.Save(patience: TimeSpan.FromMinutes(1)));
         saving.Start();
         Assert.False(saving.Join(millisecondsTimeout: 50));
 
         otherCopy.Dispose();
         saving.Join();
+        Assert.True(save.IsStored);
         Assert.Equal(3, Open().GetInt("stage"));
     }
 

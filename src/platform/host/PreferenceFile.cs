@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Hedgerow.Platform;
@@ -7,70 +8,102 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 {
     public const string Name = "preferences.json";
 
-    const int LockAttempts = 200, LockRetryMilliseconds = 5;
+    const int LockRetryMilliseconds = 5;
+
+    /// <summary>The error numbers of a full disk: on Linux and macOS, and the two on Windows.</summary>
+    static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    /// <summary>The error number of a read-only file system on Linux and macOS.</summary>
+    const int ReadOnlyFileSystem = 30;
 
     readonly string path = Path.Combine(folder, Name);
 
     /// <summary>Set when a file could be neither read nor set aside: it may still hold the player's progress.</summary>
     bool mustNotOverwrite;
 
+    /// <summary>Set while another copy's save keeps this one waiting, so that the log says so once.</summary>
+    bool waiting;
+
     string LastGoodCopy => path + ".bak";
+
+    string Draft => path + ".tmp";
 
     internal PreferenceValues? Read() => Read(path) ?? Read(LastGoodCopy);
 
-    /// <summary>Saves the given keys. The others stay as the file has them, since a second copy of the game may be saving too.</summary>
-    internal bool Write(PreferenceValues values, IEnumerable<string> keys)
+    /// <summary>
+    /// Saves the given keys. The others stay as the file has them, since a second copy of the game may be saving too;
+    /// while it is, this waits for its turn no longer than <paramref name="patience"/>.
+    /// </summary>
+    internal SaveFault Write(PreferenceValues values, IEnumerable<string> keys, TimeSpan patience)
     {
         if (mustNotOverwrite)
-            return false;
+            return SaveFault.Unsafe;
         try
         {
             Directory.CreateDirectory(folder);
-            using var turn = WaitForTurn();
+            using var turn = WaitForTurn(patience);
+            if (turn is null)
+                return SaveFault.Busy;
             var stored = Read(path);
             if (mustNotOverwrite)
-                return false;
+                return SaveFault.Unsafe;
             foreach (var key in keys)
                 stored?.Copy(key, values);
             Replace(stored ?? values);
-            return true;
+            return SaveFault.None;
         }
         catch (Exception e) when (IsFileFault(e))
         {
             log($"Could not save {path}: {e.Message}");
-            return false;
+            return FaultOf(e);
         }
     }
 
-    /// <summary>Keeps other copies of the game from saving until it is disposed of, or this one dies.</summary>
-    FileStream WaitForTurn()
+    /// <summary>Keeps other copies of the game from saving until it is disposed of, or this one dies; null while one of them saves.</summary>
+    FileStream? WaitForTurn(TimeSpan patience)
     {
         var lockFile = path + ".lock";
-        for (var attempt = 1; ; attempt++)
+        var clock = Stopwatch.StartNew();
+        while (true)
         {
             try
             {
-                return new(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                var turn = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                waiting = false;
+                return turn;
             }
-            catch (IOException) when (attempt < LockAttempts && File.Exists(lockFile))
+            catch (IOException) when (File.Exists(lockFile))
             {
+                if (clock.Elapsed >= patience)
+                    break;
                 Thread.Sleep(LockRetryMilliseconds);
             }
         }
+        if (!waiting)
+            log($"Could not save {path} yet: another copy of the game is saving it.");
+        waiting = true;
+        return null;
     }
 
     void Replace(PreferenceValues values)
     {
-        var draft = path + ".tmp";
-        using (var stream = File.Create(draft))
+        try
         {
-            JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
-            stream.Flush(flushToDisk: true);
+            using (var stream = File.Create(Draft))
+            {
+                JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path))
+                File.Replace(Draft, path, LastGoodCopy);
+            else
+                File.Move(Draft, path);
         }
-        if (File.Exists(path))
-            File.Replace(draft, path, LastGoodCopy);
-        else
-            File.Move(draft, path);
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Discard(Draft);
+            throw;
+        }
     }
 
     PreferenceValues? Read(string file)
@@ -79,8 +112,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             return null;
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), PreferenceJson.Default.PreferenceValues)
-                ?? throw new JsonException("The file holds no values.");
+            return PreferenceValues.Parse(File.ReadAllBytes(file), dropped => log($"In {file}: {dropped}"));
         }
         catch (Exception e) when (e is JsonException || IsFileFault(e))
         {
@@ -104,6 +136,28 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             log($"Could not set it aside, so nothing will be saved: {e.Message}");
         }
     }
+
+    /// <summary>Removes what a failed save may have left half written; a draft that stays is overwritten by the next save.</summary>
+    void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            log($"Could not remove {draft}: {e.Message}");
+        }
+    }
+
+    SaveFault FaultOf(Exception e) => e switch
+    {
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } => SaveFault.ReadOnly,
+        DirectoryNotFoundException => SaveFault.NoFolder,
+        IOException when File.Exists(folder) => SaveFault.NotAFolder,
+        IOException when DiskFullCodes.Contains(e.HResult) => SaveFault.DiskFull,
+        _ => SaveFault.Other,
+    };
 
     static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Hedgerow.Platform;
@@ -6,7 +7,33 @@ namespace Hedgerow.Platform;
 internal sealed record PreferenceValues(
     Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings)
 {
+    delegate bool Reader<T>(JsonElement element, out T value);
+
     public static PreferenceValues Empty() => new([], [], []);
+
+    /// <summary>
+    /// Reads a file that must be whole JSON with its three tables. A value of the wrong type is left out alone, and
+    /// its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save.
+    /// </summary>
+    /// <exception cref="JsonException">The file cannot be read as a whole.</exception>
+    public static PreferenceValues Parse(byte[] json, Action<string> dropped)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new JsonException("The file holds no values.");
+            return new(
+                Table<int>(root, "ints", "a whole number", ReadInt, dropped),
+                Table<float>(root, "floats", "a number", ReadFloat, dropped),
+                Table<string>(root, "strings", "a text", ReadString, dropped));
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new JsonException(e.Message, e);
+        }
+    }
 
     public bool Has(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
 
@@ -28,8 +55,67 @@ internal sealed record PreferenceValues(
         if (other.Strings.TryGetValue(key, out var text))
             Strings[key] = text;
     }
+
+    static Dictionary<string, T> Table<T>(JsonElement root, string name, string kind, Reader<T> read, Action<string> dropped)
+    {
+        if (!root.TryGetProperty(name, out var table) || table.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The file has no table \"{name}\".");
+        Dictionary<string, T> values = [];
+        foreach (var entry in table.EnumerateObject())
+        {
+            if (TryRead(entry.Value, read, out var value))
+                values[entry.Name] = value;
+            else
+                dropped($"\"{entry.Name}\" in \"{name}\" is {entry.Value.GetRawText()}, not {kind}, so it is left out.");
+        }
+        return values;
+    }
+
+    static bool TryRead<T>(JsonElement element, Reader<T> read, out T value)
+    {
+        try
+        {
+            return read(element, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            value = default!;
+            return false;
+        }
+    }
+
+    static bool ReadInt(JsonElement element, out int value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
+    }
+
+    /// <summary>As the writer has them: a number, or the name of one that has no digits.</summary>
+    static bool ReadFloat(JsonElement element, out float value)
+    {
+        (var read, value) = element.ValueKind switch
+        {
+            JsonValueKind.Number => (element.TryGetSingle(out var number), number),
+            JsonValueKind.String => element.GetString() switch
+            {
+                "NaN" => (true, float.NaN),
+                "Infinity" => (true, float.PositiveInfinity),
+                "-Infinity" => (true, float.NegativeInfinity),
+                _ => (false, 0),
+            },
+            _ => (false, 0),
+        };
+        return read;
+    }
+
+    static bool ReadString(JsonElement element, out string value)
+    {
+        value = element.ValueKind == JsonValueKind.String ? element.GetString()! : "";
+        return element.ValueKind == JsonValueKind.String;
+    }
 }
 
+/// <summary>Writes the preferences; the reading is <see cref="PreferenceValues.Parse"/>, which forgives a bad value.</summary>
 [JsonSourceGenerationOptions(
     WriteIndented = true,
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,

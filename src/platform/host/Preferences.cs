@@ -9,6 +9,10 @@ public sealed class Preferences(PreferenceFile? file = null)
     readonly HashSet<string> written = new(64);
     bool changed;
 
+    /// <summary>The number of the last save asked for, that of the last one on the disk, and why the later ones are not.</summary>
+    long asked, stored;
+    SaveFault fault;
+
     public int GetInt(string key, int fallback = 0) => values.Ints.GetValueOrDefault(key, fallback);
 
     public float GetFloat(string key, float fallback = 0) => values.Floats.GetValueOrDefault(key, fallback);
@@ -30,11 +34,38 @@ public sealed class Preferences(PreferenceFile? file = null)
         values.Remove(key);
     }
 
-    /// <summary>Writes the changes, if there are any, to the disk: all or nothing.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the changes, if there are any, to the disk: all or nothing. It does not wait for another copy of the
+    /// game that is saving; <see cref="SaveIfWaiting"/> tries again.
+    /// </summary>
+    public SaveTicket Save() => Save(TimeSpan.Zero);
+
+    /// <summary>Saves, waiting up to <paramref name="patience"/> for another copy of the game that is saving.</summary>
+    public SaveTicket Save(TimeSpan patience)
     {
-        if (!changed || file is null || !file.Write(values, written))
+        if (changed)
+        {
+            asked++;
+            Write(patience);
+        }
+        return new(this, asked);
+    }
+
+    /// <summary>Tries again a save that found another copy of the game saving. Costs almost nothing.</summary>
+    public void SaveIfWaiting()
+    {
+        if (fault == SaveFault.Busy && changed)
+            Write(TimeSpan.Zero);
+    }
+
+    internal SaveFault FaultOf(long save) => save <= stored ? SaveFault.None : fault;
+
+    void Write(TimeSpan patience)
+    {
+        fault = file?.Write(values, written, patience) ?? SaveFault.None;
+        if (fault != SaveFault.None)
             return;
+        stored = asked;
         changed = false;
         written.Clear();
     }

@@ -75,6 +75,7 @@ public sealed class World
     {
         current = this;
         Ticks++;
+        Preferences.SaveIfWaiting();
         ChangeScene();
         Input.Deliver();
         StartNewcomers();

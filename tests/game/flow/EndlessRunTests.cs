@@ -2,12 +2,16 @@ namespace Hedgerow.Tests;
 
 public sealed class EndlessRunTests : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    readonly TempFolder folder = new();
+    readonly List<string> log = [];
     Visitor player;
 
     public EndlessRunTests() => player = Launch();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>Below a folder of its own, so that a test may take that away too.</summary>
+    string DataFolder => Path.Combine(folder.Path, "home", "data");
 
     [Theory]
     [InlineData(0, 1, "一阶段1", "一阶段1")]
@@ -134,14 +138,66 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal(player.Ui.Field.Sun, player.Ui.资源_阳光);
     }
 
+    [Theory]
+    [MemberData(nameof(BrokenFolder.Ways), MemberType = typeof(BrokenFolder))]
+    public void A_won_stage_that_could_not_be_saved_says_so_and_why(string way, string why)
+    {
+        player = Launch(log.Add);
+        WinFirstStage();
+        Enter("下一波");
+        player.StartBattle();
+        using (var broken = new BrokenFolder(way, DataFolder))
+        {
+            player.Ui.UI_刷怪器.胜利();
+            player.Tick();
+            Assert.Contains($"这一波没有保存：{why}。", player.Texts);
+            Assert.DoesNotContain(Saved, player.Texts);
+            Assert.Contains(log, line => line.Contains("Could not save"));
+            Assert.Empty(broken.Drafts);
+            if (Directory.Exists(DataFolder))
+                Assert.Equal(2, OnDisk().GetInt("无尽_存档波数"));
+        }
+        Enter("下一波");
+        Assert.Equal(3, OnDisk().GetInt("无尽_存档波数"));
+    }
+
+    [Fact]
+    public void A_won_stage_is_said_to_be_saved_only_once_another_copy_has_let_it_reach_the_disk()
+    {
+        player = Launch(log.Add);
+        WinFirstStage();
+        Enter("下一波");
+        player.StartBattle();
+        using (new BrokenFolder("locked", DataFolder))
+        {
+            player.Ui.UI_刷怪器.胜利();
+            player.Tick(3);
+            Assert.Contains("这一波还没保存：另一个游戏正在存档。", player.Texts);
+            Assert.Equal(2, OnDisk().GetInt("无尽_存档波数"));
+        }
+        player.Tick();
+        Assert.Contains(Saved, player.Texts);
+        Assert.Equal(3, OnDisk().GetInt("无尽_存档波数"));
+    }
+
+    const string Saved = "场地、阳光和卡牌都已保存。";
+
+    void WinFirstStage()
+    {
+        Enter("新游戏");
+        player.StartBattle();
+        player.Ui.UI_刷怪器.胜利();
+        Assert.Contains(Saved, player.Texts);
+    }
+
     Button ContinueButton => (Button)player.Reachable("继续游戏")!;
 
-    Preferences OnDisk() => new(new PreferenceFile(folder.FullName, Assert.Fail));
+    Preferences OnDisk(Action<string>? log = null) => new(new PreferenceFile(DataFolder, log ?? Assert.Fail));
 
     /// <summary>Starts from nothing but the file, and opens the panel with the endless mode's buttons.</summary>
-    Visitor Launch()
+    Visitor Launch(Action<string>? log = null)
     {
-        var launched = new Visitor(SceneNames.MainMenu, host: new() { Preferences = OnDisk(), Log = Assert.Fail });
+        var launched = new Visitor(SceneNames.MainMenu, host: new() { Preferences = OnDisk(log), Log = Assert.Fail });
         launched.Tap("经典模式");
         return launched;
     }

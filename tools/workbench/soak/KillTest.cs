@@ -55,8 +55,8 @@ public static class KillTest
         {
             for (var i = 0; i < ValuesPerSave; i++)
                 preferences.SetInt($"value{i}", save);
-            preferences.Save();
-            Console.WriteLine(save);
+            if (preferences.Save(TimeSpan.FromSeconds(5)).IsStored)
+                Console.WriteLine(save);
         }
     }
 }

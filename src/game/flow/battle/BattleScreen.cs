@@ -8,11 +8,13 @@ public sealed class BattleScreen
     const int PickerColumns = 14;
     const float CardPitch = 72, BarLeft = 104;
     const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
+    const string StageSaved = "场地、阳光和卡牌都已保存。";
 
     readonly Mannger_UI管理器 ui;
     readonly Widget root, bank, UI_卡牌框;
     readonly Image UI_选卡信息图像;
     readonly Label UI_选卡信息文字, hint;
+    Label victoryText = null!;
 
     public BattleScreen(Mannger_UI管理器 ui)
     {
@@ -81,6 +83,8 @@ public sealed class BattleScreen
         UI_阳光框.Text = Numerals.Of(ui.资源_阳光);
         UI_加速按钮图像.Tint = Color.Grey(Mannger_游戏管理器.GetMannger.游戏属性_游戏速度 >= 2 ? 0.4f : 1);
         开始战斗按钮.Interactable = ui.UI_卡牌框集.TrueForAll(static frame => frame.Card is not null);
+        if (ui.WonStageSave is { } save)
+            victoryText.Text = SaveText(save.Fault);
     }
 
     public void ShowInfo(Data_卡槽? slot)
@@ -98,15 +102,28 @@ public sealed class BattleScreen
         AddPauseMenu();
         if (ui.无尽模式)
         {
-            (UI_胜利面板, _) = AddResult("守住了这一波", "victory", "场地、阳光和卡牌都已保存。", "下一波", ui.无尽下一波);
+            (UI_胜利面板, victoryText) = AddResult("守住了这一波", "victory", StageSaved, "下一波", ui.无尽下一波);
             (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "", "新游戏", ui.无尽新游戏);
         }
         else
         {
-            (UI_胜利面板, _) = AddResult("胜利", "victory", "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
+            (UI_胜利面板, victoryText) = AddResult("胜利", "victory", "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
             (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "僵尸闯进了屋子。换一套卡牌试试？", "再试一次", Restart);
         }
     }
+
+    /// <summary>What became of the won stage's save, in a few words: the log has the whole reason.</summary>
+    static string SaveText(SaveFault fault) => fault switch
+    {
+        SaveFault.None => StageSaved,
+        SaveFault.Busy => "这一波还没保存：另一个游戏正在存档。",
+        SaveFault.ReadOnly => "这一波没有保存：存档文件夹是只读的。",
+        SaveFault.NoFolder => "这一波没有保存：找不到存档文件夹。",
+        SaveFault.NotAFolder => "这一波没有保存：存档文件夹是个文件。",
+        SaveFault.DiskFull => "这一波没有保存：磁盘满了。",
+        SaveFault.Unsafe => "这一波没有保存：旧存档读不出也移不开。",
+        _ => "这一波没有保存：写入出错，详见日志。",
+    };
 
     void Restart() => ui.Menu.切换场景(ui.World.Scenes.Current);
 

@@ -29,6 +29,9 @@ public sealed partial class Mannger_UI管理器
 
     public void 无尽下一波() => EndlessRun.LoadStage(World, EndlessRun.StageInBattle);
 
+    /// <summary>The save of the won stage, which the victory panel tells the truth about.</summary>
+    public SaveTicket? WonStageSave { get; private set; }
+
     /// <summary>Writes the won stage and the whole field, which reach the disk together or not at all.</summary>
     public void 无尽保存数据()
     {
@@ -38,7 +41,7 @@ public sealed partial class Mannger_UI管理器
         preferences.SetInt(Keys.SavedSun, 资源_阳光);
         EndlessRun.Advance(preferences);
         SavedField.Write(World);
-        preferences.Save();
+        WonStageSave = preferences.Save();
     }
 
     void 无尽读取数据()
