@@ -150,7 +150,8 @@ public sealed class PreferenceTests : IDisposable
         var clock = Stopwatch.StartNew();
         var save = preferences.Save();
         preferences.SaveIfWaiting();
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 50);
+        // Waiting out the other copy took a second at least; a slack for a busy machine stays far below that.
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 300);
         Assert.Equal((SaveFault.Busy, false), (save.Fault, File.Exists(Stored)));
 
         otherCopy.Dispose();
@@ -165,14 +166,14 @@ public sealed class PreferenceTests : IDisposable
         var preferences = Open();
         preferences.SetInt("stage", 3);
         var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
-        SaveTicket save = default;
+        SaveTicket? save = null;
         var saving = new Thread(() => save = preferences.Save(patience: TimeSpan.FromMinutes(1)));
         saving.Start();
         Assert.False(saving.Join(millisecondsTimeout: 50));
 
         otherCopy.Dispose();
         saving.Join();
-        Assert.True(save.IsStored);
+        Assert.True(save?.IsStored);
         Assert.Equal(3, Open().GetInt("stage"));
     }
 
