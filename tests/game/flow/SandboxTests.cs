@@ -123,8 +123,8 @@ public sealed class SandboxTests
     [InlineData("临界值", "-40", -40, "-40")]
     [InlineData("移动速度", "-1.5", -1.5f, "-1.5")]
     [InlineData("攻速 %", "-50", -0.5f, "-50")]
-    [InlineData("生命值", "1e99", 1e9f, "1000000000")]
-    [InlineData("攻击范围", "-1e99", -1e9f, "-1000000000")]
+    [InlineData("生命值", "1e99", 1e9f, "1e9")]
+    [InlineData("攻击范围", "-1e99", -1e9f, "-1e9")]
     [InlineData("移动速度", "-5000", -1000, "-1000")]
     [InlineData("移速 %", "1e6", 100, "10000")]
     public void Any_number_is_taken_below_zero_too_and_one_beyond_its_range_is_held_at_the_end_the_field_then_shows(

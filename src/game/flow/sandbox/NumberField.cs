@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hedgerow.Game;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Hedgerow.Game;
 public sealed class NumberField(Ui screen, InputField input, float least, float most, float perUnit)
 {
     static readonly Color Refused = new(1, 0.55f, 0.5f), Held = new(1, 0.85f, 0.45f);
+
+    /// <summary>From here on a held end is written as a power of ten, which the field has room for.</summary>
+    const float Long = 1e6f;
 
     /// <summary>Null while the field is empty or refused, so that the unit keeps its template's value.</summary>
     public float? Value { get; private set; }
@@ -23,7 +28,7 @@ public sealed class NumberField(Ui screen, InputField input, float least, float 
         var (kept, held, typing) = ((float)Math.Clamp(typed, least, most), typed < least || typed > most, screen.Focused == input);
         Value = kept / perUnit;
         if (held && !typing)
-            input.Text = Numerals.Of(kept);
+            input.Text = Math.Abs(kept) >= Long ? kept.ToString("0.###e0", CultureInfo.InvariantCulture) : Numerals.Of(kept);
         input.Tint = held && typing ? Held : Color.White;
     }
 
