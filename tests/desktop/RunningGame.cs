@@ -11,7 +11,8 @@ sealed class RunningGame : IDisposable
     readonly VirtualScreen screen = new();
     readonly Process game;
 
-    public RunningGame(string dataFolder) => game = Start(dataFolder, ("DISPLAY", screen.Display));
+    public RunningGame(string dataFolder, params (string Name, string? Value)[] settings) =>
+        game = Start(dataFolder, [("DISPLAY", screen.Display), .. settings]);
 
     public static Process Start(string dataFolder, params (string Name, string? Value)[] settings)
     {
@@ -74,6 +75,13 @@ sealed class RunningGame : IDisposable
     }
 
     public int ExitCode() => game.WaitForExit(Patience) ? game.ExitCode : throw new TimeoutException("The game did not end.");
+
+    /// <summary>The lines the game printed on its standard error stream, once it has ended.</summary>
+    public string[] ErrorLines()
+    {
+        ExitCode();
+        return game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
 
     public void Dispose()
     {

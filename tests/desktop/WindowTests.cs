@@ -79,6 +79,17 @@ public sealed class WindowTests : IDisposable
     public void Without_a_display_it_says_so_in_one_line() => Assert.Contains("no display", FailureWith(("DISPLAY", null)));
 
     [Fact]
+    public void Without_a_sound_device_it_plays_on_and_says_so_in_one_line()
+    {
+        File.WriteAllText(data["asound.conf"], "");
+        using var game = new RunningGame(data.Path, ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", data["asound.conf"]));
+        var agree = ButtonOf(SceneNames.Consent, "同意");
+        game.WaitFor("the consent page", () => game.Shows(agree.Skin!.Fill, agree.Bounds, share: 0.3f));
+        game.Signal("TERM");
+        Assert.Contains("runs silent", Assert.Single(game.ErrorLines()));
+    }
+
+    [Fact]
     public void Without_a_chinese_font_it_names_a_package()
     {
         File.WriteAllText(data["fonts.conf"], "<fontconfig></fontconfig>");

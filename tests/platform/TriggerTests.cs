@@ -68,19 +68,36 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void The_broad_phase_finds_exactly_the_pairs_that_touch()
+    public void A_sweeping_box_meets_what_passed_through_it_within_a_tick_and_nothing_that_went_by()
     {
+        sensor.Require<Box>().Sweeps = true;
+        var (through, by) = (Box("through", new(-1e6f, 0), Meets), Box("by", new(-1e6f, 10), Meets));
+        Assert.Empty(Step());
+
+        (through.Position, by.Position) = (new(1e6f, 0), new(1e6f, 10));
+        Assert.Equal(["enter through"], Step());
+        Assert.Equal(["exit through"], Step());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_broad_phase_finds_exactly_the_pairs_that_touch(bool sweeps)
+    {
+        sensor.Require<Box>().Sweeps = sweeps;
         var random = new Rng(5);
         var crowd = Enumerable.Range(0, 300).Select(i => Box($"{i}", default, Meets, random.Range(0.1f, 12))).ToList();
         HashSet<string> inside = [];
         for (var round = 0; round < 10; round++)
         {
+            var before = crowd.ToDictionary(box => box, box => box.Require<Box>().Bounds);
             crowd.ForEach(box => box.Position = new(random.Range(-15, 15), random.Range(-15, 15)));
             var names = Step().Select(news => news.Split(' ')).ToLookup(words => words[0], words => words[1]);
             inside.ExceptWith(names["exit"]);
             inside.UnionWith(names["enter"]);
 
-            var touching = crowd.Where(box => box.Require<Box>().Bounds.Touches(sensor.Require<Box>().Bounds));
+            var touching = crowd.Where(box => (sweeps && round > 0 ? before[box].Union(box.Require<Box>().Bounds) : box.Require<Box>().Bounds)
+                .Touches(sensor.Require<Box>().Bounds));
             Assert.Equal(touching.Select(box => box.Name).ToHashSet(), inside);
         }
     }

@@ -17,11 +17,14 @@ public sealed unsafe class SoundOutput : IDisposable
     public SoundOutput(Action<string> log)
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SoundClip.SampleRate };
+        QuietAlsa.Hush();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
         {
-            log($"No audio device, so the game runs silent: {SDL_GetError()}");
+            var reason = SDL_GetError();
+            log($"No audio device, so the game runs silent: {reason}");
+            Console.Error.WriteLine($"Hedgerow runs silent: there is no sound device ({reason}).");
             return;
         }
         SDL_ResumeAudioStreamDevice(stream);

@@ -16,4 +16,8 @@ public static class Numerals
     /// <summary>Accepts finite decimal numbers only.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out float number) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
+
+    /// <summary>Accepts finite decimal numbers only, also those too large for a float.</summary>
+    public static bool TryParseDouble(ReadOnlySpan<char> text, out double number) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
 }

@@ -19,6 +19,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Touches(in Rect other, float tolerance = 0) =>
         X <= other.MaxX + tolerance && other.X <= MaxX + tolerance && Y <= other.MaxY + tolerance && other.Y <= MaxY + tolerance;
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(in Rect other) => Between(Vector2.Min(Min, other.Min), new(Math.Max(MaxX, other.MaxX), Math.Max(MaxY, other.MaxY)));
+
     public Rect Inset(float by) => new(X + by, Y + by, Width - 2 * by, Height - 2 * by);
 
     public Rect Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };

@@ -9,10 +9,21 @@ public sealed class Box : Component
     /// <summary>Whether a press on the box reaches the object's components.</summary>
     public bool Pressable;
 
+    /// <summary>
+    /// Whether the box also meets a box that passed through it between two trigger steps, however fast, as if that
+    /// box had stopped inside.
+    /// </summary>
+    public bool Sweeps;
+
     internal int Id;
 
     /// <summary>The bounds as of the last trigger step.</summary>
     internal Rect Stepped;
+
+    /// <summary>All that the box covered from the step before the last to the last: its path, as a sweeping box sees it.</summary>
+    internal Rect Swept;
+
+    internal bool HasStepped;
 
     public Rect Bounds => Rect.Around(Object.Position + Offset * Object.Scale, Vector2.Abs(Size * Object.Scale));
 

@@ -5,18 +5,25 @@ internal sealed class BoxLayer
 {
     public readonly List<Box> Boxes = new(128);
 
-    float widest;
+    /// <summary>How far right of its left edge any box's path reaches.</summary>
+    float reachRight;
+
+    /// <summary>How far left of its left edge any box's path reaches: more than nothing only for what moved left.</summary>
+    public float ReachLeft { get; private set; }
 
     /// <summary>Little moves in one tick, so an insertion sort has almost nothing to do.</summary>
     public void Refresh()
     {
-        widest = 0;
+        (reachRight, ReachLeft) = (0, 0);
         for (var i = 0; i < Boxes.Count; i++)
         {
             var box = Boxes[i];
+            var before = box.Stepped;
             box.Stepped = box.Bounds;
-            if (box.Stepped.Width > widest)
-                widest = box.Stepped.Width;
+            box.Swept = box.HasStepped ? before.Union(box.Stepped) : box.Stepped;
+            box.HasStepped = true;
+            reachRight = Math.Max(reachRight, box.Swept.MaxX - box.Stepped.X);
+            ReachLeft = Math.Max(ReachLeft, box.Stepped.X - box.Swept.X);
             var place = i;
             for (; place > 0 && Boxes[place - 1].Stepped.X > box.Stepped.X; place--)
                 Boxes[place] = Boxes[place - 1];
@@ -25,14 +32,14 @@ internal sealed class BoxLayer
         }
     }
 
-    /// <summary>The index of the first box that may reach as far right as <paramref name="x"/>.</summary>
+    /// <summary>The index of the first box whose path may reach as far right as <paramref name="x"/>.</summary>
     public int FirstReaching(float x)
     {
         int low = 0, high = Boxes.Count;
         while (low < high)
         {
             var middle = (low + high) / 2;
-            if (Boxes[middle].Stepped.X + widest < x)
+            if (Boxes[middle].Stepped.X + reachRight < x)
                 low = middle + 1;
             else
                 high = middle;

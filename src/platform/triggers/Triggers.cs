@@ -129,16 +129,19 @@ public sealed class Triggers
             (few, many) = (many, few);
         foreach (var box in few.Boxes)
         {
-            for (var i = many.FirstReaching(box.Stepped.X); i < many.Boxes.Count; i++)
+            for (var i = many.FirstReaching(box.Swept.X); i < many.Boxes.Count; i++)
             {
                 var other = many.Boxes[i];
-                if (other.Stepped.X > box.Stepped.MaxX)
+                if (other.Stepped.X - many.ReachLeft > box.Swept.MaxX)
                     break;
-                if (other != box && box.Stepped.Touches(other.Stepped))
+                if (other != box && Touching(box, other))
                     Touch(box.Id < other.Id ? new(box, other) : new(other, box));
             }
         }
     }
+
+    /// <summary>A sweeping box meets the other's path; two plain boxes meet where they stand.</summary>
+    static bool Touching(Box a, Box b) => (b.Sweeps ? a.Swept : a.Stepped).Touches(a.Sweeps ? b.Swept : b.Stepped);
 
     void Touch(Contact contact)
     {

@@ -43,6 +43,30 @@ public sealed class LawnTests
         Assert.Equal((true, false, true), (carried.Exists(), walker.Exists(), flier.Exists()));
     }
 
+    /// <summary>The field ends at x = 23 and its border is 1,000 deep: the fast ones pass it within a tick.</summary>
+    [Theory]
+    [InlineData("普通僵尸", 22.5f, 1, 1)]
+    [InlineData("普通僵尸", 0, 200_000, 1)]
+    [InlineData("普通僵尸", 0, 200_000, 0.1f)]
+    [InlineData("普通僵尸", 0, 20_000_000, 10)]
+    [InlineData("迪斯科僵尸", 0, 200_000, 1)]
+    public void A_unit_is_taken_by_the_border_it_walks_into_or_passes_within_a_tick(string tag, float x, float speed, float size)
+    {
+        var yard = new Yard();
+        var unit = yard.Spawn(tag, 3, x, unit => (unit.判断_前进方向, unit.移动_移动速度, unit.属性修正_尺寸) = (1, speed, size));
+        yard.Until(() => !unit.Exists(), within: 5);
+        yard.Wait(3);
+        Assert.Empty(yard.Units);
+    }
+
+    [Fact]
+    public void A_zombie_that_passes_the_lose_line_within_a_tick_ends_the_battle()
+    {
+        var yard = new Yard();
+        yard.Spawn("普通僵尸", 3, Field.Middle, unit => unit.移动_移动速度 = 200_000);
+        yard.Until(() => yard.Ui.游戏结束, within: 5);
+    }
+
     [Fact]
     public void A_unit_that_enters_its_row_again_is_listed_once()
     {

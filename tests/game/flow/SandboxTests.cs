@@ -87,16 +87,16 @@ public sealed class SandboxTests
     }
 
     [Theory]
-    [InlineData("0", SandboxPanel.SmallestSize / 100, false)]
-    [InlineData("62.5", 0.625f, false)]
-    [InlineData("", 1, false)]
-    [InlineData("62,5", 1, true)]
-    [InlineData("-50", 1, true)]
-    [InlineData("big", 1, true)]
-    [InlineData("NaN", 1, true)]
-    [InlineData("Infinity", 1, true)]
-    [InlineData("1e99", 1, true)]
-    public void A_size_is_never_zero_and_what_is_no_number_is_refused_in_any_locale(string text, float size, bool refused)
+    [InlineData("0", SandboxPanel.SmallestSize / 100, "10", false)]
+    [InlineData("-50", SandboxPanel.SmallestSize / 100, "10", false)]
+    [InlineData("62.5", 0.625f, "62.5", false)]
+    [InlineData("1e99", 10, "1000", false)]
+    [InlineData("", 1, "", false)]
+    [InlineData("62,5", 1, "62,5", true)]
+    [InlineData("big", 1, "big", true)]
+    [InlineData("NaN", 1, "NaN", true)]
+    [InlineData("Infinity", 1, "Infinity", true)]
+    public void A_size_is_held_to_its_range_and_what_is_no_number_is_refused_in_any_locale(string text, float size, string shown, bool refused)
     {
         var usual = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new("") { NumberFormat = new() { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
@@ -114,8 +114,40 @@ public sealed class SandboxTests
         }
 
         var unit = player.Units.Single();
-        Assert.Equal((size, refused), (unit.属性修正_尺寸, Input("尺寸 %").Tint != Color.White));
+        Assert.Equal((size, shown, refused), (unit.属性修正_尺寸, Input("尺寸 %").Text, Input("尺寸 %").Tint != Color.White));
         Assert.True(float.IsFinite(unit.X + unit.Object.Require<Box>().Size.Y + unit.Data_Arm!.TimeScale));
+    }
+
+    [Theory]
+    [InlineData("攻击力", "-33", -33, "-33")]
+    [InlineData("临界值", "-40", -40, "-40")]
+    [InlineData("移动速度", "-1.5", -1.5f, "-1.5")]
+    [InlineData("攻速 %", "-50", -0.5f, "-50")]
+    [InlineData("生命值", "1e99", 1e9f, "1e9")]
+    [InlineData("攻击范围", "-1e99", -1e9f, "-1e9")]
+    [InlineData("移动速度", "-5000", -1000, "-1000")]
+    [InlineData("移速 %", "1e6", 100, "10000")]
+    public void Any_number_is_taken_below_zero_too_and_one_beyond_its_range_is_held_at_the_end_the_field_then_shows(
+        string field, string text, float taken, string shown)
+    {
+        Select("普通僵尸");
+        Type(field, text);
+        Assert.Equal((text, shown != text), (Input(field).Text, Input(field).Tint != Color.White));
+        player.TapCell(LandRow, 5);
+        player.Tick();
+
+        var unit = player.Units.Single();
+        var reads = new Dictionary<string, float>
+        {
+            ["攻击力"] = unit.攻击_伤害值,
+            ["临界值"] = unit.生命值_临界值,
+            ["移动速度"] = unit.移动_移动速度,
+            ["攻速 %"] = unit.状态_攻击动画,
+            ["生命值"] = unit.生命值_上限值,
+            ["攻击范围"] = unit.攻击_范围,
+            ["移速 %"] = unit.状态_移动动画,
+        };
+        Assert.Equal((taken, shown, Color.White), (reads[field], Input(field).Text, Input(field).Tint));
     }
 
     [Fact]

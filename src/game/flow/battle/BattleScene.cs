@@ -9,7 +9,7 @@ public static class BattleScene
     /// <summary>What lies inside the borders.</summary>
     public static readonly Rect Map = Rect.Around(new(Field.Middle, 0), new(48, 36));
 
-    /// <summary>Borders are this deep, so that no jump or teleport clears them.</summary>
+    /// <summary>Borders are this deep to hold what lands behind them; what passes one within a tick is caught as well.</summary>
     const float Depth = 1000;
 
     /// <summary>Row bands stop just short of each other, so that a box which only touches one is not in two.</summary>
@@ -80,7 +80,7 @@ public static class BattleScene
         foreach (var (place, facing) in field.PointsOf(field.Mowers))
             world.Create(world.Content.Get<Template>("割草机"), place - new Vector2(0, 0.8f)).Scale = new(facing, 1);
         foreach (var span in field.LoseLines)
-            AddArea(world, "失败底线", Rect.Between(new(span.X, Map.Y), new(span.Y, Map.MaxY)), Layers.LoseLine, new Data_失败底线());
+            AddArea(world, "失败底线", Rect.Between(new(span.X, Map.Y), new(span.Y, Map.MaxY)), Layers.LoseLine, new Data_失败底线(), sweeps: true);
 
         var beyond = Map.Inset(-Depth);
         Rect[] borders =
@@ -89,13 +89,14 @@ public static class BattleScene
             beyond with { Height = Depth }, beyond with { Y = Map.MaxY, Height = Depth },
         ];
         foreach (var border in borders)
-            AddArea(world, "边界", border, Layers.Border, new Wj_边界());
+            AddArea(world, "边界", border, Layers.Border, new Wj_边界(), sweeps: true);
     }
 
-    static void AddArea(World world, string name, Rect area, int layer, Component rule, string tag = "")
+    /// <summary>A sweeping area also takes what passes right through it within a tick, as if it had walked in.</summary>
+    static void AddArea(World world, string name, Rect area, int layer, Component rule, string tag = "", bool sweeps = false)
     {
         var created = world.Create(name, area.Centre, tag, layer);
-        created.Add(new Box { Size = area.Size });
+        created.Add(new Box { Size = area.Size, Sweeps = sweeps });
         created.Add(rule);
     }
 }

@@ -115,9 +115,11 @@ public sealed class SandboxPanel
     DropDown AddChoice(string caption, params string[] options) =>
         sheet.Add(new DropDown { Name = caption, Rect = AddRow(caption), Skin = Theme.Paper, Options = options });
 
-    NumberField AddNumber(string caption, float most, float perUnit = 1, float least = 0)
+    /// <summary>A number held between <paramref name="least"/> and <paramref name="most"/>, or between ±most when no least is given.</summary>
+    NumberField AddNumber(string caption, float most, float perUnit = 1, float? least = null)
     {
-        numbers.Add(new(sheet.Add(new InputField { Name = caption, Rect = AddRow(caption), Skin = Theme.Paper }), least, most, perUnit));
+        var input = sheet.Add(new InputField { Name = caption, Rect = AddRow(caption), Skin = Theme.Paper });
+        numbers.Add(new(ui.World.Ui, input, least ?? -most, most, perUnit));
         return numbers[^1];
     }
 
