@@ -95,17 +95,32 @@ public sealed class LawnTests
     }
 
     [Fact]
-    public void Sky_sun_is_banked_once_under_the_pointer_or_fades_away()
+    public void Sky_sun_is_banked_once_under_the_pointer()
     {
         var yard = new Yard();
         (yard.Ui.资源_阳光, yard.Ui.阳光降落_冷却上限) = (0, 15);
         Assert.Equal(15, yard.Until(() => yard.All<Data_阳光>().Count == 1), 0.1f);
-        Assert.Equal(13.3f, yard.Until(() => yard.All<Data_阳光>().Count == 0), 0.1f);
 
         yard.Wait(9);
         yard.ReachForSun();
         yard.Wait(3);
         Assert.Equal((25, 0), (yard.Ui.资源_阳光, yard.All<Data_阳光>().Count));
+    }
+
+    [Theory]
+    [InlineData(true, -5, 19)]
+    [InlineData(true, 4, 10)]
+    [InlineData(false, -10_000, 0)]
+    public void Sky_sun_lands_whole_and_rests_for_its_lifetime_while_thrown_sun_ages_in_the_air(bool fromSky, float landing, float falling)
+    {
+        var yard = new Yard();
+        var sun = yard.World.Create<Data_阳光>(yard.Ui.物体_阳光, new(0, 14));
+        (sun.Y落点, sun.从天而降, sun.尺寸) = (landing, fromSky, 1);
+        var glow = sun.Object.Require<Sprite>();
+
+        Assert.Equal(falling + 10, yard.Until(() => glow.Tint.A < 1), 0.1f);
+        Assert.Equal(fromSky, sun.Y == landing);
+        Assert.Equal(3.3f, yard.Until(() => !sun.Exists()), 0.1f);
     }
 
     [Fact]

@@ -62,7 +62,9 @@ public sealed class Data_阳光 : BattleComponent
             X速度 *= 1 - 2 * World.FrameTime;
         }
 
-        生命周期 -= Ageing * GameTime;
+        // Sky sun ages only once it rests: its fall takes up to 19 s and would outlast it above the lower rows.
+        if (!从天而降 || Y <= Y落点)
+            生命周期 -= Ageing * GameTime;
         光芒.Tint = 阳光内核.Tint = Color.White with { A = Math.Clamp(生命周期, 0, 1) };
         if (生命周期 <= 0)
             Object.Destroy();
