@@ -37,8 +37,13 @@ public sealed class Input
     internal void Deliver()
     {
         (PressedOnWorld, keyDown) = (false, null);
-        while (queue.TryDequeue(out var next))
+        var pressed = false;
+        while (queue.TryPeek(out var next))
         {
+            // The moves and the release after a press come in the same tick, so that a tap acts at once on a button.
+            if (pressed && next.Kind is not (Kind.Move or Kind.Release))
+                break;
+            queue.Dequeue();
             try
             {
                 Deliver(next);
@@ -47,8 +52,9 @@ public sealed class Input
             {
                 world.LogOnce(world.Ui.Hovered?.Name ?? "the pointer", fault);
             }
-            if (next.Kind is Kind.Press || keyDown is not null)
+            if ((pressed && next.Kind is Kind.Release) || keyDown is not null)
                 break;
+            pressed |= next.Kind is Kind.Press;
         }
     }
 
@@ -67,7 +73,7 @@ public sealed class Input
                     PressWorld();
                 break;
             case Kind.Release:
-                ui.Release();
+                ui.Release(Pointer);
                 break;
             case Kind.Key when ui.Focused is { } field:
                 field.Edit(next.Key);

@@ -61,7 +61,12 @@ public sealed class Ui
         return pressed is not null;
     }
 
-    internal void Release() => Held = null;
+    internal void Release(Vector2 at)
+    {
+        var held = Held;
+        Held = null;
+        held?.OnRelease(at);
+    }
 
     internal void Draw(ICanvas canvas)
     {
