@@ -44,13 +44,14 @@ public static class Theme
         return (shade, sheet);
     }
 
-    /// <summary>A hidden dialog as tall as the page's text, with one button under it.</summary>
+    /// <summary>A hidden dialog as tall as the page's text, with one button under it that closes it, as Escape does.</summary>
     public static Panel AddPage(this Widget parent, Page page, Action close)
     {
         const float Width = 800;
         var text = parent.AddText(page.Text, new(44, 52, Width - 88, 0), 19, Label.Anchor.TopLeft);
         text.Rect = text.Rect with { Height = text.TextHeight };
         var (shade, sheet) = parent.AddDialog(page.Name, Width, text.Rect.MaxY + 104);
+        shade.Close = close;
         sheet.Add(text);
         sheet.AddButton("知道了", new(Width / 2 - 90, text.Rect.MaxY + 20, 180, 56), close);
         return shade;
