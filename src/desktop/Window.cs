@@ -118,6 +118,9 @@ public sealed unsafe class Window : IDisposable
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                     input.Release(ToCanvas(e.button.x, e.button.y));
                     break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                    input.PressRightButton();
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when (TakesText || !e.key.repeat) && KeyOf(e.key.key) is { } key:
                     input.Press(key);
                     break;

@@ -28,6 +28,17 @@ sealed class RunningGame : IDisposable
     /// <summary>Presses and releases with no time between, as a touchpad's tap does.</summary>
     public void Click(Vector2 point) => Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}", "mousedown", "1", "mouseup", "1");
 
+    /// <summary>Moves there and holds the left button down.</summary>
+    public void Press(Vector2 point) => Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}", "mousedown", "1");
+
+    /// <summary>Lets go of the left button wherever the pointer is.</summary>
+    public void Release() => Xdotool("mouseup", "1");
+
+    public void RightClick(Vector2 point) => Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}", "click", "3");
+
+    /// <summary>Types a key by its X name, such as Escape.</summary>
+    public void Key(string name) => Xdotool("key", name);
+
     /// <summary>Waits until the button is drawn in its own colour, so neither covered nor disabled, and clicks it.</summary>
     public void Click(Button button)
     {

@@ -2,7 +2,7 @@ namespace Hedgerow.Tests;
 
 public sealed class WidgetTests
 {
-    static readonly Skin Plain = new(Color.White);
+    static readonly Skin Plain = new(Color.White), Felt = Plain with { Lip = 4 };
 
     readonly Hand hand = new(Bare.World());
     readonly List<string> pressed = [];
@@ -21,6 +21,39 @@ public sealed class WidgetTests
         }
         hand.Tick(20);
         Assert.Equal(20, pressed.Count);
+    }
+
+    [Theory]
+    [InlineData(9, 9, true)] // held in place
+    [InlineData(80, 40, true)] // slid off and back
+    [InlineData(40, 80, false)] // slid off and let go there
+    public void A_button_acts_on_the_release_and_only_over_itself(float slideTo, float releaseAt, bool acts)
+    {
+        AddButton("button", new(0, 0, 50, 50));
+        Input.Press(new Vector2(9));
+        hand.Tick();
+        Input.Move(new(slideTo, 9));
+        hand.Tick();
+        Assert.Empty(pressed);
+
+        Input.Release(new(releaseAt, 9));
+        hand.Tick();
+        Assert.Equal(acts ? ["button"] : [], pressed);
+    }
+
+    [Fact]
+    public void A_held_button_looks_pressed_while_the_pointer_is_over_it()
+    {
+        var button = AddButton("button", new(0, 0, 50, 50));
+        var up = FaceOf(button);
+        Input.Press(new Vector2(9));
+        hand.Tick();
+        var down = FaceOf(button);
+        Input.Move(new(80, 9));
+        hand.Tick();
+
+        Assert.True(down.Color.R < up.Color.R && down.Rect.Y > up.Rect.Y, $"{down} is not pressed from {up}");
+        Assert.Equal(up, FaceOf(button));
     }
 
     [Fact]
@@ -115,5 +148,30 @@ public sealed class WidgetTests
         Assert.Equal(lines, label.TextHeight / oneLine, precision: 3);
     }
 
-    Button AddButton(string name, Rect rect) => Root.Add(new Button { Name = name, Rect = rect, Pressed = () => pressed.Add(name) });
+    Button AddButton(string name, Rect rect) =>
+        Root.Add(new Button { Name = name, Rect = rect, Skin = Felt, Pressed = () => pressed.Add(name) });
+
+    /// <summary>The last patch that the button draws, which is the face over its lip.</summary>
+    (Rect Rect, Color Color) FaceOf(Button button)
+    {
+        var canvas = new Fills();
+        hand.World.Draw(canvas);
+        return canvas.Made.Last(fill => button.Bounds.Contains(fill.Rect.Centre));
+    }
+
+    /// <summary>Keeps the patches it is asked to fill, and draws nothing else.</summary>
+    sealed class Fills : ICanvas
+    {
+        public readonly List<(Rect Rect, Color Color)> Made = [];
+
+        public void Picture(Picture picture, in Matrix3x2 transform, float scale, Color tint) { }
+
+        public Rect BoundsOf(Picture picture) => default;
+
+        public void Fill(Rect rect, Color color, float radius = 0) => Made.Add((rect, color));
+
+        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Color color, Color? outline = null) { }
+
+        public float WidthOf(ReadOnlySpan<char> text, float size) => 0;
+    }
 }

@@ -44,15 +44,23 @@ public static class Theme
         return (shade, sheet);
     }
 
-    /// <summary>A hidden dialog as tall as the page's text, with one button under it.</summary>
-    public static Panel AddPage(this Widget parent, Page page, Action close)
+    /// <summary>
+    /// A hidden dialog as tall as the page's text, with a button under it that closes it, as Escape does,
+    /// and another to the button's right if one is given.
+    /// </summary>
+    public static Panel AddPage(this Widget parent, Page page, Action close, Button? beside = null)
     {
-        const float Width = 800;
+        const float Width = 800, ButtonWidth = 180, ButtonHeight = 56, Gap = 40;
         var text = parent.AddText(page.Text, new(44, 52, Width - 88, 0), 19, Label.Anchor.TopLeft);
         text.Rect = text.Rect with { Height = text.TextHeight };
         var (shade, sheet) = parent.AddDialog(page.Name, Width, text.Rect.MaxY + 104);
+        shade.Close = close;
         sheet.Add(text);
-        sheet.AddButton("知道了", new(Width / 2 - 90, text.Rect.MaxY + 20, 180, 56), close);
+        var under = text.Rect.MaxY + 20;
+        if (beside is not null)
+            sheet.Add(beside).Rect = new(Width / 2 + Gap / 2, under, ButtonWidth, ButtonHeight);
+        var left = beside is null ? (Width - ButtonWidth) / 2 : Width / 2 - Gap / 2 - ButtonWidth;
+        sheet.AddButton("知道了", new(left, under, ButtonWidth, ButtonHeight), close, beside is null ? Green : Blue);
         return shade;
     }
 

@@ -7,11 +7,14 @@ public sealed class Health : Component
 
     Widget Privacy = null!, UserKnown = null!;
 
+    /// <summary>Agrees from over the privacy text, which covers the notice.</summary>
+    Button agreeOnPrivacy = null!;
+
     public static void Build(World world) => world.Create("Health").Add(new Health());
 
     public void Agree()
     {
-        UserKnown.Visible = false;
+        UserKnown.Visible = agreeOnPrivacy.Interactable = false;
         World.Preferences.SetInt(Keys.Consent, 1);
         After(SecondsToNextScene, LoadScene);
     }
@@ -31,7 +34,8 @@ public sealed class Health : Component
         TitlePicture.Show(World, withCast: false);
         TitlePicture.AddSign(World.Ui.Root, Ui.Screen.Centre - new Vector2(0, 60));
         AddNotice();
-        Privacy = World.Ui.Root.AddPage(World.Content.Get<Page>(Page.Privacy), HideClose);
+        agreeOnPrivacy = new() { Name = "同意", Text = "同意", Pressed = Agree, Skin = Theme.Green };
+        Privacy = World.Ui.Root.AddPage(World.Content.Get<Page>(Page.Privacy), HideClose, agreeOnPrivacy);
 
         AdManager.Instance.InitData();
         if (World.Preferences.GetInt(Keys.Consent) != 0)

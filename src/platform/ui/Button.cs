@@ -1,6 +1,6 @@
 namespace Hedgerow.Platform;
 
-/// <summary>Acts as soon as it is pressed, and shows hover, press and disabled.</summary>
+/// <summary>Acts when released over itself, as desktop buttons do, and shows hover, press and disabled.</summary>
 public sealed class Button : Widget
 {
     public Skin? Skin { get; set; }
@@ -10,11 +10,20 @@ public sealed class Button : Widget
     public bool Interactable { get; set; } = true;
     public Action? Pressed { get; set; }
 
+    /// <summary>Acts as soon as it is pressed instead, as a card that is taken in hand does.</summary>
+    public bool ActsOnPress { get; init; }
+
     protected override bool TakesPresses => true;
 
     protected internal override void OnPress(Vector2 at)
     {
-        if (Interactable)
+        if (ActsOnPress && Interactable)
+            Pressed?.Invoke();
+    }
+
+    protected internal override void OnRelease(Vector2 at)
+    {
+        if (!ActsOnPress && Interactable && Ui.WidgetAt(at) == this)
             Pressed?.Invoke();
     }
 
@@ -22,13 +31,14 @@ public sealed class Button : Widget
     {
         if (Skin is not { } skin)
             return;
-        var isDown = Interactable && Ui.Held == this;
+        var isDown = Interactable && Ui.Held == this && IsHovered;
         var lightWhenUp = Interactable && IsHovered ? 1.14f : 1;
         var light = Tint * Color.Grey(isDown ? 0.85f : lightWhenUp);
         if (isDown)
-            bounds = bounds with { Y = bounds.Y + 2, Height = bounds.Height - 2 };
-        skin.Draw(canvas, bounds, light);
-        var leftMiddle = bounds.Centre - new Vector2(canvas.WidthOf(Text, TextSize), skin.Lip) / 2;
+            skin.DrawPressed(canvas, bounds, light);
+        else
+            skin.Draw(canvas, bounds, light);
+        var leftMiddle = bounds.Centre + new Vector2(-canvas.WidthOf(Text, TextSize), isDown ? skin.Lip : -skin.Lip) / 2;
         canvas.Text(Text, leftMiddle, TextSize, skin.Ink);
         if (!Interactable)
             canvas.Fill(bounds, new(0.62f, 0.59f, 0.55f, 0.7f), skin.Radius);

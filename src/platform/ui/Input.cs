@@ -3,7 +3,7 @@ namespace Hedgerow.Platform;
 /// <summary>The pointer and the keys. Events are queued, never polled, and a tick takes at most one press, so none is lost.</summary>
 public sealed class Input
 {
-    enum Kind { Move, Press, Release, Key, Text }
+    enum Kind { Move, Press, Release, RightPress, Key, Text }
 
     readonly record struct Event(Kind Kind, Vector2 At = default, Key Key = default, string Text = "");
 
@@ -21,7 +21,10 @@ public sealed class Input
     /// <summary>Whether the pointer went down in this tick, at a place where no widget took the press.</summary>
     public bool PressedOnWorld { get; private set; }
 
-    /// <summary>Whether the key went down in this tick and no input field took it.</summary>
+    /// <summary>Whether the right button went down in this tick.</summary>
+    public bool RightButtonWentDown { get; private set; }
+
+    /// <summary>Whether the key went down in this tick and neither an input field nor a page took it.</summary>
     public bool WentDown(Key key) => keyDown == key;
 
     public void Move(Vector2 to) => queue.Enqueue(new(Kind.Move, to));
@@ -30,15 +33,22 @@ public sealed class Input
 
     public void Release(Vector2 at) => queue.Enqueue(new(Kind.Release, at));
 
+    public void PressRightButton() => queue.Enqueue(new(Kind.RightPress));
+
     public void Press(Key key) => queue.Enqueue(new(Kind.Key, Key: key));
 
     public void Type(string text) => queue.Enqueue(new(Kind.Text, Text: text));
 
     internal void Deliver()
     {
-        (PressedOnWorld, keyDown) = (false, null);
-        while (queue.TryDequeue(out var next))
+        (PressedOnWorld, RightButtonWentDown, keyDown) = (false, false, null);
+        var pressed = false;
+        while (queue.TryPeek(out var next))
         {
+            // The moves and the release after a press come in the same tick, so that a tap acts at once on a button.
+            if (pressed && next.Kind is not (Kind.Move or Kind.Release))
+                break;
+            queue.Dequeue();
             try
             {
                 Deliver(next);
@@ -47,8 +57,9 @@ public sealed class Input
             {
                 world.LogOnce(world.Ui.Hovered?.Name ?? "the pointer", fault);
             }
-            if (next.Kind is Kind.Press || keyDown is not null)
+            if ((pressed && next.Kind is Kind.Release) || RightButtonWentDown || keyDown is not null)
                 break;
+            pressed |= next.Kind is Kind.Press;
         }
     }
 
@@ -67,10 +78,16 @@ public sealed class Input
                     PressWorld();
                 break;
             case Kind.Release:
-                ui.Release();
+                ui.Release(Pointer);
+                break;
+            case Kind.RightPress:
+                RightButtonWentDown = true;
                 break;
             case Kind.Key when ui.Focused is { } field:
                 field.Edit(next.Key);
+                break;
+            case Kind.Key when next.Key is Key.Escape && ui.Closable is { } page:
+                page.Close!();
                 break;
             case Kind.Key:
                 keyDown = next.Key;

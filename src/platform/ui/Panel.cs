@@ -5,6 +5,9 @@ public sealed class Panel : Widget
 {
     public Skin? Skin { get; set; }
 
+    /// <summary>How the panel closes, if it does. Escape does it while this is the topmost shown panel that has one.</summary>
+    public Action? Close { get; set; }
+
     protected override bool TakesPresses => true;
 
     protected override void Draw(ICanvas canvas, Rect bounds) => Skin?.Draw(canvas, bounds, Color.White);

@@ -16,7 +16,13 @@ public sealed record Skin(Color Fill, float Radius = 0) : IArt
     /// <summary>The colour of text on the patch.</summary>
     public Color Ink { get; init; } = Color.White;
 
-    public void Draw(ICanvas canvas, Rect frame, Color tint)
+    public void Draw(ICanvas canvas, Rect frame, Color tint) => Draw(canvas, frame, tint, Lip);
+
+    /// <summary>Draws the patch pushed down into its lip, which then no longer shows.</summary>
+    public void DrawPressed(ICanvas canvas, Rect frame, Color tint) =>
+        Draw(canvas, frame with { Y = frame.Y + Lip, Height = frame.Height - Lip }, tint, lip: 0);
+
+    void Draw(ICanvas canvas, Rect frame, Color tint, float lip)
     {
         var (face, radius) = (frame, Radius);
         if (Outline is { } outline)
@@ -24,11 +30,11 @@ public sealed record Skin(Color Fill, float Radius = 0) : IArt
             canvas.Fill(frame, outline with { A = outline.A * tint.A }, radius);
             (face, radius) = (frame.Inset(OutlineWidth), Math.Max(0, radius - OutlineWidth));
         }
-        if (Lip > 0)
+        if (lip > 0)
             canvas.Fill(face, Fill * tint * Color.Grey(0.76f), radius);
-        canvas.Fill(face with { Height = face.Height - Lip }, Fill * tint, radius);
+        canvas.Fill(face with { Height = face.Height - lip }, Fill * tint, radius);
         if (Stitch is { } thread)
-            DrawStitches(canvas, (frame with { Height = frame.Height - Lip }).Inset(StitchInset), thread * tint);
+            DrawStitches(canvas, (frame with { Height = frame.Height - lip }).Inset(StitchInset), thread * tint);
     }
 
     void DrawStitches(ICanvas canvas, Rect seam, Color thread)

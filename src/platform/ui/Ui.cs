@@ -37,6 +37,9 @@ public sealed class Ui
     /// <summary>The drop-down whose list is open, over everything else.</summary>
     internal DropDown? Open { get => field is { IsShown: true } ? field : null; set; }
 
+    /// <summary>The topmost shown panel that closes on Escape.</summary>
+    internal Panel? Closable => All.LastOrDefault(widget => widget is Panel { Close: not null, IsShown: true }) as Panel;
+
     /// <summary>What <see cref="Hovered"/> was when drawing began.</summary>
     internal Widget? Lit { get; private set; }
 
@@ -61,7 +64,12 @@ public sealed class Ui
         return pressed is not null;
     }
 
-    internal void Release() => Held = null;
+    internal void Release(Vector2 at)
+    {
+        var held = Held;
+        Held = null;
+        held?.OnRelease(at);
+    }
 
     internal void Draw(ICanvas canvas)
     {

@@ -56,6 +56,9 @@ public class Widget
 
     protected internal virtual void OnDrag(Vector2 to) { }
 
+    /// <summary>Told to the widget that took the press.</summary>
+    protected internal virtual void OnRelease(Vector2 at) { }
+
     protected virtual void Draw(ICanvas canvas, Rect bounds) { }
 
     internal Widget? HitTest(Vector2 pointInParent)

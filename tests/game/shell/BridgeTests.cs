@@ -52,6 +52,24 @@ public sealed class BridgeTests
         Assert.Equal((service, moreGames, channel), (kefu.Visible, moregame.Visible, player.Saved.GetString("VersionNum")));
     }
 
+    [Theory]
+    [InlineData(SceneNames.MainMenu, "隐私说明", Page.Privacy)]
+    [InlineData(SceneNames.MainMenu, "联系客服", "联系客服")]
+    [InlineData(SceneNames.MainMenu, "更多游戏", "更多游戏")]
+    [InlineData(SceneNames.Consent, "阅读隐私说明", Page.Privacy)]
+    public void Escape_closes_an_open_page_as_its_button_does(string scene, string opener, string page)
+    {
+        var visitor = new Visitor(scene);
+        visitor.World.Services.Set<IHostActivity>(new DesktopActivity(visitor.World, lookupUrl: null));
+        var text = Shipped.Content.Get<Page>(page).Text;
+        visitor.Tap(opener);
+        Assert.Contains(text, visitor.Texts);
+
+        visitor.Press(Key.Escape);
+        Assert.DoesNotContain(text, visitor.Texts);
+        Assert.NotNull(visitor.Reachable(opener));
+    }
+
     [Fact]
     public void The_desktop_shows_its_pages_logs_ads_answers_videos_at_once_and_quits()
     {

@@ -8,7 +8,6 @@ public sealed class LaunchTests
         var player = new Visitor(SceneNames.Consent);
         player.Tap("阅读隐私说明");
         Assert.Contains(player.Texts, text => text.Contains(Desktop.DesktopActivity.LookupSetting));
-        Assert.Null(player.Reachable("同意"));
         player.Tap("知道了");
         player.Tap("不同意");
         player.Wait(10);
@@ -17,6 +16,25 @@ public sealed class LaunchTests
         player.Tap("同意");
         Assert.Equal(1, player.Saved.GetInt("yinsi"));
         AssertReachesTheMenuInFourSeconds(player);
+    }
+
+    [Fact]
+    public void Agreeing_with_the_privacy_text_open_leaves_it_open_until_the_scene_changes()
+    {
+        var player = new Visitor(SceneNames.Consent);
+        var (privacy, notice) = (Shipped.Content.Get<Page>(Page.Privacy).Text, Shipped.Content.Get<Page>("用户须知").Text);
+        player.Tap("阅读隐私说明");
+        player.Tap("同意");
+        Assert.Equal(1, player.Saved.GetInt("yinsi"));
+        Assert.DoesNotContain(notice, player.Texts);
+        Assert.False(((Button)player.Reachable("同意")!).Interactable);
+
+        player.Wait(1.9f);
+        Assert.Equal(SceneNames.Consent, player.Scene);
+        Assert.Contains(privacy, player.Texts);
+        player.Wait(0.2f);
+        Assert.Equal(SceneNames.HealthNotice, player.Scene);
+        Assert.DoesNotContain(privacy, player.Texts);
     }
 
     [Fact]

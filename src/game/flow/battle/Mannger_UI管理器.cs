@@ -67,6 +67,15 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
 
     public void Deselect(Data_卡槽 slot) => (全局_当前选择卡槽, slot.选中) = (null, false);
 
+    /// <summary>Puts the card in hand back, as a second tap on it does.</summary>
+    public void PutBack()
+    {
+        if (全局_当前选择卡槽 is not { } held)
+            return;
+        Deselect(held);
+        Sandbox?.FillFrom(null);
+    }
+
     public void CountBittenZombie()
     {
         foreach (var slot in UI_卡牌框集)
@@ -140,6 +149,8 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
         资源_阳光 = Math.Min(资源_阳光, MostSun);
         if (World.Input.WentDown(Key.Escape) || World.Input.WentDown(Key.Space))
             打开暂停菜单();
+        if (World.Input.RightButtonWentDown)
+            PutBack();
         World.Preferences.SetFloat(Keys.Volume, Screen.暂停菜单_音效.Value);
         Sandbox?.Read();
         DropSkySun();
