@@ -15,6 +15,9 @@ public sealed class PictureFitTests : IDisposable
     /// <summary>A pixel this close to the colour under it is only the smoothing of an edge.</summary>
     const int Faint = 40;
 
+    /// <summary>The outline of the preview's mat, on the canvas.</summary>
+    const float MatRim = 3;
+
     /// <summary>What the renderer clears to.</summary>
     static readonly byte[] Clear = [0x24, 0x1a, 0x14];
 
@@ -23,7 +26,8 @@ public sealed class PictureFitTests : IDisposable
     readonly HashSet<(IArt, Rect, Rect)> measured = [];
     readonly Visitor player;
 
-    public PictureFitTests() => player = new(SceneNames.MainMenu, host: new() { GlyphWidth = studio.Fonts.WidthOf });
+    public PictureFitTests() =>
+        player = new(SceneNames.MainMenu, host: new() { GlyphWidth = studio.Fonts.WidthOf, PictureBounds = studio.Canvas.BoundsOf });
 
     public void Dispose() => studio.Dispose();
 
@@ -64,6 +68,39 @@ public sealed class PictureFitTests : IDisposable
             MeasureShown();
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void Of_every_zombie_in_the_preview_of_every_level_as_it_idles()
+    {
+        var camera = player.World.Camera;
+        foreach (var level in Shipped.Content.All<Level>())
+        {
+            player.Saved.SetString(Keys.Level, level.Title);
+            player.GoTo(level.Field.Name);
+            var preview = player.World.Objects.Select(thing => thing.Get<Data_僵尸预览>()).Single(found => found is not null)!;
+            var mat = (Sprite)preview.Figures[0];
+            var panel = OnCanvas(mat.Object, studio.Canvas.BoundsOf(mat.Picture)).Inset(MatRim);
+            for (var moment = 0; moment < 4; moment++)
+            {
+                foreach (var figure in preview.Figures.Skip(1).Cast<Rig>())
+                {
+                    var drawn = OnCanvas(figure.Object, figure.Bounds(studio.Canvas));
+                    if (!Holds(panel, drawn))
+                        faults.Add($"{level.Title}: {figure.Object.Name} reaches {drawn} beyond the preview's {panel}");
+                }
+                player.Wait(0.5f);
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        Rect OnCanvas(SceneObject thing, Rect pixels)
+        {
+            var toCanvas = Matrix3x2.CreateScale(thing.Scale * new Vector2(1, -1) / Drawing.PixelsPerUnit)
+                * Matrix3x2.CreateTranslation(thing.Position) * camera.WorldToCanvas;
+            var (corner, opposite) = (Vector2.Transform(pixels.Min, toCanvas), Vector2.Transform(pixels.Min + pixels.Size, toCanvas));
+            return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        }
     }
 
     void MeasureShown()
