@@ -2,7 +2,7 @@ namespace Hedgerow.Tests;
 
 /// <summary>
 /// Every picture of a card or an almanac entry stays inside its frame: drawn by the window's own renderer, none of its
-/// pixels lies on the frame's outline or lip, or beyond its stitching.
+/// pixels lies on the frame's outline or lip, or beyond its stitching. Every zombie of a preview stays on its mat.
 /// </summary>
 public sealed class PictureFitTests : IDisposable
 {
@@ -116,9 +116,9 @@ public sealed class PictureFitTests : IDisposable
     static (Rect Frame, Skin Skin)? FrameOf(Image image)
     {
         var siblings = image.Parent!.Children;
-        for (var i = siblings.Count - 1; i >= 0; i--)
+        for (var i = siblings.ToList().IndexOf(image) - 1; i >= 0; i--)
         {
-            if (siblings[i] != image && Array.IndexOf([.. siblings], image) > i && SkinOf(siblings[i]) is { } skin && Holds(siblings[i].Rect, image.Rect))
+            if (SkinOf(siblings[i]) is { } skin && Holds(siblings[i].Rect, image.Rect))
                 return (siblings[i].Rect, skin);
         }
         return SkinOf(image.Parent) is { } own ? (new(0, 0, image.Parent.Rect.Width, image.Parent.Rect.Height), own) : null;

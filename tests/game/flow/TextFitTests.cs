@@ -168,6 +168,7 @@ public sealed class TextFitTests : IDisposable
             { Outline: not null } => skin.OutlineWidth,
             _ => 0,
         };
-        return seam == 0 ? face : Rect.Between(face.Min + new Vector2(seam + Clearance, seam + ClearanceAbove), face.Min + face.Size - new Vector2(seam + Clearance, seam + ClearanceAbove));
+        var margin = new Vector2(seam + Clearance, seam + ClearanceAbove);
+        return seam == 0 ? face : Rect.Between(face.Min + margin, face.Min + face.Size - margin);
     }
 }
