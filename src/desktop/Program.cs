@@ -37,6 +37,7 @@ static class Program
         if (content.Errors.Count > 0)
             throw new CannotStartException($"the content has mistakes:\n{string.Join('\n', content.Errors)}");
 
+        using var canvas = new Canvas(window, fonts);
         var host = new Host
         {
             Preferences = new(new PreferenceFile(folder, log.Write)),
@@ -44,13 +45,13 @@ static class Program
             PlaySound = sound.Play,
             CopyToClipboard = Window.CopyToClipboard,
             GlyphWidth = fonts.WidthOf,
+            PictureBounds = canvas.BoundsOf,
             SurvivesFaults = true,
         };
         var world = HedgerowGame.CreateWorld(content, host, seed: Environment.TickCount64);
         var lookupUrl = Environment.GetEnvironmentVariable(DesktopActivity.LookupSetting);
         world.Services.Set<IHostActivity>(new DesktopActivity(world, lookupUrl));
         window.SetIcon(content.Picture("icon/icon"));
-        using var canvas = new Canvas(window, fonts);
         new GameLoop(window, canvas, world).Run();
     }
 }

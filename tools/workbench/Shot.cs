@@ -21,7 +21,7 @@ public static class Shot
             throw new UsageException($"There is no level {level} on {scene}.");
 
         using var studio = new Studio();
-        var hand = new Hand(Hand.Enter(content, scene, level, host: new() { GlyphWidth = studio.Fonts.WidthOf }));
+        var hand = new Hand(Hand.Enter(content, scene, level, host: new() { GlyphWidth = studio.Fonts.WidthOf, PictureBounds = studio.Canvas.BoundsOf }));
         hand.World.Services.Set<IHostActivity>(new DesktopActivity(hand.World, lookupUrl: null));
         foreach (var widget in taps)
             hand.Tap(hand.Reachable(widget) ?? throw new UsageException($"No widget {widget} can be tapped."));

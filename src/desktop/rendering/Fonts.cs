@@ -26,6 +26,14 @@ public sealed class Fonts : IDisposable
     /// <summary>At text size 1.</summary>
     public float WidthOf(char glyph) => Look(glyph).Width;
 
+    /// <summary>What the glyph's ink covers at text size 1, from the left middle of its place in a line; y is down.</summary>
+    public Rect InkOf(char glyph)
+    {
+        var font = Look(glyph).Font ?? main;
+        font.MeasureText(glyph.ToString(), out var ink);
+        return new(ink.Left / MeasuringSize, ink.Top / MeasuringSize + Baseline, ink.Width / MeasuringSize, ink.Height / MeasuringSize);
+    }
+
     public void Dispose() => main.Dispose();
 
     /// <summary>The glyph in white, from the left middle of its place in a line; with <paramref name="outlined"/>, its outline.</summary>

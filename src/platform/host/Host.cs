@@ -12,6 +12,9 @@ public sealed record Host
     /// <summary>The width of a character at text size 1.</summary>
     public Func<char, float> GlyphWidth { get; init; } = glyph => char.IsAscii(glyph) ? 0.55f : 1;
 
+    /// <summary>What a picture covers, in the drawing's pixels; a world without a window cannot tell.</summary>
+    public Func<Picture, Rect>? PictureBounds { get; init; }
+
     /// <summary>Whether an exception in a step is logged and stepped over, rather than thrown.</summary>
     public bool SurvivesFaults { get; init; }
 }

@@ -53,14 +53,14 @@ public sealed class Pose
         }
     }
 
-    internal Rect Bounds(ICanvas canvas, int[] displays)
+    internal Rect Bounds(Func<Picture, Rect> boundsOf, int[] displays)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (var i = 0; i < displays.Length; i++)
         {
             if (Shown(i, displays) is not { } picture)
                 continue;
-            var bounds = canvas.BoundsOf(picture);
+            var bounds = boundsOf(picture);
             for (var corner = 0; corner < 4; corner++)
             {
                 var point = Vector2.Transform(bounds.Min + bounds.Size * new Vector2(corner & 1, corner >> 1), transforms[i]);

@@ -98,7 +98,10 @@ public sealed class Rig : Visual
     }
 
     /// <summary>What the present pose covers, in the drawing's pixels.</summary>
-    public Rect Bounds(ICanvas canvas) => Posed().Bounds(canvas, Displays);
+    public Rect Bounds(ICanvas canvas) => Bounds(canvas.BoundsOf);
+
+    /// <summary>What the present pose covers, in the drawing's pixels, given what each picture covers.</summary>
+    public Rect Bounds(Func<Picture, Rect> boundsOf) => Posed().Bounds(boundsOf, Displays);
 
     /// <summary>Draws the present pose off the stage, through a transform from the drawing's pixels to the canvas.</summary>
     public void Draw(ICanvas canvas, in Matrix3x2 transform, Color tint) =>

@@ -22,6 +22,18 @@ public sealed class Label : Widget
     /// <summary>The height that the wrapped text takes.</summary>
     public float TextHeight => Lines().Count * Size * LineSpacing;
 
+    /// <summary>The width of the widest wrapped line.</summary>
+    public float TextWidth
+    {
+        get
+        {
+            var widest = 0f;
+            foreach (var range in Lines())
+                widest = Math.Max(widest, Ui.WidthOf(Text[range], Size));
+            return widest;
+        }
+    }
+
     protected override void Draw(ICanvas canvas, Rect bounds)
     {
         var y = (Align == Anchor.TopLeft ? bounds.Y : bounds.Centre.Y - TextHeight / 2) + Size * LineSpacing / 2;

@@ -16,7 +16,7 @@ public static class Bench
 
         var content = Studio.LoadContent();
         using var studio = new Studio();
-        var host = new Host { GlyphWidth = studio.Fonts.WidthOf };
+        var host = new Host { GlyphWidth = studio.Fonts.WidthOf, PictureBounds = studio.Canvas.BoundsOf };
         WarmUp(studio, content, host);
         MeasureScenes(studio, content, host);
         Print("first_appearance_ms", SlowestFirstAppearance(studio, content, host));

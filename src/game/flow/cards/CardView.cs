@@ -16,7 +16,7 @@ public sealed class CardView
         var whole = new Rect(0, 0, size.X, size.Y);
         UI_选择显示 = place.Add(new Image { Art = Marker, Rect = whole.Inset(-4), Visible = false });
         UI_图像框 = place.Add(new Button { Name = name, Rect = whole, Skin = BlueFrame, ActsOnPress = true });
-        UI_图像 = place.Add(new Image { Rect = new(3, 3, size.X - 6, size.Y - 11) });
+        UI_图像 = place.Add(new Image { Rect = new(4, 4, size.X - 8, size.Y - 13) });
         UI_冷却遮罩 = place.Add(new Image { Art = Mask, Rect = whole.Inset(2), FillsFrom = Image.Edge.Top, FillAmount = 0 });
         UI_价格 = place.AddCaption("", new(0, size.Y - 20, size.X, 18), 16);
     }

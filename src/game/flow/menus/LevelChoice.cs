@@ -5,6 +5,12 @@ public static class LevelChoice
 {
     const float Left = 22, Width = 1212, StripHeight = 90, Gap = 7;
 
+    /// <summary>A level's name is set at this size, or smaller if it is long, down to the least size that reads.</summary>
+    const float EntranceText = 19, SmallestText = 14;
+
+    /// <summary>The room that a name keeps from the stitching on either side.</summary>
+    const float ClearOfStitch = 6;
+
     public static void Build(World world)
     {
         TitlePicture.Show(world, withCast: false);
@@ -43,6 +49,11 @@ public static class LevelChoice
         tile.AddText(level.Field.Blurb, new(12, 74, tile.Rect.Width - 24, 42), 15, Label.Anchor.TopLeft).Color = Theme.Faded;
     }
 
-    static void AddEntrance(Widget parent, Rect rect, Level level, Skin skin, Data_主界面UI menu) =>
-        parent.AddButton(level.Title, rect, () => menu.EntranceTo(level.Field.Name)(level.Title), skin, 19);
+    static void AddEntrance(Widget parent, Rect rect, Level level, Skin skin, Data_主界面UI menu)
+    {
+        var size = EntranceText;
+        while (size > SmallestText && menu.World.Ui.WidthOf(level.Title, size) > rect.Width - 2 * (skin.StitchInset + ClearOfStitch))
+            size--;
+        parent.AddButton(level.Title, rect, () => menu.EntranceTo(level.Field.Name)(level.Title), skin, size);
+    }
 }
