@@ -132,8 +132,8 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Sky sun falls straight down. The pointer waits a little below the sun it saw, so the sun is still over it
-    /// however late the pointer gets there, within the time the sun takes to fall most of its own height.
+    /// Sky sun falls straight down. The pointer waits a little below the sun it saw: the sun stays over it until it has
+    /// fallen most of its own height, so a look that comes late on a busy machine still reaches it.
     /// </summary>
     static void CollectSunAndPlantASunflower(RunningGame game, Hand twin)
     {
