@@ -65,6 +65,7 @@ public sealed class ButtonWindowTests : IDisposable
         foreach (var card in new[] { "豌豆射手", "铲子" })
         {
             var frame = Button(card);
+            game.WaitFor($"{card} in the bar", () => Shows(game, frame, share: 0.1f));
             game.Click(frame.Bounds.Centre);
             game.MoveTo(Aside);
             game.WaitFor($"{card} in hand", () => !Shows(game, frame, share: 0.1f));

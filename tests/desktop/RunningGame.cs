@@ -6,7 +6,8 @@ namespace Hedgerow.Tests;
 /// <summary>The real program in its real window on a virtual screen, worked by real pointer events and watched by its pixels.</summary>
 sealed class RunningGame : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    /// <summary>Only a guard against a game that hangs: on a busy machine the game runs at a fraction of its pace.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     readonly VirtualScreen screen = new();
     readonly Process game;
@@ -50,19 +51,23 @@ sealed class RunningGame : IDisposable
     /// <summary>Whether at least the given share of the area has the colour.</summary>
     public bool Shows(Color color, Rect area, float share) => Find(color, area).Count >= share * area.Width * area.Height;
 
-    /// <summary>The pixels of the area that have the colour.</summary>
+    /// <summary>The pixels of the area that have the colour, row by row.</summary>
     public List<Vector2> Find(Color color, Rect area)
     {
+        // Plain loops: a wait on a moving picture looks often, and on a busy machine a slow look misses it.
         var pixels = screen.Grab();
         var wanted = new Vector3(color.B, color.G, color.R) * 255;
-        return
-        [
-            .. from y in Enumerable.Range((int)area.Y, (int)area.Height)
-               from x in Enumerable.Range((int)area.X, (int)area.Width)
-               let at = (y * (int)Ui.Width + x) * 4
-               where Vector3.Distance(new(pixels[at], pixels[at + 1], pixels[at + 2]), wanted) < 5
-               select new Vector2(x, y),
-        ];
+        List<Vector2> found = [];
+        for (var y = (int)area.Y; y < (int)area.MaxY; y++)
+        {
+            for (var x = (int)area.X; x < (int)area.MaxX; x++)
+            {
+                var at = (y * (int)Ui.Width + x) * 4;
+                if (Vector3.DistanceSquared(new(pixels[at], pixels[at + 1], pixels[at + 2]), wanted) < 25)
+                    found.Add(new(x, y));
+            }
+        }
+        return found;
     }
 
     public void WaitFor(string what, Func<bool> condition)

@@ -7,7 +7,16 @@ public sealed class WindowTests : IDisposable
 {
     const string FirstLevel = "庭院危机";
 
+    /// <summary>In pixels: how far below a falling sun's middle the pointer waits, well inside the reach of the sun, and how wide its core is drawn.</summary>
+    const float SunLead = 24, SunCoreWidth = 20;
+
+    /// <summary>Fewer pixels of the core's colour than this are a stray on another picture, not a sun.</summary>
+    const int LeastOfACore = 20;
+
     static readonly Color SunCore = Color.Hex(0xffe873), SunflowerFace = Color.Hex(0xfbe3b0);
+
+    /// <summary>The field below the card bar and above the bottom row's feet, where sky sun falls.</summary>
+    static readonly Rect Sky = new(280, 90, 720, 560);
 
     readonly TempFolder data = new();
 
@@ -122,15 +131,32 @@ public sealed class WindowTests : IDisposable
         game.WaitFor("an empty bank", () => !IsLit(game, twin.Slot("向日葵")!));
     }
 
+    /// <summary>
+    /// Sky sun falls straight down. The pointer waits a little below the sun it saw: the sun stays over it until it has
+    /// fallen most of its own height, so a look that comes late on a busy machine still reaches it.
+    /// </summary>
     static void CollectSunAndPlantASunflower(RunningGame game, Hand twin)
     {
         game.WaitFor("sun enough for a sunflower", () =>
         {
-            if (game.Find(SunCore, new(280, 170, 720, 480)) is [var sun, ..])
-                game.MoveTo(sun);
+            if (SunInSight(game) is { } sun)
+                game.MoveTo(sun + new Vector2(0, SunLead));
             return IsLit(game, twin.Slot("向日葵")!);
         });
         WaitForSunflower(game, Plant(game, twin, "向日葵", row: 5));
+    }
+
+    /// <summary>The middle of the highest sun's core.</summary>
+    static Vector2? SunInSight(RunningGame game)
+    {
+        var core = game.Find(SunCore, Sky);
+        foreach (var pixel in core)
+        {
+            var patch = core.FindAll(other => Vector2.Distance(other, pixel) < SunCoreWidth);
+            if (patch.Count >= LeastOfACore)
+                return patch.Aggregate(Vector2.Zero, (sum, other) => sum + other) / patch.Count;
+        }
+        return null;
     }
 
     static void WaitForSunflower(RunningGame game, Vector2 cell) =>

@@ -23,6 +23,24 @@ public sealed class WidgetTests
         Assert.Equal(20, pressed.Count);
     }
 
+    [Fact]
+    public void A_tap_after_a_release_that_changes_the_scene_reaches_the_new_scene()
+    {
+        var world = hand.World;
+        world.Scenes.Add("first", _ => AddButton("go", new(0, 0, 50, 50)).Pressed += () => world.Scenes.Load("second"));
+        world.Scenes.Add("second", _ => AddButton("there", new(0, 0, 50, 50)));
+        world.Scenes.Load("first");
+        Input.Press(new Vector2(9));
+        hand.Tick();
+
+        // A slow frame takes the release and the next tap together.
+        Input.Release(new(9));
+        Input.Press(new Vector2(9));
+        Input.Release(new(9));
+        hand.Tick(3);
+        Assert.Equal(["go", "there"], pressed);
+    }
+
     [Theory]
     [InlineData(9, 9, true)] // held in place
     [InlineData(80, 40, true)] // slid off and back

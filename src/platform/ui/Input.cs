@@ -57,7 +57,8 @@ public sealed class Input
             {
                 world.LogOnce(world.Ui.Hovered?.Name ?? "the pointer", fault);
             }
-            if ((pressed && next.Kind is Kind.Release) || RightButtonWentDown || keyDown is not null)
+            // A release may change the scene when the tick ends; what follows it belongs to the next one.
+            if (next.Kind is Kind.Release || RightButtonWentDown || keyDown is not null)
                 break;
             pressed |= next.Kind is Kind.Press;
         }
