@@ -75,6 +75,21 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_card_that_acts_on_the_press_keeps_its_frame_still_under_its_picture_while_held()
+    {
+        var card = Root.Add(new Button { Name = "card", Rect = new(0, 0, 50, 50), Skin = Felt, ActsOnPress = true });
+        card.Pressed = () => pressed.Add("card");
+        Input.Move(new(9, 9));
+        hand.Tick();
+        var up = FaceOf(card);
+        Input.Press(new Vector2(9));
+        hand.Tick();
+
+        Assert.Equal(["card"], pressed);
+        Assert.Equal(up, FaceOf(card));
+    }
+
+    [Fact]
     public void The_topmost_widget_takes_a_press_and_nothing_under_a_panel_gets_it()
     {
         var field = hand.World.Create("field");
