@@ -66,6 +66,72 @@ public sealed class DamageTests
         Assert.Equal((-15f, 1000f), (unit.防具_当前值, unit.生命值_当前值));
     }
 
+    /// <summary>Ways by which a hit of the given power reaches a unit, set up as the sandbox allows; each returns the unit hit.</summary>
+    static readonly Dictionary<string, Func<Yard, float, Data_单位主属性>> Hits = new()
+    {
+        ["a pea on a bucket"] = (yard, power) =>
+        {
+            yard.Put("豌豆射手", 1, 1, pea => pea.攻击_伤害值 = power);
+            return yard.Dummy(1, yard.ColumnX(4), "铁桶僵尸");
+        },
+        ["a cherry bomb on a cone"] = (yard, power) => Bomb(yard, power, yard.Dummy(2, yard.ColumnX(5), "路障僵尸")),
+        ["a cherry bomb on a zombie without armour"] = (yard, power) => Bomb(yard, power, yard.Dummy(2, yard.ColumnX(5))),
+        ["a zombie's cherry bomb on a lily pad"] = (yard, power) => Bomb(yard, power, yard.Put("睡莲", 3, 5), Side.Zombies),
+        ["a bite on a shield"] = (yard, pace) =>
+        {
+            var shield = yard.Put("大盾蕨", 1, 3);
+            yard.Spawn("普通僵尸", 1, yard.ColumnX(4), zombie => zombie.状态_攻击动画 = pace);
+            return shield;
+        },
+    };
+
+    [Theory]
+    [InlineData("a pea on a bucket", -20)]
+    [InlineData("a pea on a bucket", 20)]
+    [InlineData("a cherry bomb on a cone", -1e9f)]
+    [InlineData("a cherry bomb on a cone", 1e9f)]
+    [InlineData("a cherry bomb on a zombie without armour", -1e9f)]
+    [InlineData("a cherry bomb on a zombie without armour", 1e9f)]
+    [InlineData("a zombie's cherry bomb on a lily pad", -1e9f)]
+    [InlineData("a zombie's cherry bomb on a lily pad", 1e9f)]
+    [InlineData("a bite on a shield", -100)]
+    [InlineData("a bite on a shield", 1)]
+    public void A_hit_below_zero_mends_nothing_and_gives_no_armour(string name, float power)
+    {
+        var pond = new Yard(SceneNames.Backyard);
+        var unit = Hits[name](pond, power);
+        pond.Wait(20);
+
+        if (power > 0)
+            Assert.True(unit.Harm() > 0, "the hit never arrived");
+        else
+            Assert.Equal((unit.防具_上限值, unit.生命值_上限值), (unit.防具_当前值, unit.生命值_当前值));
+    }
+
+    [Theory]
+    [InlineData(-20, 5)]
+    [InlineData(float.NaN, 5)]
+    [InlineData(0, 5)]
+    [InlineData(-20, 0)]
+    [InlineData(float.NaN, 0)]
+    public void A_message_of_no_positive_hit_leaves_armour_and_health_as_they_were(float damage, float armour)
+    {
+        var unit = Victim(armour);
+        yard.Strike(unit, damage);
+        输出.输出_防具伤害(unit.Object, unit.Object, damage, 爆炸, 物理, 范围伤害);
+        Assert.Equal((armour, 1000f), (unit.防具_当前值, unit.生命值_当前值));
+    }
+
+    [Theory]
+    [InlineData(-50)]
+    [InlineData(float.NaN)]
+    public void A_shot_below_zero_fills_no_balloon(float damage)
+    {
+        var flier = yard.Dummy(3, 5, "气球僵尸").Object.Require<AI_气球僵尸ai>();
+        yard.Strike(flier.Data_主属性, damage, new(刺穿, 物理, 直线弹药));
+        Assert.Equal(flier.气球生命值上限, flier.气球生命值);
+    }
+
     [Fact]
     public void Friendly_fire_spares_only_those_with_the_trait_and_only_from_their_own_side()
     {
@@ -115,6 +181,13 @@ public sealed class DamageTests
 
         Assert.Equal(Enumerable.Repeat(left, count), viral.Zombies.Select(unit => unit.标签));
         Assert.All(viral.Zombies, unit => Assert.True(unit is { 判断_行: 1 or 2, 判断_前进方向: -1 }));
+    }
+
+    /// <summary>A cherry bomb of the given power in the middle of the second row, on the given side.</summary>
+    static Data_单位主属性 Bomb(Yard yard, float power, Data_单位主属性 victim, int side = Side.Plants)
+    {
+        yard.Put("樱桃炸弹", 2, 5, bomb => (bomb.攻击_伤害值, bomb.判断_阵营) = (power, side));
+        return victim;
     }
 
     static void Door(Data_单位主属性 unit) => (unit.防具_特性_仅前端保护, unit.属性修正_正面物理抗性) = (true, 0.5f);

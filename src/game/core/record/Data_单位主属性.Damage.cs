@@ -18,8 +18,12 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
 
     public void 事件响应_防具伤害(in ArmourDamage hit)
     {
-        if (!特征_无敌 && !状态_免疫伤害)
-            防具_当前值 -= Resisted(hit.Value, ArmourOnlyFactor(hit.Kind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
+        if (特征_无敌 || 状态_免疫伤害)
+            return;
+        var wear = Resisted(hit.Value, ArmourOnlyFactor(hit.Kind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
+        // A hit below zero, or one that is no number, mends nothing.
+        if (wear > 0)
+            防具_当前值 -= wear;
     }
 
     void Take(in Damage hit)
@@ -30,7 +34,8 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
         if (HasArmour && !hit.PiercesArmour && !missesArmour)
         {
             damage = Resisted(damage, ArmourFactor(hit.Kind), hit.Attacker);
-            var absorbed = Math.Min(damage, 防具_当前值);
+            // Only a hit above zero wears armour: one below it would mend it, and one that is no number would spoil it.
+            var absorbed = damage > 0 ? Math.Min(damage, 防具_当前值) : 0;
             防具_当前值 -= absorbed;
             damage -= absorbed;
         }

@@ -43,7 +43,8 @@ public sealed class AI_气球僵尸ai : Zombie
 
     public override void 事件响应_伤害(in Damage hit)
     {
-        if (hit.Kind.攻击类型 == 刺穿)
+        // A shot below zero, or one that is no number, fills no balloon.
+        if (hit.Kind.攻击类型 == 刺穿 && hit.Value > 0)
             气球生命值 -= hit.Value;
     }
 
