@@ -68,15 +68,16 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void A_sweeping_box_meets_what_passed_through_it_within_a_tick_and_nothing_that_went_by()
+    public void A_sweeping_box_meets_what_passed_through_it_within_a_tick_even_its_first_and_nothing_that_went_by()
     {
         sensor.Require<Box>().Sweeps = true;
         var (through, by) = (Box("through", new(-1e6f, 0), Meets), Box("by", new(-1e6f, 10), Meets));
         Assert.Empty(Step());
 
-        (through.Position, by.Position) = (new(1e6f, 0), new(1e6f, 10));
-        Assert.Equal(["enter through"], Step());
-        Assert.Equal(["exit through"], Step());
+        var newcomer = Box("newcomer", new(-1e6f, 0), Meets);
+        (through.Position, by.Position, newcomer.Position) = (new(1e6f, 0), new(1e6f, 10), new(1e6f, 0));
+        Assert.Equal(["enter through", "enter newcomer"], Step());
+        Assert.Equal(["exit through", "exit newcomer"], Step());
     }
 
     [Theory]
@@ -96,7 +97,7 @@ public sealed class TriggerTests
             inside.ExceptWith(names["exit"]);
             inside.UnionWith(names["enter"]);
 
-            var touching = crowd.Where(box => (sweeps && round > 0 ? before[box].Union(box.Require<Box>().Bounds) : box.Require<Box>().Bounds)
+            var touching = crowd.Where(box => (sweeps ? before[box].Union(box.Require<Box>().Bounds) : box.Require<Box>().Bounds)
                 .Touches(sensor.Require<Box>().Bounds));
             Assert.Equal(touching.Select(box => box.Name).ToHashSet(), inside);
         }

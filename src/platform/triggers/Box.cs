@@ -17,13 +17,14 @@ public sealed class Box : Component
 
     internal int Id;
 
-    /// <summary>The bounds as of the last trigger step.</summary>
+    /// <summary>The bounds as of the last trigger step; before the first, as of the box's creation.</summary>
     internal Rect Stepped;
 
-    /// <summary>All that the box covered from the step before the last to the last: its path, as a sweeping box sees it.</summary>
+    /// <summary>
+    /// All that the box covered from the step before the last to the last: its path, as a sweeping box sees it. The
+    /// first path starts where the box was created, so that a move before the first step is not lost.
+    /// </summary>
     internal Rect Swept;
-
-    internal bool HasStepped;
 
     public Rect Bounds => Rect.Around(Object.Position + Offset * Object.Scale, Vector2.Abs(Size * Object.Scale));
 

@@ -8,7 +8,10 @@ internal sealed class BoxLayer
     /// <summary>How far right of its left edge any box's path reaches.</summary>
     float reachRight;
 
-    /// <summary>How far left of its left edge any box's path reaches: more than nothing only for what moved left.</summary>
+    /// <summary>
+    /// How far left of its left edge any box's path reaches: more than nothing only for what moved right since the step
+    /// before, or since its creation, as its path starts left of where it stands.
+    /// </summary>
     public float ReachLeft { get; private set; }
 
     /// <summary>Little moves in one tick, so an insertion sort has almost nothing to do.</summary>
@@ -20,8 +23,7 @@ internal sealed class BoxLayer
             var box = Boxes[i];
             var before = box.Stepped;
             box.Stepped = box.Bounds;
-            box.Swept = box.HasStepped ? before.Union(box.Stepped) : box.Stepped;
-            box.HasStepped = true;
+            box.Swept = before.Union(box.Stepped);
             reachRight = Math.Max(reachRight, box.Swept.MaxX - box.Stepped.X);
             ReachLeft = Math.Max(ReachLeft, box.Stepped.X - box.Swept.X);
             var place = i;

@@ -49,6 +49,7 @@ public sealed class Triggers
     internal void Add(Box box)
     {
         box.Id = ++lastId;
+        box.Stepped = box.Bounds;
         layers[box.Object.Layer].Boxes.Add(box);
         if (!byTag.TryGetValue(box.Object.Tag, out var sameTag))
             byTag[box.Object.Tag] = sameTag = new(64);

@@ -67,6 +67,46 @@ public sealed class LawnTests
         yard.Until(() => yard.Ui.游戏结束, within: 5);
     }
 
+    /// <summary>
+    /// The pause button stops the game before the trigger step, so the first zombie can come into the line while the
+    /// game stands still; once it goes on, that zombie still ends the battle before it walks into the border.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_zombie_that_reaches_the_lose_line_in_the_tick_a_pause_begins_ends_the_battle_when_the_game_goes_on(bool level)
+    {
+        var ticks = 0;
+        for (var untouched = Begin(level); !untouched.Ui.游戏结束; ticks++)
+        {
+            untouched.Tick();
+            Assert.True(ticks < 15 * 60 * World.TicksPerSecond, "the house should fall when nobody defends it");
+        }
+
+        var hand = Begin(level);
+        hand.Tick(ticks - 1);
+        hand.Tap("暂停");
+        var zombie = hand.Units.Where(unit => unit.判断_阵营 == Side.Zombies).MinBy(unit => unit.X)!;
+        Assert.False(hand.Ui.游戏结束);
+
+        hand.Tap("继续游戏");
+        Assert.True(hand.Ui.游戏结束 && hand.Ui.Screen.UI_游戏失败.IsShown);
+        Assert.True(zombie.Exists() && !zombie.IsBeaten);
+
+        static Hand Begin(bool level)
+        {
+            if (!level)
+            {
+                var yard = new Yard();
+                yard.Spawn("普通僵尸", 3, -13);
+                return yard;
+            }
+            var hand = new Hand(Hand.Enter(Shipped.Content, SceneNames.FrontYardDay, "庭院危机", seed: 1));
+            hand.StartBattle();
+            return hand;
+        }
+    }
+
     [Fact]
     public void A_unit_that_enters_its_row_again_is_listed_once()
     {

@@ -150,6 +150,21 @@ public sealed class SandboxTests
         Assert.Equal((taken, shown, Color.White), (reads[field], Input(field).Text, Input(field).Tint));
     }
 
+    /// <summary>The miner digs from the moment it is placed, so its first move already passes the border.</summary>
+    [Theory]
+    [InlineData("-1000", "2000", 0)]
+    [InlineData("-170", "10000", 0)]
+    [InlineData("-1", "100", 1)]
+    public void A_unit_that_leaves_the_field_on_the_tick_it_is_placed_is_taken_by_the_border(string speed, string pace, int left)
+    {
+        Select("矿工僵尸");
+        Type("移动速度", speed);
+        Type("移速 %", pace);
+        player.TapCell(LandRow, 5);
+        player.Tick();
+        Assert.Equal(left, player.Units.Count());
+    }
+
     [Fact]
     public void The_switches_stop_time_and_bring_the_night()
     {
