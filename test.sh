@@ -25,7 +25,7 @@ progress() {
     fi
     if ((SECONDS - shown >= 10)); then
       shown=$SECONDS
-      echo "  $passed passed, $failed failed ($(elapsed))"
+      echo "$(elapsed)   $passed passed, $failed failed"
     fi
   done
 }
@@ -33,10 +33,10 @@ progress() {
 elapsed() { printf '%d:%02d' $((SECONDS / 60)) $((SECONDS % 60)); }
 
 need test
-echo "Building (a minute or two on a fresh clone, less after that)..."
+echo "$(elapsed) Building (under a minute)..."
 build Hedgerow.slnx
-echo "Checking the formatting (about half a minute)..."
+echo "$(elapsed) Checking the formatting (about half a minute)..."
 dotnet format Hedgerow.slnx --verify-no-changes --no-restore
-echo "Running the tests (two to three minutes) at $(elapsed)..."
+echo "$(elapsed) Running the tests (one and a half to three minutes)..."
 dotnet test tests --configuration Release --no-build --nologo --logger "console;verbosity=normal" | progress
-echo "All passed in $(elapsed)."
+echo "$(elapsed) All passed."
