@@ -24,6 +24,15 @@ public sealed class Arguments(IEnumerable<string> words)
         return Numerals.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs a number.");
     }
 
+    /// <summary>A whole number of at least one, such as a count of units.</summary>
+    public int Count(string name, int otherwise)
+    {
+        var number = Number(name, otherwise);
+        return number >= 1 && number <= int.MaxValue && number == MathF.Floor(number)
+            ? (int)number
+            : throw new UsageException($"{name} needs a whole number of at least 1.");
+    }
+
     public string[] Plain() =>
         left.Find(word => word.StartsWith("--", StringComparison.Ordinal)) is { } unknown
             ? throw new UsageException($"Unknown option {unknown}.")

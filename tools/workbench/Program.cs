@@ -7,7 +7,7 @@ static class Program
     [
         ("check", ContentCheck.Run),
         ("duel [shooter|fighter|oneshot|wall|support|producer]...", Duel.Run),
-        ("bench", Bench.Run),
+        ("bench [--zombies N]", Bench.Run),
         ("soak [--minutes N] [--seed S]", Soak.Run),
         ("kill-saves [--times N]", KillTest.Run),
         ("sheet <unit, rig or content folder>... <out.png> [--clips]", Sheet.Run),

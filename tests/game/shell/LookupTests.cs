@@ -49,6 +49,37 @@ public sealed class LookupTests : IDisposable
         Assert.False(player.Bridge.IsLookingUp);
     }
 
+    /// <summary>The bytes of a reply and the charset its header names, for faults that a text body cannot show.</summary>
+    public static TheoryData<string, byte[], string?, bool> Replies => new()
+    {
+        { "a place elsewhere", Utf8(Elsewhere), null, false },
+        { "a place elsewhere after a byte-order mark", [0xEF, 0xBB, 0xBF, .. Utf8(Elsewhere)], null, false },
+        { "an empty province", Place("", "天津市"), null, true },
+        { "an empty city", Place("天津市", ""), null, true },
+        { "a blank province", Place(" \\t ", "天津市"), null, true },
+        { "a city of wide spaces", Place("天津市", "\u3000\u3000"), null, true },
+        { "a city of control characters", Place("天津市", "\\u0000\\u0007"), null, true },
+        { "a half of a character in the city", Place("天津市", "天\\ud800"), null, true },
+        { "the mark of a broken character", Place("天津市", "\\ufffd\\ufffd"), null, true },
+        { "a listed city with an invisible space in it", Place("上海市", "上\\u200b海市"), null, true },
+        { "a listed city with spaces around it", Place("上海市", " 上海市 "), null, true },
+        { "a shielded province with spaces around it", Place(" 广东省", "珠海市"), null, true },
+        { "bytes that are not UTF-8 in the city", [.. Utf8("""{"data":{"province":"天津市","city":"天"""), 0xFF, 0xC3, .. Utf8("\"}}")], null, true },
+        { "the shielded province labelled Latin-1", Place("广东省", "珠海市"), "iso-8859-1", true },
+        { "a place elsewhere labelled UTF-16", Utf8(Elsewhere), "utf-16", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void A_reply_is_read_as_UTF8_and_an_empty_or_broken_place_keeps_the_shield_on(
+        string reply, byte[] body, string? charset, bool shielded)
+    {
+        var player = OpenMenu(200, body, charset: charset);
+        AwaitLookup(player);
+
+        Assert.True(shielded == player.Bridge.ShieldAddress, reply);
+    }
+
     [Fact]
     public void The_game_plays_on_while_the_server_is_silent_and_gives_up_after_two_seconds()
     {
@@ -71,7 +102,7 @@ public sealed class LookupTests : IDisposable
     {
         using var elsewhere = new TcpListener(IPAddress.Loopback, 0);
         elsewhere.Start();
-        new Thread(() => Answer(elsewhere, 200, Elsewhere)) { IsBackground = true }.Start();
+        new Thread(() => Answer(elsewhere, 200, Utf8(Elsewhere))) { IsBackground = true }.Start();
         var player = OpenMenu(status, "", $"http://{elsewhere.LocalEndpoint}/getIp");
         AwaitLookup(player);
 
@@ -89,15 +120,22 @@ public sealed class LookupTests : IDisposable
         }
     }
 
-    Visitor OpenMenu(int status, string body, string? location = null)
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    static byte[] Place(string province, string city) =>
+        Utf8($$$"""{"code":"0","data":{"country":"中国","province":"{{{province}}}","city":"{{{city}}}"}}""");
+
+    Visitor OpenMenu(int status, string body, string? location = null) => OpenMenu(status, Utf8(body), location);
+
+    Visitor OpenMenu(int status, byte[] body, string? location = null, string? charset = null)
     {
         // The test runner keeps the pool's threads busy, and the lookup has only two seconds in which to get one.
         ThreadPool.SetMinThreads(64, 64);
-        new Thread(() => Answer(server, status, body, location)) { IsBackground = true }.Start();
+        new Thread(() => Answer(server, status, body, location, charset)) { IsBackground = true }.Start();
         return new(SceneNames.MainMenu, lookupHost: new($"http://{server.LocalEndpoint}"));
     }
 
-    void Answer(TcpListener listener, int status, string body, string? location = null)
+    void Answer(TcpListener listener, int status, byte[] body, string? location = null, string? charset = null)
     {
         try
         {
@@ -108,8 +146,9 @@ public sealed class LookupTests : IDisposable
                 continue;
             mayAnswer.Wait();
             var moved = location is null ? "" : $"Location: {location}\r\n";
-            var head = $"HTTP/1.1 {status} Reply\r\n{moved}Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
-            client.GetStream().Write(Encoding.UTF8.GetBytes(head + body));
+            var type = charset is null ? "" : $"Content-Type: application/json; charset={charset}\r\n";
+            var head = $"HTTP/1.1 {status} Reply\r\n{moved}{type}Content-Length: {body.Length}\r\n\r\n";
+            client.GetStream().Write([.. Encoding.ASCII.GetBytes(head), .. body]);
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
         {

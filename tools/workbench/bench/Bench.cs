@@ -3,15 +3,16 @@ using SDL;
 
 namespace Hedgerow.Workbench;
 
-/// <summary>Measures speed and memory and prints one name=value a line.</summary>
+/// <summary>Measures speed and memory and prints one name=value a line; docs/bench.md says what each means.</summary>
 public static class Bench
 {
-    const int CrowdSize = 300, SceneChanges = 50;
+    const int UsualCrowd = 300, SceneChanges = 50;
 
     public static int Run(Arguments arguments)
     {
+        var zombies = arguments.Count("--zombies", UsualCrowd);
         if (arguments.Plain().Length > 0)
-            throw new UsageException("bench takes no arguments.");
+            throw new UsageException("bench takes no words besides --zombies N.");
         Print("first_frame_ms", Median([.. Enumerable.Range(0, 3).Select(_ => FirstFrame())]));
 
         var content = Studio.LoadContent();
@@ -21,14 +22,14 @@ public static class Bench
         MeasureScenes(studio, content, host);
         Print("first_appearance_ms", SlowestFirstAppearance(studio, content, host));
 
-        var crowd = new Crowd(content, CrowdSize, host);
+        var crowd = new Crowd(content, zombies, host);
         var ticks = TickTimes(crowd);
         Print("tick_ms", Median(ticks));
         Print("tick_p99_ms", ticks.Order().ElementAt(ticks.Count * 99 / 100));
         Print("idle_bytes", crowd.IdleAllocation(seconds: 30).Bytes);
         MeasureDrawing(studio, crowd.World);
         Print("peak_mb", Megabytes(Process.GetCurrentProcess().PeakWorkingSet64));
-        Print("growth", Median(TickTimes(new(content, 4 * CrowdSize))) / Median(TickTimes(new(content, CrowdSize))));
+        Print("growth", Median(TickTimes(new(content, 4 * zombies))) / Median(TickTimes(new(content, zombies))));
         return 0;
     }
 
