@@ -64,12 +64,14 @@ public static class Theme
         return shade;
     }
 
-    /// <summary>A cloth sheet that fills the screen under a title and a way back.</summary>
+    /// <summary>A cloth sheet that fills the screen under a title and a way back, which Escape takes too.</summary>
     public static Panel AddScreen(this Widget root, string title, Action back)
     {
         root.AddButton("返回", new(12, 10, 130, 50), back, Blue);
         root.AddPanel(Wood, new(520, 6, 240, 58)).AddCaption(title, new(0, 0, 240, 53), 30);
-        return root.AddPanel(Cloth, new(12, 68, 1256, 644));
+        var sheet = root.AddPanel(Cloth, new(12, 68, 1256, 644));
+        sheet.Close = back;
+        return sheet;
     }
 
     static Skin Felt(int rgb) => new(Color.Hex(rgb), 13) { Outline = Ink, Lip = 4, Stitch = Color.Hex(0xffffff, 0.45f), Ink = Cream };

@@ -5,7 +5,10 @@ public sealed class Panel : Widget
 {
     public Skin? Skin { get; set; }
 
-    /// <summary>How the panel closes, if it does. Escape does it while this is the topmost shown panel that has one.</summary>
+    /// <summary>
+    /// How the panel closes, if it does. Escape does it while this is the topmost shown panel that has one, and a press
+    /// on it would reach it.
+    /// </summary>
     public Action? Close { get; set; }
 
     protected override bool TakesPresses => true;

@@ -37,8 +37,12 @@ public sealed class Ui
     /// <summary>The drop-down whose list is open, over everything else.</summary>
     internal DropDown? Open { get => field is { IsShown: true } ? field : null; set; }
 
-    /// <summary>The topmost shown panel that closes on Escape.</summary>
-    internal Panel? Closable => All.LastOrDefault(widget => widget is Panel { Close: not null, IsShown: true }) as Panel;
+    /// <summary>
+    /// The topmost shown panel that closes on Escape, unless a panel that does not close, such as a dialog with no way
+    /// back, covers it: a press on it would not reach it, so Escape leaves it be.
+    /// </summary>
+    internal Panel? Closable =>
+        All.LastOrDefault(widget => widget is Panel { Close: not null, IsShown: true }) is Panel page && Reaches(page) ? page : null;
 
     /// <summary>What <see cref="Hovered"/> was when drawing began.</summary>
     internal Widget? Lit { get; private set; }
@@ -53,6 +57,17 @@ public sealed class Ui
     public float WidthOf(string text, float size) => text.Sum(World.Host.GlyphWidth) * size;
 
     internal void Move(Vector2 to) => Held?.OnDrag(to);
+
+    /// <summary>Whether a press on the middle of the widget would reach it or a widget inside it.</summary>
+    bool Reaches(Widget widget)
+    {
+        for (var hit = WidgetAt(widget.Bounds.Centre); hit is not null; hit = hit.Parent)
+        {
+            if (hit == widget)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a widget took the press.</summary>
     internal bool Press(Vector2 at)

@@ -146,6 +146,49 @@ public sealed class BattleTests
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void The_last_wave_banner_comes_four_seconds_of_play_after_its_warning_unless_the_battle_is_over(int speed, bool clearedAtOnce)
+    {
+        const string Warning = "一大波僵尸正在接近", LastWave = "最后一波";
+        hand.StartBattle();
+        if (speed == 2)
+            hand.Tap("加速");
+        var spawner = Ui.UI_刷怪器;
+        if (clearedAtOnce)
+            spawner.Slots.ToList().ForEach(slot => slot.数量[^1] = 0);
+
+        // Game seconds at which each banner was first seen.
+        Dictionary<Data_字幕, float> seen = [];
+        float clock = 0, over = float.NaN;
+        RunUntil(() =>
+        {
+            foreach (var zombie in hand.Units.Where(unit => unit.判断_行 != 0))
+                (zombie.状态_无法移动, zombie.生命值_当前值) = (true, clearedAtOnce ? 0 : zombie.生命值_当前值);
+            foreach (var banner in hand.World.Objects.Select(found => found.Get<Data_字幕>()).OfType<Data_字幕>())
+                seen.TryAdd(banner, clock);
+            if (Ui.游戏结束 && float.IsNaN(over))
+                over = hand.World.Ticks;
+            clock += Speed * World.FrameTime;
+            return seen.Keys.Any(banner => banner.图像!.Text == LastWave) || hand.World.Ticks > over + 10 * World.TicksPerSecond;
+        });
+
+        var warned = seen.Where(banner => banner.Key.图像!.Text == Warning).Max(banner => banner.Value);
+        var last = seen.Where(banner => banner.Key.图像!.Text == LastWave).Select(banner => banner.Value).ToList();
+        if (clearedAtOnce)
+        {
+            Assert.True(Ui.Screen.UI_胜利面板.IsShown);
+            Assert.Empty(last);
+        }
+        else
+        {
+            Assert.InRange(Assert.Single(last) - warned, 4 - 1.5f * speed * World.FrameTime, 4 + 1.5f * speed * World.FrameTime);
+        }
+    }
+
+    [Theory]
     [InlineData("黄金时间", true)]
     [InlineData(FirstLevel, false)]
     public void Only_in_the_golden_hour_does_the_first_huge_wave_end_the_plants_sun(string level, bool ends)

@@ -73,12 +73,7 @@ public sealed class EndlessRunTests : IDisposable
         var spawner = player.Ui.UI_刷怪器;
         spawner.Slots[0].数量[^1] = 1;
         var lastWave = spawner.Slots.Sum(slot => slot.数量[^1]);
-        for (var tick = 0; tick < 10_000 && !player.Ui.游戏结束; tick++)
-        {
-            spawner.时间 = 0;
-            player.Units.ToList().ForEach(zombie => zombie.状态_无法移动 = true);
-            player.Tick();
-        }
+        RushToVictory();
         Assert.Equal(spawner.最大波数, spawner.波数);
         Assert.Equal(lastWave, spawner.Slots.Sum(slot => slot.数量.Sum()));
         var zombies = player.Units.Select(zombie => (zombie.标签, zombie.Position)).ToList();
@@ -140,7 +135,7 @@ public sealed class EndlessRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenFolder.Ways), MemberType = typeof(BrokenFolder))]
-    public void A_won_stage_that_could_not_be_saved_says_so_and_why(string way, string why)
+    public void A_won_stage_that_could_not_be_saved_says_so_and_why_from_its_first_frame(string way, string why)
     {
         player = Launch(log.Add);
         WinFirstStage();
@@ -148,8 +143,7 @@ public sealed class EndlessRunTests : IDisposable
         player.StartBattle();
         using (var broken = new BrokenFolder(way, DataFolder))
         {
-            player.Ui.UI_刷怪器.胜利();
-            player.Tick();
+            RushToVictory();
             Assert.Contains($"这一波没有保存：{why}。", player.Texts);
             Assert.DoesNotContain(Saved, player.Texts);
             Assert.Contains(log, line => line.Contains("Could not save"));
@@ -188,6 +182,19 @@ public sealed class EndlessRunTests : IDisposable
         player.StartBattle();
         player.Ui.UI_刷怪器.胜利();
         Assert.Contains(Saved, player.Texts);
+    }
+
+    /// <summary>Sends the waves at once, with the zombies held where they come, until the spawner wins the stage in its step.</summary>
+    void RushToVictory()
+    {
+        var spawner = player.Ui.UI_刷怪器;
+        for (var tick = 0; tick < 10_000 && !player.Ui.游戏结束; tick++)
+        {
+            spawner.时间 = 0;
+            player.Units.ToList().ForEach(zombie => zombie.状态_无法移动 = true);
+            player.Tick();
+        }
+        Assert.True(player.Ui.Screen.UI_胜利面板.IsShown);
     }
 
     Button ContinueButton => (Button)player.Reachable("继续游戏")!;

@@ -62,6 +62,30 @@ public sealed class MenuTests
         Assert.Equal(22, drawn.Count);
     }
 
+    [Theory]
+    [InlineData("经典模式", "抽一关", false)]
+    [InlineData("沙盒模式", "草坪", false)]
+    [InlineData("选择关卡", "庭院危机", false)]
+    [InlineData("选择关卡", "庭院危机", true)]
+    [InlineData("图鉴", "僵尸", false)]
+    public void Escape_goes_back_as_the_way_back_does_unless_the_chest_covers_it(string door, string behind, bool chest)
+    {
+        var player = new Visitor(SceneNames.MainMenu);
+        player.Tap(door);
+        if (chest)
+        {
+            player.World.Objects.Select(found => found.Get<Data_主界面UI>()).Single(found => found is not null)!.ShowCheckTouch(callback: null);
+            player.Press(Key.Escape);
+            Assert.True(player.SeesChest);
+            player.OpenChest();
+        }
+        Assert.NotNull(player.Reachable(behind));
+
+        player.Press(Key.Escape);
+        Assert.Equal((SceneNames.MainMenu, null), (player.Scene, player.Reachable(behind)));
+        Assert.NotNull(player.Reachable(door));
+    }
+
     [Fact]
     public void The_corner_buttons_ask_the_host()
     {

@@ -83,8 +83,14 @@ public sealed class BattleScreen
         UI_阳光框.Text = Numerals.Of(ui.资源_阳光);
         UI_加速按钮图像.Tint = Color.Grey(Mannger_游戏管理器.GetMannger.游戏属性_游戏速度 >= 2 ? 0.4f : 1);
         开始战斗按钮.Interactable = ui.UI_卡牌框集.TrueForAll(static frame => frame.Card is not null);
-        if (ui.WonStageSave is { } save)
-            victoryText.Text = SaveText(save.Fault);
+        TellOfSave();
+    }
+
+    /// <summary>Shows the victory panel, which tells of the won stage's save from its first frame.</summary>
+    public void ShowVictory()
+    {
+        UI_胜利面板.Visible = true;
+        TellOfSave();
     }
 
     public void ShowInfo(Data_卡槽? slot)
@@ -110,6 +116,13 @@ public sealed class BattleScreen
             (UI_胜利面板, victoryText) = AddResult("胜利", "victory", "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
             (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "僵尸闯进了屋子。换一套卡牌试试？", "再试一次", Restart);
         }
+    }
+
+    /// <summary>A save that was waiting for another copy of the game may reach the disk while the panel is up.</summary>
+    void TellOfSave()
+    {
+        if (ui.WonStageSave is { } save)
+            victoryText.Text = SaveText(save.Fault);
     }
 
     /// <summary>What became of the won stage's save, in a few words: the log has the whole reason.</summary>

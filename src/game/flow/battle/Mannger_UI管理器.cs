@@ -135,9 +135,10 @@ public sealed partial class Mannger_UI管理器 : BattleComponent
     public void DeclareVictory()
     {
         Battle.游戏属性_游戏速度 = 0;
-        Screen.UI_胜利面板.Visible = 游戏结束 = true;
+        游戏结束 = true;
         if (无尽模式)
             无尽保存数据();
+        Screen.ShowVictory();
         Play(音效_游戏胜利);
         AskForAds();
     }

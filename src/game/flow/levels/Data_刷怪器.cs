@@ -5,6 +5,9 @@ public sealed partial class Data_刷怪器 : BattleComponent
 {
     const float SecondsToStart = 1.75f, BatchSeconds = 0.2f, WarningSeconds = 3;
 
+    /// <summary>Game seconds from the warning of the last wave to its banner.</summary>
+    const float LastWaveBannerSeconds = 4;
+
     /// <summary>What is left of a pause once the field is nearly clear.</summary>
     const float ShortestPause = 1;
 
@@ -24,6 +27,9 @@ public sealed partial class Data_刷怪器 : BattleComponent
     Level.Slot[] slots = [];
     float 出兵时间;
     bool 出兵状态, 提示状态;
+
+    /// <summary>Game seconds until the last wave's banner; null while none is due.</summary>
+    float? lastWaveBannerIn;
 
     public int 最大波数 => level?.最大波数 ?? 0;
 
@@ -63,6 +69,23 @@ public sealed partial class Data_刷怪器 : BattleComponent
 
     protected override void OnCreate() => World.Services.Set(this);
 
+    /// <summary>
+    /// The last wave's banner waits on the play, not the clock. It is counted in the fixed step so that, at normal speed,
+    /// it comes in the very tick that a delayed call would bring it.
+    /// </summary>
+    protected override void OnFixedStep()
+    {
+        if (lastWaveBannerIn is not { } left)
+            return;
+        left -= GameTime;
+
+        // Half a tick of leeway, so that a sum of ticks a hair short of the delay does not put the banner off a tick.
+        var due = left < World.FrameTime / 2;
+        lastWaveBannerIn = due || Ui.游戏结束 ? null : left;
+        if (due && !Ui.游戏结束)
+            字幕_最后一波();
+    }
+
     protected override void OnFrame()
     {
         if (Routes is [] or [{ IsEmpty: true }, ..])
@@ -100,7 +123,7 @@ public sealed partial class Data_刷怪器 : BattleComponent
             提示状态 = true;
             字幕_一大波僵尸();
             if (waves.最后一波(波数 + 1))
-                After(4 * GameSpeed, 字幕_最后一波);
+                lastWaveBannerIn = LastWaveBannerSeconds;
         }
         if (波数 >= 1 && 时间 > ShortestPause && !出兵状态判定() && !敌人存活判定())
             时间 = ShortestPause;

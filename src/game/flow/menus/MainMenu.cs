@@ -26,7 +26,8 @@ public static class MainMenu
 
     static void AddClassicPanel(Widget root, Data_主界面UI menu)
     {
-        (menu.classicPanel, var sheet) = root.AddDialog("经典模式", 760, 470);
+        var (panel, sheet) = root.AddDialog("经典模式", 760, 470);
+        menu.classicPanel = panel;
         var random = AddOffer(sheet, 0, "随机关卡", "菜单/dice", "从所有普通关卡里抽一关。");
         random.AddButton("抽一关", new(75, 256, 180, 56), menu.RandomLevel, Theme.Orange);
 
@@ -34,19 +35,20 @@ public static class MainMenu
         menu.无尽最高波数 = endless.AddText("", new(0, 222, 330, 28), 20);
         endless.AddButton("新游戏", new(18, 256, 142, 56), menu.无尽新游戏, Theme.Orange);
         menu.无尽_UI_继续游戏 = endless.AddButton("继续游戏", new(170, 256, 142, 56), menu.无尽继续游戏);
-        AddWayBack(sheet, menu.ClassicClose);
+        AddWayBack(panel, sheet, menu.ClassicClose);
     }
 
     static void AddSandboxPanel(Widget root, Data_主界面UI menu)
     {
-        (menu.sandboxPanel, var sheet) = root.AddDialog("沙盒模式", 760, 470);
+        var (panel, sheet) = root.AddDialog("沙盒模式", 760, 470);
+        menu.sandboxPanel = panel;
         var fields = menu.World.Content.All<Field>().Where(field => field.Mode == Field.Modes.Sandbox).OrderBy(field => field.Order);
         foreach (var (index, field) in fields.Index())
         {
             var offer = AddOffer(sheet, index, field.Title, new Icon(field.Emblem), field.Blurb);
             offer.AddButton(field.Title, new(75, 256, 180, 56), () => menu.切换场景(field.Name), Theme.Violet).Text = "进入";
         }
-        AddWayBack(sheet, menu.SandboxClose);
+        AddWayBack(panel, sheet, menu.SandboxClose);
     }
 
     static Panel AddOffer(Widget sheet, int place, string title, string picture, string text) =>
@@ -61,5 +63,10 @@ public static class MainMenu
         return offer;
     }
 
-    static void AddWayBack(Widget sheet, Action close) => sheet.AddButton("返回", new(290, 390, 180, 54), close, Theme.Blue);
+    /// <summary>The dialog's 返回, which Escape presses too.</summary>
+    static void AddWayBack(Panel dialog, Widget sheet, Action close)
+    {
+        dialog.Close = close;
+        sheet.AddButton("返回", new(290, 390, 180, 54), close, Theme.Blue);
+    }
 }
