@@ -171,6 +171,29 @@ public sealed class ContentLoadingTests
     }
 
     [Theory]
+    [InlineData("a.yaml", "template t:\n  tag: ok\n  Box: { size: [1, \u00ff] }\n", "content/a.yaml:3: the file is not valid UTF-8")]
+    [InlineData("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a\u00ff'/></svg>", "content/d.svg:2: the file is not valid UTF-8")]
+    public void A_file_that_is_not_utf8_is_an_error_at_its_line(string name, string text, string expected)
+    {
+        // Each character stands for one byte, so that U+00FF is written as a lone 0xFF.
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllBytes(Path.Combine(content, name), [.. text.Select(c => (byte)c)]);
+        Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [0xEF, 0xBB, 0xBF, .. "template t:\n  tag: 好\n"u8]);
+        var loaded = Content.Load(content, typeof(Bare).Assembly);
+        Assert.Empty(loaded.Errors);
+        Assert.NotNull(loaded.Find<Template>("t"));
+    }
+
+    [Theory]
     [InlineData("M0 0 L 3 4 z")]
     [InlineData("m1-2.5.5.5l3e1,4 5 6Z")]
     [InlineData("M0,0 a5 5 0 0110 10 H 4 V-3 s1 2 3 4 q1 2 3 4 t5 6 c1 2 3 4 5 6")]
