@@ -53,6 +53,33 @@ public sealed class ContentFaultTests
               inherits: 刷怪器_错僵尸
               order: 98
               waves: [{ send: { 普通僵尸: 1 } }, { send: { 普通僵尸: 1 }, route2: { 路障僵尸: 1 } }]
+            level 刷怪器_错数量:
+              field: 场景_关卡_前院白天
+              order: 97
+              初始出兵时间: 1
+              pause: 1
+              waves: [{ send: { 普通僵尸: 100000000 } }]
+            level 刷怪器_错时间:
+              inherits: 刷怪器_错数量
+              order: 96
+              初始出兵时间: -1
+              pause: 100000
+              waves: [{ send: { 普通僵尸: 1 }, pause: -5 }]
+            """),
+        ("错/fields.yaml", """
+            field 错卡槽多: { inherits: 场景_关卡_前院白天, order: 97, cardSlots: 100000000 }
+            field 错卡槽负: { inherits: 场景_关卡_前院白天, order: 96, cardSlots: -3 }
+            field 错阳光: { inherits: 场景_关卡_前院白天, order: 95, sun: 100000 }
+            sound 错变体: { variants: 100000000, tones: { length: 1 } }
+            """),
+        ("错/waves.yaml", $"""
+            level 刷怪器_错波数:
+              field: 场景_关卡_前院白天
+              order: 95
+              初始出兵时间: 1
+              pause: 1
+              waves:
+            {string.Concat(Enumerable.Repeat("    - { send: { 普通僵尸: 1 } }\n", Level.MostWaves + 1))}
             """),
         ("plants/空白/unit.yaml", "")));
 
@@ -95,6 +122,15 @@ public sealed class ContentFaultTests
     [InlineData("错/levels.yaml:9: 豌豆射手 is no zombie")]
     [InlineData("错/levels.yaml:13: 场景_关卡_前院白天 has no route 2")]
     [InlineData("plants/空白/unit.yaml:1: the file defines nothing")]
+    [InlineData("错/levels.yaml:19: a wave sends at most 500 of a kind")]
+    [InlineData("错/levels.yaml:23: 初始出兵时间 must be from 0 to 600")]
+    [InlineData("错/levels.yaml:24: Pause must be from 0 to 600")]
+    [InlineData("错/levels.yaml:25: Pause must be from 0 to 600")]
+    [InlineData("错/fields.yaml:1: CardSlots must be from 0 to 12")]
+    [InlineData("错/fields.yaml:2: CardSlots must be from 0 to 12")]
+    [InlineData("错/fields.yaml:3: Sun must be from 0 to 9975")]
+    [InlineData("错/fields.yaml:4: Variants must be from 1 to 8")]
+    [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
 
     static void AssertReported(string expected) =>

@@ -95,6 +95,105 @@ public sealed class ContentLoadingTests
     }
 
     [Theory]
+    [InlineData("", "<g filter='url(http://127.0.0.1:9/f)'/>", 2)]
+    [InlineData("", "<g mask='url(file:///etc/hostname)'/>", 2)]
+    [InlineData("", "<path clip-path='url(other.svg#a)'/>", 2)]
+    [InlineData("", "<path marker-end='url(#a)' marker-start=' URL( \"//127.0.0.1:9/m\" )'/>", 2)]
+    [InlineData("", "<path fill='url(http://127.0.0.1:9/p#a)'/>", 2)]
+    [InlineData("", "<g style='stroke:red; filter:url(http://127.0.0.1:9/s)'/>", 2)]
+    [InlineData(" filter='url(http://127.0.0.1:9/root)'", "", 1)]
+    public void A_drawing_refers_to_nothing_outside_itself(string rootAttributes, string shapes, int line)
+    {
+        var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'{rootAttributes}>\n<g id='a'>{shapes}</g></svg>"));
+        Assert.Equal($"content/d.svg:{line}: a drawing may refer only to its own ids, written url(#id)", Assert.Single(content.Errors));
+    }
+
+    [Fact]
+    public void A_style_that_hides_a_word_behind_an_escape_is_refused()
+    {
+        var content = Bare.Load(("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a' style='filter:u\\72l(http://127.0.0.1:9/e)'/></svg>"));
+        Assert.Equal("content/d.svg:2: the value of style cannot be read", Assert.Single(content.Errors));
+    }
+
+    [Theory]
+    [InlineData("<?xml version='1.0'?>\n<!DOCTYPE svg [<!ENTITY x SYSTEM 'file:///etc/hostname'>]>\n<svg><g id='a'>&x;</g></svg>", "2: a drawing may not have a document type")]
+    [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("\n<svg><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("", "1: Root element is missing.")]
+    [InlineData("\n\n<!-- nothing yet -->", "1: Root element is missing.")]
+    public void A_drawing_that_is_no_plain_document_is_refused_at_its_line(string svg, string expected) =>
+        Assert.Equal($"content/d.svg:{expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));
+
+    [Fact]
+    public void A_reference_in_a_style_is_checked_and_its_target_goes_with_the_picture()
+    {
+        const string Clipped = "<svg xmlns='http://www.w3.org/2000/svg'><defs><clipPath id='c'><rect width='9' height='9'/></clipPath></defs>\n"
+            + "<g id='a' style='clip-path: url(\"#c\")'><path d='M0 0h9v9z'/></g>\n<g id='b'><path style='fill:url(#gone)'/></g></svg>";
+        var content = Bare.Load(("d.svg", Clipped));
+        Assert.Equal("content/d.svg:3: nothing has the id gone", Assert.Single(content.Errors));
+
+        content = Bare.Load(("d.svg", Clipped.Replace("<g id='b'><path style='fill:url(#gone)'/></g>", "")));
+        Assert.Empty(content.Errors);
+        Assert.Contains("<clipPath id=\"c\">", content.Picture("d/a").ToSvg());
+    }
+
+    /// <summary>The top map of a file, an entry and its component take three levels.</summary>
+    [Theory]
+    [InlineData(Content.DeepestNesting - 3, false)]
+    [InlineData(Content.DeepestNesting - 2, true)]
+    [InlineData(30_000, true)]
+    public void Values_nested_past_the_bound_are_an_error_at_their_line(int lists, bool refused)
+    {
+        var yaml = $"template t:\n  Box:\n    size: {new string('[', lists)}{new string(']', lists)}";
+        var errors = Bare.Load(("a.yaml", yaml)).Errors;
+        Assert.Equal(refused, errors.Contains($"content/a.yaml:3: values nest deeper than {Content.DeepestNesting}"));
+
+        // The last key's empty value lies one level below it.
+        var keys = Math.Min(lists, Content.DeepestNesting) + 1;
+        var block = "template t:\n" + string.Concat(Enumerable.Range(1, keys).Select(depth => $"{new string(' ', 2 * depth)}k:\n"));
+        errors = Bare.Load(("b.yaml", block)).Errors;
+        Assert.Equal(refused, errors.Contains($"content/b.yaml:{Content.DeepestNesting}: values nest deeper than {Content.DeepestNesting}"));
+    }
+
+    /// <summary>The drawing and its picture take two levels, and the shape inside the groups one more.</summary>
+    [Theory]
+    [InlineData(Content.DeepestNesting - 3, false)]
+    [InlineData(Content.DeepestNesting - 2, true)]
+    [InlineData(100_000, true)]
+    public void Groups_nested_past_the_bound_are_an_error_at_their_line(int groups, bool refused)
+    {
+        var nested = new string('\n', 2) + string.Concat(Enumerable.Repeat("<g>", groups)) + "<path/>" + string.Concat(Enumerable.Repeat("</g>", groups));
+        var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{nested}</g></svg>"));
+        if (refused)
+            Assert.Equal($"content/d.svg:4: the drawing nests deeper than {Content.DeepestNesting}", Assert.Single(content.Errors));
+        else
+            Assert.Empty(content.Errors);
+    }
+
+    [Theory]
+    [InlineData("a.yaml", "template t:\n  tag: ok\n  Box: { size: [1, \u00ff] }\n", "content/a.yaml:3: the file is not valid UTF-8")]
+    [InlineData("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a\u00ff'/></svg>", "content/d.svg:2: the file is not valid UTF-8")]
+    public void A_file_that_is_not_utf8_is_an_error_at_its_line(string name, string text, string expected)
+    {
+        // Each character stands for one byte, so that U+00FF is written as a lone 0xFF.
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllBytes(Path.Combine(content, name), [.. text.Select(c => (byte)c)]);
+        Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [0xEF, 0xBB, 0xBF, .. "template t:\n  tag: 好\n"u8]);
+        var loaded = Content.Load(content, typeof(Bare).Assembly);
+        Assert.Empty(loaded.Errors);
+        Assert.NotNull(loaded.Find<Template>("t"));
+    }
+
+    [Theory]
     [InlineData("M0 0 L 3 4 z")]
     [InlineData("m1-2.5.5.5l3e1,4 5 6Z")]
     [InlineData("M0,0 a5 5 0 0110 10 H 4 V-3 s1 2 3 4 q1 2 3 4 t5 6 c1 2 3 4 5 6")]

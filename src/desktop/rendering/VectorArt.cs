@@ -8,6 +8,17 @@ internal sealed class VectorArt : IDisposable
 {
     readonly SKPicture shapes;
 
+    /// <summary>
+    /// A drawing refers only to itself, which loading makes sure of. Should a reference elsewhere ever slip through, the
+    /// library is not to follow it to a network or a disk.
+    /// </summary>
+    static VectorArt()
+    {
+        Svg.SvgDocument.ResolveExternalElements = Svg.ExternalType.None;
+        Svg.SvgDocument.ResolveExternalImages = Svg.ExternalType.None;
+        Svg.SvgDocument.ResolveExternalXmlEntites = Svg.ExternalType.None;
+    }
+
     public VectorArt(Picture picture)
     {
         using var svg = new SKSvg();

@@ -5,6 +5,12 @@ namespace Hedgerow.Platform;
 /// <summary>Everything under a content folder, loaded and checked. It never changes, so worlds may share it.</summary>
 public sealed class Content
 {
+    /// <summary>
+    /// How deep values in a file, and elements in a drawing, may nest: far deeper than any file needs, and shallow enough
+    /// that every reader and copier of them, the rasteriser's among them, keeps well within its stack.
+    /// </summary>
+    public const int DeepestNesting = 64;
+
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
     internal Content(IEnumerable<Type> types) =>

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Unicode;
+
 namespace Hedgerow.Platform;
 
 /// <summary>Finds the drawings and YAML entries under a folder, resolves inheritance, and reads them into assets.</summary>
@@ -50,15 +53,25 @@ internal sealed class ContentLoader
 
     static string TextOf(string path, string shown)
     {
+        byte[] bytes;
         try
         {
-            return File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new Source(shown, 1).Error(e.Message);
         }
+
+        // A lenient reading would turn bytes that are not UTF-8 silently into replacement characters.
+        var text = bytes.AsSpan(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
+        var chars = new char[text.Length];
+        if (Utf8.ToUtf16(text, chars, out var read, out var written, replaceInvalidSequences: false) != OperationStatus.Done)
+            throw new Source(shown, 1 + text[..read].Count((byte)'\n')).Error("the file is not valid UTF-8");
+        return new(chars, 0, written);
     }
+
+    static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
     void Collect(Node file)
     {

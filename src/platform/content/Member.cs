@@ -16,13 +16,16 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
 
     bool IsPositive { get; } = Info.IsDefined(typeof(PositiveAttribute));
     bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
+    RangeAttribute? Range { get; } = Info.GetCustomAttribute<RangeAttribute>();
 
-    /// <summary>What is wrong with a value read for it, if anything: a number that breaks the rule it is marked with.</summary>
+    /// <summary>What is wrong with a value read for it, if anything: a number that breaks a rule it is marked with.</summary>
     public string? ProblemWith(object value)
     {
         var number = value switch { float f => f, int i => i, _ => float.NaN };
         if (IsPositive && !(number > 0))
             return $"{Info.Name} must be above 0";
+        if (Range is { } range && !(number >= range.Least && number <= range.Most))
+            return $"{Info.Name} must be from {Numerals.Of(range.Least)} to {Numerals.Of(range.Most)}";
         return IsNotNegative && !(number >= 0) ? $"{Info.Name} may not be negative" : null;
     }
 

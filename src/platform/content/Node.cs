@@ -47,7 +47,7 @@ public sealed record Node(Source Source)
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return new(new Source(file, 1));
-            var document = Read(parser, file, line: null);
+            var document = Read(parser, file, line: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
@@ -84,9 +84,12 @@ public sealed record Node(Source Source)
         Entries = Entries is null ? null : new(Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.AsInherited()))),
     };
 
-    static Node Read(Parser parser, string file, int? line)
+    /// <summary>Reads a value and what it holds; the file's own map is at depth 1.</summary>
+    static Node Read(Parser parser, string file, int? line, int depth)
     {
         var node = new Node(new Source(file, line ?? (int)parser.Current!.Start.Line));
+        if (depth > Content.DeepestNesting)
+            throw node.Error($"values nest deeper than {Content.DeepestNesting}");
         if (parser.TryConsume<Scalar>(out var scalar))
             return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" } ? node : node with { Text = string.Intern(scalar.Value) };
 
@@ -94,7 +97,7 @@ public sealed record Node(Source Source)
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, line: null));
+                items.Add(Read(parser, file, line: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -103,7 +106,7 @@ public sealed record Node(Source Source)
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             var key = parser.Consume<Scalar>();
-            var value = Read(parser, file, (int)key.Start.Line);
+            var value = Read(parser, file, (int)key.Start.Line, depth + 1);
             if (!entries.TryAdd(key.Value, value))
                 throw value.Error($"{key.Value} is given twice");
         }

@@ -22,7 +22,7 @@ public sealed class Drawing : Asset
             if (element.Attribute("id") is { } id && !byId.TryAdd(id.Value, element))
                 throw At(element).Error($"the id {id.Value} is used twice");
         }
-        foreach (var element in root.Descendants())
+        foreach (var element in root.DescendantsAndSelf())
         {
             if (SvgRules.ProblemWith(element, byId) is { } problem)
                 throw At(element).Error(problem);
@@ -38,15 +38,37 @@ public sealed class Drawing : Asset
         return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };
     }
 
+    /// <summary>
+    /// Refuses a document type, whose entities could name files, an instruction, which could name a style sheet, and
+    /// nesting past the bound before anything walks it.
+    /// </summary>
     static XElement ParseXml(string svg, string file)
     {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         try
         {
-            return XElement.Parse(svg, LoadOptions.SetLineInfo);
+            using (var reader = XmlReader.Create(new StringReader(svg), settings))
+            {
+                while (reader.Read())
+                {
+                    var line = new Source(file, ((IXmlLineInfo)reader).LineNumber);
+                    if (reader.NodeType == XmlNodeType.Element && reader.Depth >= Content.DeepestNesting)
+                        throw line.Error($"the drawing nests deeper than {Content.DeepestNesting}");
+                    if (reader.NodeType == XmlNodeType.ProcessingInstruction)
+                        throw line.Error("a drawing may not hold processing instructions");
+                }
+            }
+            using var whole = XmlReader.Create(new StringReader(svg), settings);
+            return XElement.Load(whole, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException e) when (e.LineNumber == 0 && svg.IndexOf("<!DOCTYPE", StringComparison.Ordinal) is >= 0 and var at)
+        {
+            throw new Source(file, 1 + svg.AsSpan(0, at).Count('\n')).Error("a drawing may not have a document type");
         }
         catch (XmlException e)
         {
-            throw new Source(file, e.LineNumber).Error(e.Message);
+            // The reader names no line when the file holds no element at all.
+            throw new Source(file, Math.Max(e.LineNumber, 1)).Error(e.Message);
         }
     }
 }

@@ -60,8 +60,11 @@ public sealed class Picture
         {
             if (attribute.Name.LocalName == "href")
                 yield return attribute.Value.TrimStart('#');
-            else if (attribute.Value.StartsWith("url(#", StringComparison.Ordinal))
-                yield return attribute.Value["url(#".Length..].TrimEnd(')');
+            else
+            {
+                foreach (var id in SvgRules.IdsIn(attribute.Value))
+                    yield return id;
+            }
         }
     }
 

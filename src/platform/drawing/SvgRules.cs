@@ -12,19 +12,35 @@ internal static partial class SvgRules
         "clipPath", "mask", "pattern", "linearGradient", "radialGradient", "stop", "title", "desc",
     ];
 
-    /// <summary>What is wrong with the element, if anything.</summary>
+    /// <summary>What is wrong with the element, or with the attributes of the drawing's root, if anything.</summary>
     public static string? ProblemWith(XElement element, Dictionary<string, XElement> byId)
     {
-        if (!Elements.Contains(element.Name.LocalName))
+        if (element.Parent is not null && !Elements.Contains(element.Name.LocalName))
             return $"a drawing may not hold <{element.Name.LocalName}>";
         if (element.Attributes().FirstOrDefault(attribute => !IsWellFormed(attribute)) is { } garbled)
             return $"the value of {garbled.Name.LocalName} cannot be read";
+        if (element.Attributes().Any(attribute => !RefersWithin(attribute.Value)))
+            return "a drawing may refer only to its own ids, written url(#id)";
         if (Picture.ReferencesOf(element).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
             return $"nothing has the id {dangling}";
         return UsesItself(element, byId) ? "this <use> is part of what it uses" : null;
     }
 
-    static bool IsWellFormed(XAttribute attribute) => attribute.Name.LocalName switch
+    /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
+    public static IEnumerable<string> IdsIn(string value)
+    {
+        foreach (Match reference in LocalUrl().Matches(value))
+            yield return reference.Groups["id"].Value;
+    }
+
+    /// <summary>
+    /// Whether every url(...) of a value names an id of the drawing. Any other the rasteriser would fetch from a
+    /// network or open from a disk.
+    /// </summary>
+    static bool RefersWithin(string value) => UrlOpening().Count(value) == LocalUrl().Count(value);
+
+    /// <summary>A backslash could spell out in a style what the rules look for; no drawing needs one.</summary>
+    static bool IsWellFormed(XAttribute attribute) => !attribute.Value.Contains('\\') && attribute.Name.LocalName switch
     {
         "d" => PathData.IsWellFormed(attribute.Value),
         "transform" => Transforms().IsMatch(attribute.Value),
@@ -49,6 +65,12 @@ internal static partial class SvgRules
         }
         return seen.Contains(element);
     }
+
+    [GeneratedRegex(@"url\s*\(", RegexOptions.IgnoreCase)]
+    private static partial Regex UrlOpening();
+
+    [GeneratedRegex(@"url\(\s*(?<quote>['""]?)#(?<id>[^\s'""#()]+)\k<quote>\s*\)", RegexOptions.IgnoreCase)]
+    private static partial Regex LocalUrl();
 
     [GeneratedRegex(@"^[\s,]*((matrix|translate|scale|rotate|skewX|skewY)\s*\([-+0-9eE.,\s]+\)[\s,]*)*$")]
     private static partial Regex Transforms();

@@ -6,7 +6,12 @@ public sealed class Sound : Asset
 {
     const float PitchStep = 0.07f;
 
+    /// <summary>Each variant is rendered in advance, and their pitches spread out from the written one.</summary>
+    const int MostVariants = 8;
+
     public required Tone[] Tones;
+
+    [Range(1, MostVariants)]
     public int Variants = 1;
 
     /// <summary>Loudness against other sounds; every recipe is first brought to the same level.</summary>

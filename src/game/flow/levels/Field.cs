@@ -6,6 +6,9 @@ public sealed class Field : Asset
 {
     public const int Columns = 9;
 
+    /// <summary>The card bar and the shovel's holder then end short of the buttons at the top right.</summary>
+    public const int MostCardSlots = 12;
+
     /// <summary>The x of the middle column, and of the camera.</summary>
     public const float Middle = -1;
 
@@ -40,7 +43,11 @@ public sealed class Field : Asset
 
     /// <summary>One of <see cref="Challenges"/>, or none.</summary>
     public string Challenge = "";
+
+    [Range(0, Mannger_UI管理器.MostSun)]
     public required int Sun;
+
+    [Range(0, MostCardSlots)]
     public required int CardSlots;
 
     /// <summary>The y of each row's centre, from the top.</summary>

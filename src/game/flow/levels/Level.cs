@@ -6,6 +6,12 @@ public sealed class Level : Asset
 {
     public const string Prefix = "刷怪器_";
 
+    /// <summary>Far more waves than any level needs, and more of one kind on one route in a wave than any sends.</summary>
+    public const int MostWaves = 100, MostOfAKind = 500;
+
+    /// <summary>Game seconds: the longest wait before a wave.</summary>
+    public const int LongestPause = 600;
+
     /// <summary>How many kinds of enemy each route can carry.</summary>
     public static readonly int[] SlotsOfRoute = [18, 9, 9];
 
@@ -15,6 +21,7 @@ public sealed class Level : Asset
         public Dictionary<string, int> Send = [], Route2 = [], Route3 = [];
 
         /// <summary>Game seconds until the next wave, unless the field is cleared first. The level's, if not given.</summary>
+        [Range(0, LongestPause)]
         public float? Pause;
         public bool Huge;
 
@@ -30,7 +37,10 @@ public sealed class Level : Asset
     public required int Order;
 
     /// <summary>Game seconds from the start of the battle to the first wave.</summary>
+    [Range(0, LongestPause)]
     public required float 初始出兵时间;
+
+    [Range(0, LongestPause)]
     public required float Pause;
     public required Wave[] Waves;
 
@@ -56,7 +66,10 @@ public sealed class Level : Asset
     protected override void Read(Node node, Binder binder)
     {
         base.Read(node, binder);
-        writtenWaves = node.AsMap().GetValueOrDefault("waves") is { } waves ? [.. waves.Items ?? [waves]] : [];
+        var waves = node.AsMap().GetValueOrDefault("waves");
+        writtenWaves = waves is null ? [] : [.. waves.Items ?? [waves]];
+        if (waves is not null && writtenWaves.Length > MostWaves)
+            throw waves.Error($"a level has at most {MostWaves} waves");
     }
 
     protected override void Complete(Binder binder)
@@ -78,6 +91,8 @@ public sealed class Level : Asset
                     throw source.Error($"{tag} is no zombie");
                 if (count < 0)
                     throw source.Error("a wave sends fewer than none");
+                if (count > MostOfAKind)
+                    throw source.Error($"a wave sends at most {MostOfAKind} of a kind");
                 if (new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
                     throw source.Error($"{Field} has no route {route + 1}");
                 if (!tags.Contains(tag))
