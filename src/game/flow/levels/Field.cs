@@ -6,8 +6,11 @@ public sealed class Field : Asset
 {
     public const int Columns = 9;
 
-    /// <summary>The card bar and the shovel's holder then end short of the buttons at the top right.</summary>
-    public const int MostCardSlots = 12;
+    /// <summary>
+    /// The card bar and the shovel's holder then end short of the buttons at the top right; one more would run under
+    /// the endless battle's 查看场地.
+    /// </summary>
+    public const int MostCardSlots = 9;
 
     /// <summary>The x of the middle column, and of the camera.</summary>
     public const float Middle = -1;
