@@ -32,9 +32,10 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     /// <summary>
     /// Saves the given keys. The others stay as the file has them, since a second copy of the game may be saving too;
-    /// while it is, this waits for its turn no longer than <paramref name="patience"/>.
+    /// while it is, this waits for its turn no longer than <paramref name="patience"/>. Of the <paramref name="records"/>,
+    /// the disk and the values keep the higher, so that the copy that is behind never lowers them.
     /// </summary>
-    internal SaveFault Write(PreferenceValues values, IEnumerable<string> keys, TimeSpan patience)
+    internal SaveFault Write(PreferenceValues values, IEnumerable<string> keys, IEnumerable<string> records, TimeSpan patience)
     {
         if (mustNotOverwrite)
             return SaveFault.Unsafe;
@@ -47,6 +48,11 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             var stored = Read(path);
             if (mustNotOverwrite)
                 return SaveFault.Unsafe;
+            if (stored is not null)
+            {
+                foreach (var key in records)
+                    values.RaiseTo(key, stored);
+            }
             foreach (var key in keys)
                 stored?.Copy(key, values);
             Replace(stored ?? values);

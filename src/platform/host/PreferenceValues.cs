@@ -44,6 +44,16 @@ internal sealed record PreferenceValues(
         Strings.Remove(key);
     }
 
+    /// <summary>Raises the whole number of the key to what <paramref name="other"/> holds, if that is higher.</summary>
+    public void RaiseTo(string key, PreferenceValues other)
+    {
+        if (other.Ints.TryGetValue(key, out var theirs) && theirs > Ints.GetValueOrDefault(key, int.MinValue))
+        {
+            Remove(key);
+            Ints[key] = theirs;
+        }
+    }
+
     /// <summary>Makes the key what it is in <paramref name="other"/>, which may be absent.</summary>
     public void Copy(string key, PreferenceValues other)
     {

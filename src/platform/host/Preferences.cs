@@ -7,6 +7,9 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     /// <summary>The keys set or deleted since the last save, even to no effect: values written together are saved together.</summary>
     readonly HashSet<string> written = new(64);
+
+    /// <summary>The keys set by <see cref="Raise"/>, whose value on the disk never falls.</summary>
+    readonly HashSet<string> records = [];
     bool changed;
 
     /// <summary>The number of the last save asked for, that of the last one on the disk, and why the later ones are not.</summary>
@@ -26,6 +29,16 @@ public sealed class Preferences(PreferenceFile? file = null)
     public void SetFloat(string key, float value) => Set(values.Floats, key, value);
 
     public void SetString(string key, string value) => Set(values.Strings, key, value);
+
+    /// <summary>
+    /// Raises a record, such as the best stage reached, to at least the value. A save keeps the higher of it and what
+    /// the disk holds, where another copy of the game may have raised it further.
+    /// </summary>
+    public void Raise(string key, int value)
+    {
+        records.Add(key);
+        SetInt(key, Math.Max(value, GetInt(key, int.MinValue)));
+    }
 
     public void Delete(string key)
     {
@@ -62,7 +75,7 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     void Write(TimeSpan patience)
     {
-        fault = file?.Write(values, written, patience) ?? SaveFault.None;
+        fault = file?.Write(values, written, records, patience) ?? SaveFault.None;
         if (fault != SaveFault.None)
             return;
         stored = asked;

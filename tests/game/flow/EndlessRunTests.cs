@@ -112,6 +112,25 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Contains("历史最高： 40 波", player.Texts);
     }
 
+    [Fact]
+    public void A_copy_of_the_game_that_wins_a_lower_stage_keeps_the_best_that_another_copy_has_saved()
+    {
+        var (ahead, behind) = (OnDisk(), OnDisk());
+        ahead.SetInt(Keys.Stage, 9);
+        EndlessRun.Advance(ahead);
+        ahead.Save();
+
+        EndlessRun.Advance(behind);
+        behind.Save();
+        Assert.Equal((10, 10), (OnDisk().GetInt(Keys.BestStage), behind.GetInt(Keys.BestStage)));
+        Assert.Equal(2, OnDisk().GetInt(Keys.SavedStage));
+
+        behind.SetInt(Keys.Stage, 11);
+        EndlessRun.Advance(behind);
+        behind.Save();
+        Assert.Equal(12, OnDisk().GetInt(Keys.BestStage));
+    }
+
     [Theory]
     [InlineData(3e38f, 1)]
     [InlineData(float.PositiveInfinity, 1)]
