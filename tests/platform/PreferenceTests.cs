@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Hedgerow.Tests;
 
@@ -66,20 +67,39 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("strings", "关卡", "null")]
     public void A_value_of_the_wrong_type_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string key, string value)
     {
-        var preferences = Open();
-        foreach (var stage in new[] { 5, 6 })
-        {
-            preferences.SetInt("stage", stage);
-            preferences.SetFloat("x", stage / 2f);
-            preferences.SetString("kind", $"Obj_{stage}");
-            preferences.Save();
-        }
-        File.WriteAllText(Stored, File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ \"{key}\": {value},"));
+        SaveStagesFiveAndSix();
+        Insert(section, $"\"{key}\": {value}");
 
         var reopened = Open();
-        Assert.Equal((6, 3f, "Obj_6", false), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind"), reopened.Has(key)));
+        AssertNewestKept(reopened);
+        Assert.False(reopened.Has(key));
         Assert.Contains(log, line => line.Contains($"\"{key}\""));
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    /// <summary>A '#' stands for a byte that no UTF-8 text holds.</summary>
+    [Theory]
+    [InlineData("strings", "\"关卡\": \"无尽_#\"")]
+    [InlineData("floats", "\"x2\": \"N#N\"")]
+    [InlineData("strings", "\"无尽存档_单位种类#\": \"Obj_1\"")]
+    [InlineData("ints", "\"#\": 4")]
+    [InlineData("floats", "\"音量#\": 0.5")]
+    public void A_value_or_key_that_is_not_utf8_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string entry)
+    {
+        SaveStagesFiveAndSix();
+        Insert(section, entry);
+
+        AssertNewestKept(Open());
+        Assert.Contains(log, line => line.Contains($"in \"{section}\"") && line.Contains("left out"));
+    }
+
+    [Fact]
+    public void A_file_saved_by_an_editor_with_a_byte_order_mark_is_read_as_if_the_mark_were_not_there()
+    {
+        SaveStagesFiveAndSix();
+        File.WriteAllBytes(Stored, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(Stored)]);
+
+        AssertNewestKept(Open());
+        Assert.Empty(log);
     }
 
     [Fact]
@@ -181,4 +201,30 @@ public sealed class PreferenceTests : IDisposable
     public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
 
     Preferences Open() => new(new(folder.Path, log.Add));
+
+    /// <summary>Saves stages 5 and then 6, so that the newest file and its last good copy differ in every value.</summary>
+    void SaveStagesFiveAndSix()
+    {
+        var preferences = Open();
+        foreach (var stage in new[] { 5, 6 })
+        {
+            preferences.SetInt("stage", stage);
+            preferences.SetFloat("x", stage / 2f);
+            preferences.SetString("kind", $"Obj_{stage}");
+            preferences.Save();
+        }
+    }
+
+    /// <summary>Puts an entry at the head of a table of the newest file; a '#' in it becomes a byte that no UTF-8 text holds.</summary>
+    void Insert(string section, string entry)
+    {
+        var text = File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ {entry},");
+        File.WriteAllBytes(Stored, [.. Encoding.UTF8.GetBytes(text).Select(part => part == '#' ? (byte)0xFF : part)]);
+    }
+
+    void AssertNewestKept(Preferences reopened)
+    {
+        Assert.Equal((6, 3f, "Obj_6"), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
 }
