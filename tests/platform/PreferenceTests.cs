@@ -198,6 +198,20 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void The_last_save_says_in_the_log_that_the_changes_are_lost_when_another_copy_keeps_it_waiting_too_long()
+    {
+        var preferences = Open();
+        preferences.SetInt("yinsi", 1);
+        preferences.SetInt("音效量", 1);
+        using (File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None))
+            Assert.Equal(SaveFault.Busy, preferences.Save(patience: TimeSpan.FromMilliseconds(50)).Fault);
+
+        Assert.Contains("not saved", log[^1]);
+        Assert.Contains("yinsi", log[^1]);
+        Assert.Contains("音效量", log[^1]);
+    }
+
+    [Fact]
     public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
 
     Preferences Open() => new(new(folder.Path, log.Add));

@@ -65,6 +65,21 @@ public sealed class PreferenceFile(string folder, Action<string> log)
         }
     }
 
+    /// <summary>Says that the changes to these keys are lost: the save that failed for <paramref name="why"/> was the last.</summary>
+    internal void ReportLost(IReadOnlyCollection<string> keys, SaveFault why)
+    {
+        const int MostNamed = 12;
+        var named = string.Join(", ", keys.Take(MostNamed));
+        var more = keys.Count > MostNamed ? $" and {keys.Count - MostNamed} more" : "";
+        var reason = why switch
+        {
+            SaveFault.Busy => "another copy of the game kept saving it all the while",
+            SaveFault.Unsafe => "an older file could be neither read nor set aside",
+            _ => "it could not be written",
+        };
+        log($"These changes were not saved in {path}, and are lost, as {reason}: {named}{more}.");
+    }
+
     /// <summary>Keeps other copies of the game from saving until it is disposed of, or this one dies; null while one of them saves.</summary>
     FileStream? WaitForTurn(TimeSpan patience)
     {

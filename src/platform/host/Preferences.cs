@@ -51,16 +51,28 @@ public sealed class Preferences(PreferenceFile? file = null)
     /// Writes the changes, if there are any, to the disk: all or nothing. It does not wait for another copy of the
     /// game that is saving; <see cref="SaveIfWaiting"/> tries again.
     /// </summary>
-    public SaveTicket Save() => Save(TimeSpan.Zero);
-
-    /// <summary>Saves, waiting up to <paramref name="patience"/> for another copy of the game that is saving.</summary>
-    public SaveTicket Save(TimeSpan patience)
+    public SaveTicket Save()
     {
         if (changed)
         {
             asked++;
-            Write(patience);
+            Write(TimeSpan.Zero);
         }
+        return new(this, asked);
+    }
+
+    /// <summary>
+    /// The last save, as the game ends: it waits up to <paramref name="patience"/> for another copy of the game that is
+    /// saving, and since no later save tries again, the changes that it cannot store are logged as lost.
+    /// </summary>
+    public SaveTicket Save(TimeSpan patience)
+    {
+        if (!changed)
+            return new(this, asked);
+        asked++;
+        Write(patience);
+        if (fault != SaveFault.None)
+            file?.ReportLost(written, fault);
         return new(this, asked);
     }
 
