@@ -102,6 +102,28 @@ public sealed class PreferenceTests : IDisposable
         Assert.Empty(log);
     }
 
+    [Theory]
+    [InlineData(PreferenceFile.Name, "pipe")]
+    [InlineData(PreferenceFile.Name, "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name, "too large")]
+    [InlineData(PreferenceFile.Name + ".lock", "pipe")]
+    [InlineData(PreferenceFile.Name + ".lock", "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name + ".tmp", "pipe")]
+    [InlineData(PreferenceFile.Name + ".tmp", "link to /dev/zero")]
+    public void A_special_file_in_place_of_one_of_the_store_s_own_is_logged_and_left_unread_and_saving_goes_on(string name, string kind)
+    {
+        SaveStagesFiveAndSix();
+        SpecialFile.Make(kind, folder[name]);
+
+        var reopened = SpecialFile.Promptly(Open);
+        Assert.Equal(name == PreferenceFile.Name ? 5 : 6, reopened.GetInt("stage"));
+        reopened.SetInt("stage", 7);
+        Assert.True(SpecialFile.Promptly(reopened.Save).IsStored);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Null(new FileInfo(Stored).LinkTarget);
+        Assert.Contains(log, line => line.Contains(folder[name]));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_logged_and_the_values_stay()
     {
@@ -135,11 +157,7 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("read-only", SaveFault.ReadOnly)]
-    [InlineData("missing", SaveFault.NoFolder)]
-    [InlineData("a file", SaveFault.NotAFolder)]
-    [InlineData("disk full", SaveFault.DiskFull)]
-    [InlineData("locked", SaveFault.Busy)]
+    [MemberData(nameof(BrokenFolder.Faults), MemberType = typeof(BrokenFolder))]
     public void A_save_that_fails_says_why_leaves_no_draft_and_reaches_the_disk_with_a_later_one(string way, SaveFault why)
     {
         var data = Path.Combine(folder.Path, "home", "data");
