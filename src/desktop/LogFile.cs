@@ -11,12 +11,19 @@ public sealed class LogFile(string folder)
 
     public void Write(string message)
     {
-        var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {message}{Environment.NewLine}";
+        var now = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss}";
+        var line = $"{now} {message}{Environment.NewLine}";
         try
         {
             Directory.CreateDirectory(folder);
             if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
                 File.Move(path, path + ".old", overwrite: true);
+            // Writing to a pipe would hold up the game until another program read from it.
+            if (PlainFile.IsPipe(path))
+            {
+                File.Move(path, path + ".old", overwrite: true);
+                line = $"{now} {path} was a pipe, so it is kept as {path}.old.{Environment.NewLine}{line}";
+            }
             File.AppendAllText(path, line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

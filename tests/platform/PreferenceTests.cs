@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Hedgerow.Tests;
 
@@ -66,20 +67,61 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("strings", "关卡", "null")]
     public void A_value_of_the_wrong_type_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string key, string value)
     {
-        var preferences = Open();
-        foreach (var stage in new[] { 5, 6 })
-        {
-            preferences.SetInt("stage", stage);
-            preferences.SetFloat("x", stage / 2f);
-            preferences.SetString("kind", $"Obj_{stage}");
-            preferences.Save();
-        }
-        File.WriteAllText(Stored, File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ \"{key}\": {value},"));
+        SaveStagesFiveAndSix();
+        Insert(section, $"\"{key}\": {value}");
 
         var reopened = Open();
-        Assert.Equal((6, 3f, "Obj_6", false), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind"), reopened.Has(key)));
+        AssertNewestKept(reopened);
+        Assert.False(reopened.Has(key));
         Assert.Contains(log, line => line.Contains($"\"{key}\""));
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    /// <summary>A '#' stands for a byte that no UTF-8 text holds.</summary>
+    [Theory]
+    [InlineData("strings", "\"关卡\": \"无尽_#\"")]
+    [InlineData("floats", "\"x2\": \"N#N\"")]
+    [InlineData("strings", "\"无尽存档_单位种类#\": \"Obj_1\"")]
+    [InlineData("ints", "\"#\": 4")]
+    [InlineData("floats", "\"音量#\": 0.5")]
+    public void A_value_or_key_that_is_not_utf8_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string entry)
+    {
+        SaveStagesFiveAndSix();
+        Insert(section, entry);
+
+        AssertNewestKept(Open());
+        Assert.Contains(log, line => line.Contains($"in \"{section}\"") && line.Contains("left out"));
+    }
+
+    [Fact]
+    public void A_file_saved_by_an_editor_with_a_byte_order_mark_is_read_as_if_the_mark_were_not_there()
+    {
+        SaveStagesFiveAndSix();
+        File.WriteAllBytes(Stored, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(Stored)]);
+
+        AssertNewestKept(Open());
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.Name, "pipe")]
+    [InlineData(PreferenceFile.Name, "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name, "too large")]
+    [InlineData(PreferenceFile.Name + ".lock", "pipe")]
+    [InlineData(PreferenceFile.Name + ".lock", "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name + ".tmp", "pipe")]
+    [InlineData(PreferenceFile.Name + ".tmp", "link to /dev/zero")]
+    public void A_special_file_in_place_of_one_of_the_store_s_own_is_logged_and_left_unread_and_saving_goes_on(string name, string kind)
+    {
+        SaveStagesFiveAndSix();
+        SpecialFile.Make(kind, folder[name]);
+
+        var reopened = SpecialFile.Promptly(Open);
+        Assert.Equal(name == PreferenceFile.Name ? 5 : 6, reopened.GetInt("stage"));
+        reopened.SetInt("stage", 7);
+        Assert.True(SpecialFile.Promptly(reopened.Save).IsStored);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Null(new FileInfo(Stored).LinkTarget);
+        Assert.Contains(log, line => line.Contains(folder[name]));
     }
 
     [Fact]
@@ -115,11 +157,7 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("read-only", SaveFault.ReadOnly)]
-    [InlineData("missing", SaveFault.NoFolder)]
-    [InlineData("a file", SaveFault.NotAFolder)]
-    [InlineData("disk full", SaveFault.DiskFull)]
-    [InlineData("locked", SaveFault.Busy)]
+    [MemberData(nameof(BrokenFolder.Faults), MemberType = typeof(BrokenFolder))]
     public void A_save_that_fails_says_why_leaves_no_draft_and_reaches_the_disk_with_a_later_one(string way, SaveFault why)
     {
         var data = Path.Combine(folder.Path, "home", "data");
@@ -178,7 +216,47 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void The_last_save_says_in_the_log_that_the_changes_are_lost_when_another_copy_keeps_it_waiting_too_long()
+    {
+        var preferences = Open();
+        preferences.SetInt("yinsi", 1);
+        preferences.SetInt("音效量", 1);
+        using (File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None))
+            Assert.Equal(SaveFault.Busy, preferences.Save(patience: TimeSpan.FromMilliseconds(50)).Fault);
+
+        Assert.Contains("not saved", log[^1]);
+        Assert.Contains("yinsi", log[^1]);
+        Assert.Contains("音效量", log[^1]);
+    }
+
+    [Fact]
     public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
 
     Preferences Open() => new(new(folder.Path, log.Add));
+
+    /// <summary>Saves stages 5 and then 6, so that the newest file and its last good copy differ in every value.</summary>
+    void SaveStagesFiveAndSix()
+    {
+        var preferences = Open();
+        foreach (var stage in new[] { 5, 6 })
+        {
+            preferences.SetInt("stage", stage);
+            preferences.SetFloat("x", stage / 2f);
+            preferences.SetString("kind", $"Obj_{stage}");
+            preferences.Save();
+        }
+    }
+
+    /// <summary>Puts an entry at the head of a table of the newest file; a '#' in it becomes a byte that no UTF-8 text holds.</summary>
+    void Insert(string section, string entry)
+    {
+        var text = File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ {entry},");
+        File.WriteAllBytes(Stored, [.. Encoding.UTF8.GetBytes(text).Select(part => part == '#' ? (byte)0xFF : part)]);
+    }
+
+    void AssertNewestKept(Preferences reopened)
+    {
+        Assert.Equal((6, 3f, "Obj_6"), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
 }

@@ -6,13 +6,27 @@ namespace Hedgerow.Tests;
 public sealed class BrokenFolder : IDisposable
 {
     /// <summary>The ways, each with the words that the victory panel gives for it.</summary>
-    public static TheoryData<string, string> Ways => new()
+    public static TheoryData<string, string> Ways => Choose<string>(new()
     {
         { "read-only", "存档文件夹是只读的" },
         { "missing", "找不到存档文件夹" },
         { "a file", "存档文件夹是个文件" },
+        { "folder draft", "存档文件是个文件夹" },
+        { "folder lock", "存档文件是个文件夹" },
         { "disk full", "磁盘满了" },
-    };
+    });
+
+    /// <summary>The ways, each with the fault that the store gives for it.</summary>
+    public static TheoryData<string, SaveFault> Faults => Choose<SaveFault>(new()
+    {
+        { "read-only", SaveFault.ReadOnly },
+        { "missing", SaveFault.NoFolder },
+        { "a file", SaveFault.NotAFolder },
+        { "folder draft", SaveFault.NotAFile },
+        { "folder lock", SaveFault.NotAFile },
+        { "disk full", SaveFault.DiskFull },
+        { "locked", SaveFault.Busy },
+    });
 
     readonly string folder;
     readonly Action undo;
@@ -40,10 +54,16 @@ public sealed class BrokenFolder : IDisposable
                 File.WriteAllText(folder, "");
                 undo = () => File.Delete(folder);
                 break;
+            case "folder draft":
+            case "folder lock":
+                var inTheWay = Path.Combine(folder, PreferenceFile.Name + (way == "folder draft" ? ".tmp" : ".lock"));
+                File.Delete(inTheWay);
+                Directory.CreateDirectory(Path.Combine(inTheWay, "inside"));
+                undo = () => Directory.Delete(inTheWay, recursive: true);
+                break;
             case "disk full":
-                var draft = Path.Combine(folder, PreferenceFile.Name + ".tmp");
-                File.CreateSymbolicLink(draft, "/dev/full");
-                undo = () => File.Delete(draft);
+                FillUp(folder);
+                undo = () => Run("umount", folder);
                 break;
             case "locked":
                 var otherCopy = File.Open(Path.Combine(folder, PreferenceFile.Name + ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
@@ -59,9 +79,39 @@ public sealed class BrokenFolder : IDisposable
 
     public void Dispose() => undo();
 
-    static void Run(string tool, string change, string folder)
+    /// <summary>A full disk needs a file system of its own, which only the owner of the machine may mount; for others the way is left out.</summary>
+    static TheoryData<string, T> Choose<T>(TheoryData<string, T> ways)
     {
-        using var process = Process.Start(tool, [change, folder]);
+        TheoryData<string, T> chosen = [];
+        foreach (var way in ways)
+        {
+            if ((string)way[0] != "disk full" || Environment.IsPrivilegedProcess)
+                chosen.Add((string)way[0], (T)way[1]);
+        }
+        return chosen;
+    }
+
+    /// <summary>Mounts a small file system on the folder, with a copy of what it held, and fills it.</summary>
+    static void FillUp(string folder)
+    {
+        var held = Directory.GetFiles(folder).Select(file => (Path.GetFileName(file), File.ReadAllBytes(file))).ToList();
+        Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", folder);
+        foreach (var (name, bytes) in held)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            while (true)
+                filler.Write(new byte[4096]);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    static void Run(string tool, params string[] words)
+    {
+        using var process = Process.Start(tool, words);
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
     }

@@ -9,6 +9,8 @@ internal sealed record PreferenceValues(
 {
     delegate bool Reader<T>(JsonElement element, out T value);
 
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public static PreferenceValues Empty() => new([], [], []);
 
     /// <summary>
@@ -16,8 +18,11 @@ internal sealed record PreferenceValues(
     /// its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save.
     /// </summary>
     /// <exception cref="JsonException">The file cannot be read as a whole.</exception>
-    public static PreferenceValues Parse(byte[] json, Action<string> dropped)
+    public static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped)
     {
+        // A text editor may begin the file with the mark that says it is UTF-8, which the JSON reader refuses.
+        if (json.Span.StartsWith(ByteOrderMark))
+            json = json[ByteOrderMark.Length..];
         try
         {
             using var document = JsonDocument.Parse(json);
@@ -44,6 +49,16 @@ internal sealed record PreferenceValues(
         Strings.Remove(key);
     }
 
+    /// <summary>Raises the whole number of the key to what <paramref name="other"/> holds, if that is higher.</summary>
+    public void RaiseTo(string key, PreferenceValues other)
+    {
+        if (other.Ints.TryGetValue(key, out var theirs) && theirs > Ints.GetValueOrDefault(key, int.MinValue))
+        {
+            Remove(key);
+            Ints[key] = theirs;
+        }
+    }
+
     /// <summary>Makes the key what it is in <paramref name="other"/>, which may be absent.</summary>
     public void Copy(string key, PreferenceValues other)
     {
@@ -63,12 +78,42 @@ internal sealed record PreferenceValues(
         Dictionary<string, T> values = [];
         foreach (var entry in table.EnumerateObject())
         {
-            if (TryRead(entry.Value, read, out var value))
-                values[entry.Name] = value;
+            // The reader checks that text is UTF-8 only when it is taken out, so a key can fail as a value can.
+            if (!TryRead(entry, out var key))
+                dropped($"A key in \"{name}\" is not UTF-8 text, so its value is left out.");
+            else if (TryRead(entry.Value, read, out var value))
+                values[key] = value;
             else
-                dropped($"\"{entry.Name}\" in \"{name}\" is {entry.Value.GetRawText()}, not {kind}, so it is left out.");
+                dropped($"\"{key}\" in \"{name}\" is {Quote(entry.Value)}, not {kind}, so it is left out.");
         }
         return values;
+    }
+
+    static bool TryRead(JsonProperty entry, out string key)
+    {
+        try
+        {
+            key = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            key = "";
+            return false;
+        }
+    }
+
+    /// <summary>The value as the file has it, unless it is text that is not UTF-8, which cannot be quoted.</summary>
+    static string Quote(JsonElement element)
+    {
+        try
+        {
+            return element.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            return "text that is not UTF-8";
+        }
     }
 
     static bool TryRead<T>(JsonElement element, Reader<T> read, out T value)

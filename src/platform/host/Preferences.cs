@@ -7,6 +7,9 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     /// <summary>The keys set or deleted since the last save, even to no effect: values written together are saved together.</summary>
     readonly HashSet<string> written = new(64);
+
+    /// <summary>The keys set by <see cref="Raise"/>, whose value on the disk never falls.</summary>
+    readonly HashSet<string> records = [];
     bool changed;
 
     /// <summary>The number of the last save asked for, that of the last one on the disk, and why the later ones are not.</summary>
@@ -27,6 +30,16 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     public void SetString(string key, string value) => Set(values.Strings, key, value);
 
+    /// <summary>
+    /// Raises a record, such as the best stage reached, to at least the value. A save keeps the higher of it and what
+    /// the disk holds, where another copy of the game may have raised it further.
+    /// </summary>
+    public void Raise(string key, int value)
+    {
+        records.Add(key);
+        SetInt(key, Math.Max(value, GetInt(key, int.MinValue)));
+    }
+
     public void Delete(string key)
     {
         written.Add(key);
@@ -38,16 +51,28 @@ public sealed class Preferences(PreferenceFile? file = null)
     /// Writes the changes, if there are any, to the disk: all or nothing. It does not wait for another copy of the
     /// game that is saving; <see cref="SaveIfWaiting"/> tries again.
     /// </summary>
-    public SaveTicket Save() => Save(TimeSpan.Zero);
-
-    /// <summary>Saves, waiting up to <paramref name="patience"/> for another copy of the game that is saving.</summary>
-    public SaveTicket Save(TimeSpan patience)
+    public SaveTicket Save()
     {
         if (changed)
         {
             asked++;
-            Write(patience);
+            Write(TimeSpan.Zero);
         }
+        return new(this, asked);
+    }
+
+    /// <summary>
+    /// The last save, as the game ends: it waits up to <paramref name="patience"/> for another copy of the game that is
+    /// saving, and since no later save tries again, the changes that it cannot store are logged as lost.
+    /// </summary>
+    public SaveTicket Save(TimeSpan patience)
+    {
+        if (!changed)
+            return new(this, asked);
+        asked++;
+        Write(patience);
+        if (fault != SaveFault.None)
+            file?.ReportLost(written, fault);
         return new(this, asked);
     }
 
@@ -62,7 +87,7 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     void Write(TimeSpan patience)
     {
-        fault = file?.Write(values, written, patience) ?? SaveFault.None;
+        fault = file?.Write(values, written, records, patience) ?? SaveFault.None;
         if (fault != SaveFault.None)
             return;
         stored = asked;

@@ -10,6 +10,9 @@ public enum SaveFault
     ReadOnly,
     NoFolder,
     NotAFolder,
+
+    /// <summary>A folder stands where one of the files of the save belongs.</summary>
+    NotAFile,
     DiskFull,
 
     /// <summary>The file on the disk could be neither read nor set aside, so it is kept from being overwritten.</summary>

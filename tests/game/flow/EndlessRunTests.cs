@@ -108,6 +108,44 @@ public sealed class EndlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_the_game_that_wins_a_lower_stage_keeps_the_best_that_another_copy_has_saved()
+    {
+        var (ahead, behind) = (OnDisk(), OnDisk());
+        ahead.SetInt(Keys.Stage, 9);
+        EndlessRun.Advance(ahead);
+        ahead.Save();
+
+        EndlessRun.Advance(behind);
+        behind.Save();
+        Assert.Equal((10, 10), (OnDisk().GetInt(Keys.BestStage), behind.GetInt(Keys.BestStage)));
+        Assert.Equal(2, OnDisk().GetInt(Keys.SavedStage));
+
+        behind.SetInt(Keys.Stage, 11);
+        EndlessRun.Advance(behind);
+        behind.Save();
+        Assert.Equal(12, OnDisk().GetInt(Keys.BestStage));
+    }
+
+    [Theory]
+    [InlineData(3e38f, 1)]
+    [InlineData(float.PositiveInfinity, 1)]
+    [InlineData(-2f, 0)]
+    public void A_volume_in_the_file_that_the_slider_would_never_give_is_held_to_its_range(float stored, float heard)
+    {
+        var saved = OnDisk();
+        saved.SetFloat(Keys.Volume, stored);
+        saved.Save();
+        List<float> volumes = [];
+        player = new(SceneNames.MainMenu, host: new() { Preferences = OnDisk(), Log = Assert.Fail, PlaySound = (_, volume) => volumes.Add(volume) });
+        player.Tap("经典模式");
+
+        // A tap in the stage's first frame comes before the battle's own step, which holds the slider to its range.
+        Enter("新游戏");
+        player.Tap(player.Ui.UI_选择卡牌框[0].View.UI_图像框);
+        Assert.Equal([heard], volumes);
+    }
+
+    [Fact]
     public void The_banana_stays_unlocked_for_the_rest_of_the_run_and_no_longer()
     {
         (bool Locked, int Price) Banana() => (player.Slot(Card.Banana)!.无法使用, player.Slot(Card.Banana)!.资源_价格);

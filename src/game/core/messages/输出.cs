@@ -22,6 +22,6 @@ public static class 输出
     {
         var world = World.Current;
         if (声音 is not null && world.Speakers.CopiesSounding(声音) < MostCopiesOfAClip)
-            world.Speakers.Play(声音, world.Preferences.GetFloat(Keys.Volume, 1));
+            world.Speakers.Play(声音, SoundVolume.Of(world.Preferences));
     }
 }

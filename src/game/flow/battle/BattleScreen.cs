@@ -133,6 +133,7 @@ public sealed class BattleScreen
         SaveFault.ReadOnly => "这一波没有保存：存档文件夹是只读的。",
         SaveFault.NoFolder => "这一波没有保存：找不到存档文件夹。",
         SaveFault.NotAFolder => "这一波没有保存：存档文件夹是个文件。",
+        SaveFault.NotAFile => "这一波没有保存：存档文件是个文件夹。",
         SaveFault.DiskFull => "这一波没有保存：磁盘满了。",
         SaveFault.Unsafe => "这一波没有保存：旧存档读不出也移不开。",
         _ => "这一波没有保存：写入出错，详见日志。",
@@ -148,7 +149,7 @@ public sealed class BattleScreen
         sheet.AddText("音量", new(40, 56, 60, 32), 22, Label.Anchor.Left);
         var knob = Theme.Orange with { Stitch = null };
         暂停菜单_音效 = sheet.Add(new Slider { Name = "音量", Rect = new(104, 56, 276, 32), Groove = Theme.Groove, Knob = knob });
-        暂停菜单_音效.Value = ui.World.Preferences.GetFloat(Keys.Volume, 1);
+        暂停菜单_音效.Value = SoundVolume.Of(ui.World.Preferences);
         sheet.AddButton("继续游戏", new(70, 116, 280, 62), ui.打开暂停菜单, Theme.Green, 26);
         sheet.AddButton("重新开始", new(70, 194, 280, 62), Restart, Theme.Orange, 26);
         sheet.AddButton("离开", new(70, 272, 280, 62), Leave, Theme.Blue, 26);

@@ -51,7 +51,7 @@ public static class EndlessRun
         preferences.SetInt(Keys.HasSave, 1);
         preferences.SetInt(Keys.Stage, next);
         preferences.SetInt(Keys.SavedStage, next);
-        preferences.SetInt(Keys.BestStage, Math.Max(next, preferences.GetInt(Keys.BestStage)));
+        preferences.Raise(Keys.BestStage, next);
     }
 
     public static void RememberCards(Preferences preferences, List<Data_卡槽> picker)
