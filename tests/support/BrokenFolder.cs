@@ -79,17 +79,38 @@ public sealed class BrokenFolder : IDisposable
 
     public void Dispose() => undo();
 
-    /// <summary>A full disk needs a file system of its own, which only the owner of the machine may mount; for others the way is left out.</summary>
+    /// <summary>
+    /// A full disk needs a file system of its own, which only the owner of the machine may mount, and not in every
+    /// container; where none can be mounted the way is left out.
+    /// </summary>
     static TheoryData<string, T> Choose<T>(TheoryData<string, T> ways)
     {
         TheoryData<string, T> chosen = [];
         foreach (var way in ways)
         {
-            if ((string)way[0] != "disk full" || Environment.IsPrivilegedProcess)
+            if ((string)way[0] != "disk full" || CanMount.Value)
                 chosen.Add((string)way[0], (T)way[1]);
         }
         return chosen;
     }
+
+    static readonly Lazy<bool> CanMount = new(() =>
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return false;
+        var probe = Directory.CreateTempSubdirectory("hedgerow-mount-");
+        try
+        {
+            if (Quietly("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", probe.FullName) != 0)
+                return false;
+            Run("umount", probe.FullName);
+            return true;
+        }
+        finally
+        {
+            probe.Delete();
+        }
+    });
 
     /// <summary>Mounts a small file system on the folder, with a copy of what it held, and fills it.</summary>
     static void FillUp(string folder)
@@ -109,10 +130,22 @@ public sealed class BrokenFolder : IDisposable
         }
     }
 
-    static void Run(string tool, params string[] words)
+    static void Run(string tool, params string[] words) => Assert.Equal(0, Quietly(tool, words));
+
+    /// <summary>Runs the tool and gives its exit code, keeping what it says to itself.</summary>
+    static int Quietly(string tool, params string[] words)
     {
-        using var process = Process.Start(tool, words);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
+        var start = new ProcessStartInfo(tool, words) { RedirectStandardError = true };
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
     }
 }

@@ -40,7 +40,10 @@ public static class KillTest
     static int KillOnce(string folder, TimeSpan after)
     {
         string[] words = [typeof(KillTest).Assembly.Location, "kill-saves", "--victim", folder];
-        using var victim = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
+        // What the victim logs, such as the draft that the last kill left, is no loss: what it stored is checked here.
+        var start = new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var victim = Process.Start(start)!;
+        victim.BeginErrorReadLine();
         var first = victim.StandardOutput.ReadLine();
         Thread.Sleep(after);
         victim.Kill();
