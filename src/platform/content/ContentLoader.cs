@@ -1,6 +1,3 @@
-using System.Buffers;
-using System.Text.Unicode;
-
 namespace Hedgerow.Platform;
 
 /// <summary>Finds the drawings and YAML entries under a folder, resolves inheritance, and reads them into assets.</summary>
@@ -63,15 +60,10 @@ internal sealed class ContentLoader
             throw new Source(shown, 1).Error(e.Message);
         }
 
-        // A lenient reading would turn bytes that are not UTF-8 silently into replacement characters.
-        var text = bytes.AsSpan(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
-        var chars = new char[text.Length];
-        if (Utf8.ToUtf16(text, chars, out var read, out var written, replaceInvalidSequences: false) != OperationStatus.Done)
-            throw new Source(shown, 1 + text[..read].Count((byte)'\n')).Error("the file is not valid UTF-8");
-        return new(chars, 0, written);
+        if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
+            throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
+        return text;
     }
-
-    static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
     void Collect(Node file)
     {

@@ -1,14 +1,9 @@
-using System.Text;
-
 namespace Hedgerow.Platform;
 
 /// <summary>A request that runs beside the tick, which polls it and never waits.</summary>
 public sealed class HttpGet(Uri address, TimeSpan timeout)
 {
     const int LongestReply = 1 << 20;
-
-    // Strict, so that bytes which are not UTF-8 fail the reply instead of turning into replacement marks.
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly Task<string?> reply = Task.Run(() => Fetch(address, timeout));
 
@@ -30,25 +25,9 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
         };
         try
         {
-            return Decode(await client.GetByteArrayAsync(address));
+            return Utf8Text.TryDecode(await client.GetByteArrayAsync(address), out var text, out _) ? text : null;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    static string? Decode(byte[] body)
-    {
-        var text = body.AsSpan();
-        var mark = "\uFEFF"u8;
-        if (text.StartsWith(mark))
-            text = text[mark.Length..];
-        try
-        {
-            return Utf8.GetString(text);
-        }
-        catch (DecoderFallbackException)
         {
             return null;
         }

@@ -1,8 +1,79 @@
+using System.Runtime.InteropServices;
+
 namespace Hedgerow.Platform;
 
-/// <summary>Tells a pipe from a plain file, where opening it only to read or only to write would wait.</summary>
+/// <summary>What can stand at a path in place of a plain file.</summary>
+public enum FileKind
+{
+    Nothing,
+    Plain,
+    Folder,
+    Link,
+    Pipe,
+    Socket,
+    Device,
+}
+
+/// <summary>
+/// Tells what stands at a path without following a link or opening it, and reads only plain files: opening a pipe
+/// waits for another program, a device may never end, and a link may lead to either, or out of where it stands.
+/// </summary>
 public static class PlainFile
 {
+    /// <summary>What stands at the path itself; a link is a link, wherever it leads.</summary>
+    public static FileKind KindOf(string path)
+    {
+        if (OperatingSystem.IsLinux())
+            return KindOnLinux(path);
+        // Elsewhere only what the base library tells apart: a link, a folder, and a pipe by its behaviour.
+        var found = new FileInfo(path);
+        if (found.LinkTarget is not null)
+            return FileKind.Link;
+        if (Directory.Exists(path))
+            return FileKind.Folder;
+        if (!found.Exists)
+            return FileKind.Nothing;
+        return IsPipe(path) ? FileKind.Pipe : FileKind.Plain;
+    }
+
+    /// <summary>How a message names what stands at a path, as in "it is a pipe".</summary>
+    public static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Nothing => "nothing",
+        FileKind.Plain => "a plain file",
+        FileKind.Folder => "a folder",
+        FileKind.Link => "a link",
+        FileKind.Pipe => "a pipe",
+        FileKind.Socket => "a socket",
+        _ => "a device",
+    };
+
+    /// <summary>
+    /// The whole of a plain file of at most <paramref name="largest"/> bytes. Anything else at the path, a link
+    /// included, is refused unopened with an <see cref="IOException"/> that says what it is; so is a file that grows
+    /// past the bound while it is read.
+    /// </summary>
+    public static byte[] Read(string path, long largest)
+    {
+        var kind = KindOf(path);
+        if (kind is FileKind.Nothing)
+            throw new FileNotFoundException("there is no such file", path);
+        if (kind is not FileKind.Plain)
+            throw new IOException($"it is {Describe(kind)}, not a plain file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > largest)
+            throw new IOException($"it is larger than {largest} bytes");
+        using var bytes = new MemoryStream((int)stream.Length);
+        var chunk = new byte[1 << 16];
+        for (int read; (read = stream.Read(chunk)) > 0;)
+        {
+            bytes.Write(chunk, 0, read);
+            if (bytes.Length > largest)
+                throw new IOException($"it is larger than {largest} bytes");
+        }
+        return bytes.ToArray();
+    }
+
     /// <summary>
     /// Whether the path leads to a pipe. It is opened to read and to write at once, which, unlike either alone, does
     /// not wait for another program at the pipe's other end.
@@ -19,4 +90,46 @@ public static class PlainFile
             return false;
         }
     }
+
+    static FileKind KindOnLinux(string path)
+    {
+        if (Statx(AtCurrentFolder, path, AtNoFollow, WantType, out var status) != 0)
+        {
+            // A name that cannot be looked at as it stands (too long, in a folder that cannot be searched) is
+            // treated as absent only when it is; otherwise as something that is not a plain file.
+            return Marshal.GetLastPInvokeError() is NoSuchEntry or NotAFolder ? FileKind.Nothing : FileKind.Device;
+        }
+        return (status.Mode & TypeMask) switch
+        {
+            RegularType => FileKind.Plain,
+            FolderType => FileKind.Folder,
+            LinkType => FileKind.Link,
+            PipeType => FileKind.Pipe,
+            SocketType => FileKind.Socket,
+            _ => FileKind.Device,
+        };
+    }
+
+    const int AtCurrentFolder = -100;
+    const int AtNoFollow = 0x100;
+    const uint WantType = 0x1;
+    const int NoSuchEntry = 2;
+    const int NotAFolder = 20;
+    const int TypeMask = 0xF000;
+    const int PipeType = 0x1000;
+    const int FolderType = 0x4000;
+    const int RegularType = 0x8000;
+    const int LinkType = 0xA000;
+    const int SocketType = 0xC000;
+
+    /// <summary>The start of the kernel's file status record, which has one layout on every Linux processor.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    struct Status
+    {
+        [FieldOffset(28)]
+        public ushort Mode;
+    }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    static extern int Statx(int folder, string path, int flags, uint mask, out Status status);
 }

@@ -9,8 +9,6 @@ internal sealed record PreferenceValues(
 {
     delegate bool Reader<T>(JsonElement element, out T value);
 
-    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
     public static PreferenceValues Empty() => new([], [], []);
 
     /// <summary>
@@ -21,8 +19,7 @@ internal sealed record PreferenceValues(
     public static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped)
     {
         // A text editor may begin the file with the mark that says it is UTF-8, which the JSON reader refuses.
-        if (json.Span.StartsWith(ByteOrderMark))
-            json = json[ByteOrderMark.Length..];
+        json = Utf8Text.WithoutMark(json);
         try
         {
             using var document = JsonDocument.Parse(json);

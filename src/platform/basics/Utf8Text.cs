@@ -1,0 +1,29 @@
+using System.Buffers;
+using System.Text.Unicode;
+
+namespace Hedgerow.Platform;
+
+/// <summary>Text read strictly as UTF-8, past the byte-order mark that an editor may begin a file with.</summary>
+public static class Utf8Text
+{
+    static ReadOnlySpan<byte> Mark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The bytes without the byte-order mark, if they begin with one.</summary>
+    public static ReadOnlyMemory<byte> WithoutMark(ReadOnlyMemory<byte> bytes) =>
+        bytes.Span.StartsWith(Mark) ? bytes[Mark.Length..] : bytes;
+
+    /// <summary>
+    /// The text of the bytes, or false where they are not UTF-8; a lenient reading would turn such bytes silently
+    /// into replacement characters. <paramref name="readable"/> is how many bytes read cleanly, mark included.
+    /// </summary>
+    public static bool TryDecode(ReadOnlyMemory<byte> bytes, out string text, out int readable)
+    {
+        var body = WithoutMark(bytes).Span;
+        var skipped = bytes.Length - body.Length;
+        var chars = new char[body.Length];
+        var status = Utf8.ToUtf16(body, chars, out var read, out var written, replaceInvalidSequences: false);
+        readable = skipped + read;
+        text = status == OperationStatus.Done ? new(chars, 0, written) : "";
+        return status == OperationStatus.Done;
+    }
+}
