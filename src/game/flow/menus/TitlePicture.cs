@@ -21,6 +21,15 @@ public sealed class TitlePicture : Asset
 
     public static void Needs(ContentNeeds content) => content.Asset<TitlePicture>(HedgerowGame.Title).Picture(Sign);
 
+    protected override void Complete(Binder binder)
+    {
+        foreach (var extra in Cast)
+        {
+            if (extra.Rig.FindClip(Idle) is null)
+                binder.Report(Source, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
+        }
+    }
+
     public static void Show(World world, bool withCast)
     {
         var title = world.Content.Get<TitlePicture>(HedgerowGame.Title);
