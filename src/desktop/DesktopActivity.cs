@@ -5,6 +5,8 @@ public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActiv
 {
     public const string LookupSetting = "HEDGEROW_LOOKUP_URL";
 
+    const string Support = "联系客服", MoreGames = "更多游戏";
+
     public Uri? LookupHost { get; } = Parse(lookupUrl, world.Host.Log);
 
     public void Call(string method, params string[] arguments)
@@ -13,13 +15,15 @@ public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActiv
         {
             case AndroidTool.Quit: world.Quit(); break;
             case AndroidTool.YinSi: Show(Page.Privacy); break;
-            case AndroidTool.gameVideo4: Show("联系客服"); break;
-            case AndroidTool.gameVideo5: Show("更多游戏"); break;
+            case AndroidTool.gameVideo4: Show(Support); break;
+            case AndroidTool.gameVideo5: Show(MoreGames); break;
             default: world.Host.Log($"Ad request, not shown: {string.Join(' ', [method, .. arguments])}"); break;
         }
         if (method == AndroidTool.gameVideo1)
             AndroidTool.single.AdSuccessCallBack(arguments[0]);
     }
+
+    public static void Needs(ContentNeeds content) => content.Asset<Page>(Page.Privacy, Support, MoreGames);
 
     static Uri? Parse(string? url, Action<string> log)
     {

@@ -3,6 +3,8 @@ namespace Hedgerow.Desktop;
 /// <summary>Starts the game, or says in one line why it cannot.</summary>
 static class Program
 {
+    const string Icon = "icon/icon";
+
     static int Main()
     {
         var folder = DataFolder.Locate();
@@ -25,9 +27,11 @@ static class Program
         }
     }
 
+    public static void Needs(ContentNeeds content) => content.Picture(Icon);
+
     static void Play(string folder, LogFile log)
     {
-        var loading = Task.Run(HedgerowGame.LoadContent);
+        var loading = Task.Run(() => HedgerowGame.LoadContent(typeof(Program).Assembly));
         Task.Run(VectorArt.WarmUp);
         using var fonts = new Fonts();
         using var window = new Window(HedgerowGame.Title);
@@ -51,7 +55,7 @@ static class Program
         var world = HedgerowGame.CreateWorld(content, host, seed: Environment.TickCount64);
         var lookupUrl = Environment.GetEnvironmentVariable(DesktopActivity.LookupSetting);
         world.Services.Set<IHostActivity>(new DesktopActivity(world, lookupUrl));
-        window.SetIcon(content.Picture("icon/icon"));
+        window.SetIcon(content.Picture(Icon));
         new GameLoop(window, canvas, world).Run();
     }
 }

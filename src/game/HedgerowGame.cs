@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hedgerow.Game;
 
 /// <summary>The game as a whole: its content and its scenes.</summary>
@@ -19,7 +21,8 @@ public static class HedgerowGame
         }
     }
 
-    public static Content LoadContent() => Content.Load(ContentFolder, typeof(HedgerowGame).Assembly);
+    /// <param name="hosts">The assemblies of the program that runs the game, whose lookups by name the content must meet too.</param>
+    public static Content LoadContent(params Assembly[] hosts) => Content.Load(ContentFolder, [typeof(HedgerowGame).Assembly, .. hosts]);
 
     /// <summary>Does in advance what would otherwise stall a battle when a unit or a sound first appears. Safe on any thread.</summary>
     public static void Prepare(Content content)

@@ -7,7 +7,8 @@ public static class ContentCheck
     {
         if (arguments.Plain().Length > 0)
             throw new UsageException("check takes no arguments.");
-        var content = HedgerowGame.LoadContent();
+        // As the game loads it, with what the desktop program asks for by name.
+        var content = HedgerowGame.LoadContent(typeof(Window).Assembly);
         var errors = content.Errors.Concat(MissingGlyphs(HedgerowGame.ContentFolder)).ToList();
         errors.ForEach(Console.WriteLine);
         Console.WriteLine(

@@ -4,6 +4,7 @@ namespace Hedgerow.Game;
 public sealed class CheckTouch : Component
 {
     const float Tap = 0.1f, Drain = 0.002f, InterstitialAt = 0.1f, VideoAt = 0.6f;
+    const string ClosedChest = "宝箱/closed", OpenChest = "宝箱/open";
 
     /// <summary>Runs once when the panel closes.</summary>
     public Action? action;
@@ -32,12 +33,14 @@ public sealed class CheckTouch : Component
         return chest;
     }
 
+    public static void Needs(ContentNeeds content) => content.Picture(ClosedChest, OpenChest);
+
     public void Open()
     {
         if (Panel.Visible)
             return;
         Panel.Visible = true;
-        ShowChest("closed");
+        ShowChest(ClosedChest);
         AndroidTool.single.ChaPingUnlessShielded();
     }
 
@@ -64,7 +67,7 @@ public sealed class CheckTouch : Component
         if (BarImage.FillAmount < VideoAt || isGet)
             return;
         isGet = true;
-        ShowChest("open");
+        ShowChest(OpenChest);
         if (!bridge.ShieldAddress)
             bridge.CallAdEvent(AndroidToolEnum.None, static () => { });
         After(1, Close);
@@ -76,5 +79,5 @@ public sealed class CheckTouch : Component
         (Panel.Visible, BarImage.FillAmount, isGet, isGetNative) = (false, 0, false, false);
     }
 
-    void ShowChest(string picture) => Chest.Art = new Icon(World.Content.Picture($"宝箱/{picture}"));
+    void ShowChest(string picture) => Chest.Art = new Icon(World.Content.Picture(picture));
 }

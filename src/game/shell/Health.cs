@@ -4,6 +4,7 @@ namespace Hedgerow.Game;
 public sealed class Health : Component
 {
     const float SecondsToNextScene = 2;
+    const string Notice = "用户须知";
 
     Widget Privacy = null!, UserKnown = null!;
 
@@ -11,6 +12,8 @@ public sealed class Health : Component
     Button agreeOnPrivacy = null!;
 
     public static void Build(World world) => world.Create("Health").Add(new Health());
+
+    public static void Needs(ContentNeeds content) => content.Asset<Page>(Notice, Page.Privacy);
 
     public void Agree()
     {
@@ -48,7 +51,7 @@ public sealed class Health : Component
 
     void AddNotice()
     {
-        var notice = World.Content.Get<Page>("用户须知");
+        var notice = World.Content.Get<Page>(Notice);
         (UserKnown, var sheet) = World.Ui.Root.AddDialog(notice.Name, 640, 400);
         UserKnown.Visible = true;
         sheet.AddText(notice.Text, new(50, 44, 540, 120), 22, Label.Anchor.TopLeft);

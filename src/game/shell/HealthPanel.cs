@@ -4,16 +4,19 @@ namespace Hedgerow.Game;
 public sealed class HealthPanel : Component
 {
     const float Seconds = 2;
+    const string Advice = "健康游戏忠告";
 
     public static void Build(World world) => world.Create("HealthPanel").Add(new HealthPanel());
 
     /// <summary>The picture for an age limit.</summary>
     public static string AgePicture(int limit) => $"AgeLimit/age{(limit is 8 or 12 ? limit : 16)}";
 
+    public static void Needs(ContentNeeds content) => content.Asset<Page>(Advice).Picture(AgePicture(8), AgePicture(12), AgePicture(16));
+
     protected override void OnStart()
     {
         TitlePicture.Show(World, withCast: false);
-        var advice = World.Content.Get<Page>("健康游戏忠告");
+        var advice = World.Content.Get<Page>(Advice);
         var (shade, sheet) = World.Ui.Root.AddDialog(advice.Name, 780, 400);
         shade.Visible = true;
         sheet.AddText(advice.Text, new(40, 56, 700, 180), 28);

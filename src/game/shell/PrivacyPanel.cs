@@ -3,10 +3,13 @@ namespace Hedgerow.Game;
 /// <summary>A spare privacy prompt that can be laid over any scene. Nothing opens it at present.</summary>
 public sealed class PrivacyPanel : Component
 {
+    const string Prefab = "Prefab/UIPrefab/PrivacyPanel";
+
     Widget panel = null!;
 
-    public static void Show() =>
-        World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>("Prefab/UIPrefab/PrivacyPanel")).Init();
+    public static void Show() => World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>(Prefab)).Init();
+
+    public static void Needs(ContentNeeds content) => content.Template<PrivacyPanel>(Prefab).Asset<Page>(Page.Privacy);
 
     public void OnAgreeButtonClick()
     {

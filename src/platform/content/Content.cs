@@ -21,9 +21,16 @@ public sealed class Content
 
     internal Dictionary<string, Type> ComponentTypes { get; }
 
-    /// <summary>Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="game"/>.</summary>
-    public static Content Load(string folder, Assembly game) =>
-        new ContentLoader([.. typeof(Content).Assembly.GetExportedTypes(), .. game.GetExportedTypes()]).Load(folder);
+    /// <summary>
+    /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="code"/>, and what
+    /// the code of those asks for by name.
+    /// </summary>
+    public static Content Load(string folder, params Assembly[] code)
+    {
+        Assembly[] all = [.. new[] { typeof(Content).Assembly }.Union(code)];
+        var needs = ContentNeeds.Of(all.SelectMany(assembly => assembly.GetTypes()));
+        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs).Load(folder);
+    }
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
 

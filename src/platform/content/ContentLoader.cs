@@ -7,11 +7,13 @@ internal sealed class ContentLoader
 
     readonly Content content;
     readonly Binder binder;
+    readonly ContentNeeds needs;
     readonly Dictionary<string, Type> kinds;
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
 
-    public ContentLoader(Type[] types)
+    public ContentLoader(Type[] types, ContentNeeds needs)
     {
+        this.needs = needs;
         content = new(types);
         binder = new(content);
         kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
@@ -32,11 +34,13 @@ internal sealed class ContentLoader
 
         // An asset that could not be read has gaps, which checking it would only trip over.
         var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
-        binder.CheckKinds(whole.ToHashSet().Contains);
+        var readCleanly = whole.ToHashSet();
+        binder.CheckKinds(readCleanly.Contains);
         foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
 
-        content.Errors = [.. binder.Errors.Distinct()];
+        var shownFolder = Path.GetRelativePath(Path.Combine(folder, ".."), folder);
+        content.Errors = [.. binder.Errors.Distinct(), .. needs.Unmet(content, shownFolder, readCleanly.Contains)];
         return content;
     }
 

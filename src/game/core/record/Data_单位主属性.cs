@@ -4,6 +4,7 @@ namespace Hedgerow.Game;
 public sealed partial class Data_单位主属性 : BattleComponent
 {
     const float PoisonBurstReach = 5, PoisonBurstDamage = 50, PoisonBurstSeconds = 5;
+    const string PoisonSound = "音效_忍者僵尸烟雾弹", PoisonBurst = "TX_特效_毒蝎草毒素爆炸", PoisonMark = "Tx_特效_毒蝎草Buff";
 
     Box? box;
     Data_单位主属性? lastCarrier;
@@ -158,16 +159,20 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return "the record must be the first component, so that it receives a message before the behaviour";
     }
 
+    public static void Needs(ContentNeeds content) => content
+        .Asset<Sound>(PoisonSound).Template<AnimatedEffect>(PoisonBurst).Template<StatusVisual>(PoisonMark)
+        .Template<Data_单位主属性>(Sprout, Imp, Basic).Template<AnimatedEffect>(Summoning);
+
     void BurstWithPoison()
     {
         hasBurst = true;
-        输出.输出_音效(World.Content.Get<Sound>("音效_忍者僵尸烟雾弹").Clips[0]);
-        World.Create(World.Content.Get<Template>("TX_特效_毒蝎草毒素爆炸"), Position);
+        输出.输出_音效(World.Content.Get<Sound>(PoisonSound).Clips[0]);
+        World.Create(World.Content.Get<Template>(PoisonBurst), Position);
         foreach (var unit in Battle.RowsAround(判断_行))
         {
             if (!判断_目标判断_毒蝎草毒素爆炸(unit))
                 continue;
-            unit.Give(Status.毒蝎草毒素, PoisonBurstSeconds, World.Content.Get<Template>("Tx_特效_毒蝎草Buff"));
+            unit.Give(Status.毒蝎草毒素, PoisonBurstSeconds, World.Content.Get<Template>(PoisonMark));
             unit.生命值_当前值 -= PoisonBurstDamage * unit.状态_毒液抗性 * unit.属性修正_毒液抗性;
         }
         Object.Destroy();

@@ -15,6 +15,8 @@ public static class BattleScene
     /// <summary>Row bands stop just short of each other, so that a box which only touches one is not in two.</summary>
     const float Seam = 0.002f;
 
+    const string Manager = "战斗管理", Screen = "战斗界面", Spawner = "刷怪器", Mower = "割草机";
+
     public static void Build(World world, Field field)
     {
         world.Camera.Position = CameraPlace;
@@ -27,15 +29,18 @@ public static class BattleScene
             AddRow(world, field, row);
         AddLimits(world, field);
 
-        var ui = world.Create<Mannger_UI管理器>(world.Content.Get<Template>("战斗界面"));
-        ui.UI_刷怪器 = world.Create<Data_刷怪器>(world.Content.Get<Template>("刷怪器"));
+        var ui = world.Create<Mannger_UI管理器>(world.Content.Get<Template>(Screen));
+        ui.UI_刷怪器 = world.Create<Data_刷怪器>(world.Content.Get<Template>(Spawner));
         ui.UI_刷怪器.Routes = [new(field.PointsOf(field.Route1)), new(field.PointsOf(field.Route2)), new(field.PointsOf(field.Route3))];
         ui.Furnish(field);
     }
 
+    public static void Needs(ContentNeeds content) =>
+        content.Template<Mannger_游戏管理器>(Manager).Template<Mannger_UI管理器>(Screen).Template<Data_刷怪器>(Spawner).Template<Wj_割草机>(Mower);
+
     static void AddManager(World world, Field field)
     {
-        var battle = world.Create<Mannger_游戏管理器>(world.Content.Get<Template>("战斗管理"));
+        var battle = world.Create<Mannger_游戏管理器>(world.Content.Get<Template>(Manager));
         (battle.游戏属性_白天, battle.最大行数) = (field.Day, field.Rows.Length);
         (battle.地图左底线, battle.地图右底线) = (field.Baselines.X, field.Baselines.Y);
         (battle.地图左边界, battle.地图右边界) = (field.Edges.X, field.Edges.Y);
@@ -78,7 +83,7 @@ public static class BattleScene
     static void AddLimits(World world, Field field)
     {
         foreach (var (place, facing) in field.PointsOf(field.Mowers))
-            world.Create(world.Content.Get<Template>("割草机"), place - new Vector2(0, 0.8f)).Scale = new(facing, 1);
+            world.Create(world.Content.Get<Template>(Mower), place - new Vector2(0, 0.8f)).Scale = new(facing, 1);
         foreach (var span in field.LoseLines)
             AddArea(world, "失败底线", Rect.Between(new(span.X, Map.Y), new(span.Y, Map.MaxY)), Layers.LoseLine, new Data_失败底线(), sweeps: true);
 

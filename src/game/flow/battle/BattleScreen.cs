@@ -9,6 +9,7 @@ public sealed class BattleScreen
     const float CardPitch = 72, BarLeft = 104;
     const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
     const string StageSaved = "场地、阳光和卡牌都已保存。";
+    const string Sun = "阳光/core", Victory = "结局/victory", Defeat = "结局/defeat", Shovel = "铲子";
 
     readonly Mannger_UI管理器 ui;
     readonly Widget root, bank, UI_卡牌框;
@@ -22,11 +23,11 @@ public sealed class BattleScreen
         root = ui.World.Ui.Root.Add(new Widget { Name = Name, Rect = Ui.Screen });
 
         bank = root.AddPanel(Theme.Wood, new(8, 6, 90, 88));
-        bank.AddPicture("阳光/core", new(18, 4, 54, 54));
+        bank.AddPicture(Sun, new(18, 4, 54, 54));
         UI_阳光框 = bank.AddPanel(Theme.Paper, new(9, 56, 72, 24)).AddText("", new(0, 0, 72, 24), 20);
         UI_卡牌框 = root.AddPanel(Theme.Wood, new(BarLeft, 6, ui.卡牌框数 * CardPitch + 14, 88));
         UI_卡槽 = root.AddPanel(Theme.Wood, new(UI_卡牌框.Rect.MaxX + 6, 6, 86, 88));
-        var shovel = ui.World.Content.Get<Card>("铲子");
+        var shovel = ui.World.Content.Get<Card>(Shovel);
         Data_卡槽.Create(ui.World, new(UI_卡槽, new(9, 8), CardView.Size, shovel.Name), shovel).EnterBattle();
 
         UI_加速按钮图像 = root.AddButton("加速", new(1092, 8, 86, 46), ui.游戏加速, Theme.Orange, 20);
@@ -45,6 +46,8 @@ public sealed class BattleScreen
         开始战斗按钮 = UI_总选卡框.AddButton("开始战斗", new(832, 524, 188, 70), () => ui.UI_刷怪器.开启刷怪器(), Theme.Green, 30);
         UI_卡槽.Visible = 无尽_查看按钮.Visible = UI_进度条.Visible = false;
     }
+
+    public static void Needs(ContentNeeds content) => content.Picture(Sun, Victory, Defeat).Asset<Card>(Shovel);
 
     public Label UI_阳光框 { get; }
     public Label UI_关卡名称 { get; }
@@ -108,13 +111,13 @@ public sealed class BattleScreen
         AddPauseMenu();
         if (ui.无尽模式)
         {
-            (UI_胜利面板, victoryText) = AddResult("守住了这一波", "victory", StageSaved, "下一波", ui.无尽下一波);
-            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "", "新游戏", ui.无尽新游戏);
+            (UI_胜利面板, victoryText) = AddResult("守住了这一波", Victory, StageSaved, "下一波", ui.无尽下一波);
+            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", Defeat, "", "新游戏", ui.无尽新游戏);
         }
         else
         {
-            (UI_胜利面板, victoryText) = AddResult("胜利", "victory", "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
-            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", "defeat", "僵尸闯进了屋子。换一套卡牌试试？", "再试一次", Restart);
+            (UI_胜利面板, victoryText) = AddResult("胜利", Victory, "院子保住了，布偶们散了一地棉花。", "再玩一次", Restart);
+            (UI_游戏失败, UI_游戏失败文字) = AddResult("防线失守", Defeat, "僵尸闯进了屋子。换一套卡牌试试？", "再试一次", Restart);
         }
     }
 
@@ -158,7 +161,7 @@ public sealed class BattleScreen
     (Widget Panel, Label Text) AddResult(string title, string picture, string text, string onwards, Action goOn)
     {
         var (shade, sheet) = root.AddDialog(title, 540, 400);
-        sheet.AddPicture($"结局/{picture}", new(120, 44, 300, 200));
+        sheet.AddPicture(picture, new(120, 44, 300, 200));
         sheet.AddButton(onwards, new(50, 306, 210, 62), goOn, Theme.Green, 26);
         sheet.AddButton("离开", new(280, 306, 210, 62), Leave, Theme.Blue, 26);
         return (shade, sheet.AddText(text, new(30, 252, 480, 44), 24));

@@ -6,6 +6,7 @@ public sealed class WaveBar : Widget
     public const float Length = 300;
 
     const float Easing = 2 * World.FrameTime;
+    const string Flag = "进度条/flag", Head = "普通僵尸_碎片/head";
 
     readonly Icon 物体_旗帜;
     readonly Widget UI_进度条框;
@@ -13,7 +14,7 @@ public sealed class WaveBar : Widget
 
     public WaveBar(Content content)
     {
-        物体_旗帜 = new(content.Picture("进度条/flag"));
+        物体_旗帜 = new(content.Picture(Flag));
         UI_进度条框 = Add(new Widget { Rect = new(Length / 2, 10, 0, 0) });
         UI_进度条框.Add(new Image { Art = Theme.Groove, Rect = Rect.Around(default, new(Length + 6, 20)) });
         进度条_进度 = UI_进度条框.Add(new Image
@@ -23,9 +24,11 @@ public sealed class WaveBar : Widget
             FillsFrom = Image.Edge.Right,
             FillAmount = 0,
         });
-        var head = new Icon(content.Picture("普通僵尸_碎片/head"));
+        var head = new Icon(content.Picture(Head));
         进度条_僵尸头部 = UI_进度条框.Add(new Image { Art = head, Rect = Rect.Around(new(160, -5), new(38)) });
     }
+
+    public static void Needs(ContentNeeds content) => content.Picture(Flag, Head);
 
     /// <summary>Where the flags stand, from the middle of the bar.</summary>
     public IEnumerable<float> Flags =>

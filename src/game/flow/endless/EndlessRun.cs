@@ -29,6 +29,13 @@ public static class EndlessRun
         _ => StageInBattle(stage),
     };
 
+    public static void Needs(ContentNeeds content)
+    {
+        content.Asset<Field>(SceneNames.Endless);
+        for (var stage = 1; stage <= LastStage; stage++)
+            content.Asset<Level>(Level.Prefix + StageInBattle(stage), Level.Prefix + StageFromMenu(stage));
+    }
+
     public static void Begin(World world)
     {
         world.Preferences.SetInt(Keys.Stage, 1);

@@ -8,6 +8,8 @@ public sealed class Data_僵尸预览 : Component
     /// <summary>How much of its cell a figure may take, leaving room for its idle sway.</summary>
     const float CellShare = 0.9f;
 
+    const string Mat = "预览/mat";
+
     /// <summary>What the figures share out among them.</summary>
     static readonly Rect Area = new(11.5f, -8.9f, 5, 14.8f);
     static readonly Vector2 MatPlace = new(13.8f, -1.2f);
@@ -19,13 +21,15 @@ public sealed class Data_僵尸预览 : Component
     /// <summary>The mat, then one figure for each kind.</summary>
     public IReadOnlyList<Visual> Figures => figures;
 
+    public static void Needs(ContentNeeds content) => content.Picture(Mat);
+
     public void SetVisible(bool visible) => figures.ForEach(figure => figure.Visible = visible);
 
     public void Remove() => figures.ForEach(figure => figure.Object.Destroy());
 
     protected override void OnStart()
     {
-        var mat = new Sprite { Picture = World.Content.Picture("预览/mat"), SortingOrder = DrawOrder.Preview - DrawOrder.Effect };
+        var mat = new Sprite { Picture = World.Content.Picture(Mat), SortingOrder = DrawOrder.Preview - DrawOrder.Effect };
         figures.Add(World.Create("mat", MatPlace).Add(mat));
 
         var kinds = Level.Enemies.ToList();

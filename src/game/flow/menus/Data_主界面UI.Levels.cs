@@ -35,6 +35,12 @@ public sealed partial class Data_主界面UI
         _ => level => Enter(scene, level),
     };
 
+    public static void Needs(ContentNeeds content)
+    {
+        foreach (var level in Enum.GetValues<LevelName>())
+            content.Asset<Level>(Level.Prefix + level).Asset<Field>(SceneOf(level));
+    }
+
     public void RandomLevel()
     {
         var level = ZTool.GetRandomFrom(Enum.GetValues<LevelName>());

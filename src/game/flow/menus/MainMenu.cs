@@ -3,6 +3,8 @@ namespace Hedgerow.Game;
 /// <summary>Lays out the main menu and its two panels.</summary>
 public static class MainMenu
 {
+    const string Dice = "菜单/dice", Spool = "菜单/spool";
+
     public static void Build(World world)
     {
         TitlePicture.Show(world, withCast: true);
@@ -24,14 +26,16 @@ public static class MainMenu
         menu.checkTouch = CheckTouch.Create(world);
     }
 
+    public static void Needs(ContentNeeds content) => content.Picture(Dice, Spool);
+
     static void AddClassicPanel(Widget root, Data_主界面UI menu)
     {
         var (panel, sheet) = root.AddDialog("经典模式", 760, 470);
         menu.classicPanel = panel;
-        var random = AddOffer(sheet, 0, "随机关卡", "菜单/dice", "从所有普通关卡里抽一关。");
+        var random = AddOffer(sheet, 0, "随机关卡", Dice, "从所有普通关卡里抽一关。");
         random.AddButton("抽一关", new(75, 256, 180, 56), menu.RandomLevel, Theme.Orange);
 
-        var endless = AddOffer(sheet, 1, "无尽模式", "菜单/spool", "阵地和阳光会带进下一波。");
+        var endless = AddOffer(sheet, 1, "无尽模式", Spool, "阵地和阳光会带进下一波。");
         menu.无尽最高波数 = endless.AddText("", new(0, 222, 330, 28), 20);
         endless.AddButton("新游戏", new(18, 256, 142, 56), menu.无尽新游戏, Theme.Orange);
         menu.无尽_UI_继续游戏 = endless.AddButton("继续游戏", new(170, 256, 142, 56), menu.无尽继续游戏);

@@ -4,6 +4,8 @@ namespace Hedgerow.Game;
 [Kind("title")]
 public sealed class TitlePicture : Asset
 {
+    const string Sign = "招牌/sign", Idle = "stand0";
+
     /// <summary>A figure that idles in the picture.</summary>
     public sealed class Extra
     {
@@ -17,6 +19,17 @@ public sealed class TitlePicture : Asset
     public required Picture Backdrop;
     public Extra[] Cast = [];
 
+    public static void Needs(ContentNeeds content) => content.Asset<TitlePicture>(HedgerowGame.Title).Picture(Sign);
+
+    protected override void Complete(Binder binder)
+    {
+        foreach (var extra in Cast)
+        {
+            if (extra.Rig.FindClip(Idle) is null)
+                binder.Report(Source, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
+        }
+    }
+
     public static void Show(World world, bool withCast)
     {
         var title = world.Content.Get<TitlePicture>(HedgerowGame.Title);
@@ -25,14 +38,14 @@ public sealed class TitlePicture : Asset
         {
             var scale = new Vector2(extra.Size, Math.Abs(extra.Size));
             var rig = new Rig { Definition = extra.Rig, Scale = scale, SortingOrder = DrawOrder.At(extra.At.Y) };
-            world.Create(extra.Rig.Name, extra.At).Add(rig).Play("stand0");
+            world.Create(extra.Rig.Name, extra.At).Add(rig).Play(Idle);
             rig.Seek(world.Random.Range(0, 1));
         }
     }
 
     public static void AddSign(Widget parent, Vector2 centre)
     {
-        parent.AddPicture("招牌/sign", Rect.Around(centre, new(560, 220)));
+        parent.AddPicture(Sign, Rect.Around(centre, new(560, 220)));
         parent.AddCaption(HedgerowGame.Title, Rect.Around(centre + new Vector2(0, 6), new(520, 120)), 86);
     }
 }

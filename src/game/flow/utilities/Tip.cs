@@ -4,15 +4,18 @@ namespace Hedgerow.Game;
 public sealed class Tip : Component
 {
     const float Seconds = 2, TextSize = 48, Margin = 100, Scale = 0.5f;
+    const string Prefab = "Prefab/UIPrefab/Tip";
 
     Widget content = null!;
 
     public static void Show(string content, string parent)
     {
         var world = World.Current;
-        var tip = world.Create<Tip>(world.Content.Get<Template>("Prefab/UIPrefab/Tip"));
+        var tip = world.Create<Tip>(world.Content.Get<Template>(Prefab));
         tip.Init(content, world.Ui.Find(parent) ?? throw new ArgumentException($"There is no widget {parent}."));
     }
+
+    public static void Needs(ContentNeeds content) => content.Template<Tip>(Prefab);
 
     protected override void OnDestroy() => content.Remove();
 

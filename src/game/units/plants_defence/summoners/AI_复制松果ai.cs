@@ -11,6 +11,8 @@ public sealed class AI_复制松果ai : Shooter
     protected override string StartState => IsRestored ? "stand" : "redy";
     protected override float? AnimationRate => State == "redy" ? MovePace * Wobble() : base.AnimationRate;
 
+    public static void Needs(ContentNeeds content) => content.Template<Data_单位主属性>(Units.TemplatePrefix + Tag);
+
     protected override void Needs(RigNeeds rig) => base.Needs(rig.Clip("redy0", "REDY", "REDY_END"));
 
     protected override void Attack() => Fire(Nut);
