@@ -151,6 +151,70 @@ public sealed class WidgetTests
         Assert.Empty(pressed);
     }
 
+    [Theory]
+    [InlineData(true)] // by a key that a step of the game watches, as the pause does
+    [InlineData(false)] // by anything else
+    public void A_dialog_that_opens_over_an_open_list_closes_it_and_takes_the_presses(bool byKey)
+    {
+        var list = Root.Add(new DropDown { Rect = new(0, 0, 80, 20), Skin = Plain, Options = ["a", "b"] });
+        AddButton("under", new(0, 30, 200, 60));
+        var dialog = Root.Add(new Panel { Rect = Ui.Screen, Visible = false });
+        dialog.Add(new Button { Rect = new(0, 35, 100, 40), Pressed = () => pressed.Add("dialog") });
+        hand.World.Create("game").Add(Probe.On("frame", () => dialog.Visible |= Input.WentDown(Key.Space)));
+
+        hand.Tap(list);
+        if (byKey)
+            hand.Press(Key.Space);
+        else
+            dialog.Visible = true;
+        var drawn = new Fills();
+        hand.World.Draw(drawn);
+        Assert.DoesNotContain(drawn.Made, fill => fill.Rect == list.BoundsOfOption(1));
+
+        var option = list.BoundsOfOption(1).Centre;
+        hand.Tap(option);
+        dialog.Visible = false;
+        hand.Tap(option);
+        Assert.Equal(["dialog", "under"], pressed);
+        Assert.Equal(0, list.Index);
+    }
+
+    [Fact]
+    public void Escape_closes_an_open_list_before_it_reaches_the_game()
+    {
+        var list = Root.Add(new DropDown { Rect = new(0, 0, 80, 20), Skin = Plain, Options = ["a", "b"] });
+        AddButton("under", new(0, 30, 200, 60));
+        hand.Tap(list);
+        hand.Press(Key.Escape);
+        Assert.False(Input.WentDown(Key.Escape));
+
+        hand.Tap(list.BoundsOfOption(1).Centre);
+        hand.Press(Key.Escape);
+        Assert.Equal(["under"], pressed);
+        Assert.Equal((0, true), (list.Index, Input.WentDown(Key.Escape)));
+    }
+
+    [Fact]
+    public void A_field_or_a_slider_that_a_dialog_covers_takes_no_keys_and_no_drag_through_it()
+    {
+        var field = Root.Add(new InputField { Rect = new(0, 0, 200, 20), Skin = Plain, Text = "1" });
+        var slider = Root.Add(new Slider { Rect = new(0, 100, 220, 20), Groove = Plain, Knob = Plain });
+        var dialog = Root.Add(new Panel { Rect = Ui.Screen, Visible = false });
+        hand.Tap(field);
+        dialog.Visible = true;
+        Input.Type("2");
+        hand.Press(Key.Space);
+        Assert.Equal(("1", true), (field.Text, Input.WentDown(Key.Space)));
+
+        dialog.Visible = false;
+        Input.Press(new Vector2(60, 110));
+        hand.Tick();
+        dialog.Visible = true;
+        Input.Move(new(210, 110));
+        hand.Tick();
+        Assert.Equal(0.25f, slider.Value);
+    }
+
     [Fact]
     public void An_input_field_edits_at_its_caret_and_keeps_its_keys_from_the_game()
     {

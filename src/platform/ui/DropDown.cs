@@ -1,6 +1,9 @@
 namespace Hedgerow.Platform;
 
-/// <summary>A choice among a few options. While its list is open it takes every press.</summary>
+/// <summary>
+/// A choice among a few options. While its list is open it takes every press, until Escape closes it or a widget shown
+/// over the drop-down, such as a dialog, covers it.
+/// </summary>
 public sealed class DropDown : Widget
 {
     const float Padding = 8;

@@ -24,7 +24,7 @@ public sealed class Input
     /// <summary>Whether the right button went down in this tick.</summary>
     public bool RightButtonWentDown { get; private set; }
 
-    /// <summary>Whether the key went down in this tick and neither an input field nor a page took it.</summary>
+    /// <summary>Whether the key went down in this tick and neither an input field, an open list nor a page took it.</summary>
     public bool WentDown(Key key) => keyDown == key;
 
     public void Move(Vector2 to) => queue.Enqueue(new(Kind.Move, to));
@@ -86,6 +86,9 @@ public sealed class Input
                 break;
             case Kind.Key when ui.Focused is { } field:
                 field.Edit(next.Key);
+                break;
+            case Kind.Key when next.Key is Key.Escape && ui.Open is not null:
+                ui.Open = null;
                 break;
             case Kind.Key when next.Key is Key.Escape && ui.Closable is { } page:
                 page.Close!();

@@ -9,6 +9,9 @@ public sealed class Ui
 
     readonly Widget top;
 
+    /// <summary>Where the last press fell.</summary>
+    Vector2 pressedAt;
+
     internal Ui(World world)
     {
         World = world;
@@ -28,14 +31,17 @@ public sealed class Ui
     /// <summary>The widget that a press would reach now.</summary>
     public Widget? Hovered => WidgetAt(World.Input.Pointer);
 
-    /// <summary>The widget that took the last press, until the pointer is released or the widget is no longer shown.</summary>
-    public Widget? Held { get => field is { IsShown: true } ? field : null; private set; }
+    /// <summary>
+    /// The widget that took the last press, until the pointer is released, or the widget is hidden or covered where it
+    /// was pressed.
+    /// </summary>
+    public Widget? Held { get => field = Keeps(field, pressedAt) ? field : null; private set; }
 
-    /// <summary>The input field that takes the keys.</summary>
-    public InputField? Focused { get => field is { IsShown: true } ? field : null; internal set; }
+    /// <summary>The input field that takes the keys, until it is hidden or covered where it was pressed.</summary>
+    public InputField? Focused { get => field = Keeps(field, pressedAt) ? field : null; internal set; }
 
-    /// <summary>The drop-down whose list is open, over everything else.</summary>
-    internal DropDown? Open { get => field is { IsShown: true } ? field : null; set; }
+    /// <summary>The drop-down whose list is open, over everything else, until the drop-down is hidden or covered.</summary>
+    internal DropDown? Open { get => field = Keeps(field, field?.Bounds.Centre ?? default) ? field : null; set; }
 
     /// <summary>
     /// The topmost shown panel that closes on Escape, unless a panel that does not close, such as a dialog with no way
@@ -59,9 +65,17 @@ public sealed class Ui
     internal void Move(Vector2 to) => Held?.OnDrag(to);
 
     /// <summary>Whether a press on the middle of the widget would reach it or a widget inside it.</summary>
-    bool Reaches(Widget widget)
+    bool Reaches(Widget widget) => IsWithin(WidgetAt(widget.Bounds.Centre), widget);
+
+    /// <summary>
+    /// Whether a widget still has what a press gave it: it is shown, and no widget shown since, such as a dialog, covers
+    /// the place. Once covered it lets go for good, so nothing reaches it through what covers it.
+    /// </summary>
+    bool Keeps(Widget? widget, Vector2 place) => widget is { IsShown: true } && IsWithin(top.HitTest(place), widget);
+
+    static bool IsWithin(Widget? hit, Widget widget)
     {
-        for (var hit = WidgetAt(widget.Bounds.Centre); hit is not null; hit = hit.Parent)
+        for (; hit is not null; hit = hit.Parent)
         {
             if (hit == widget)
                 return true;
@@ -74,7 +88,7 @@ public sealed class Ui
     {
         Focused = null;
         var pressed = WidgetAt(at);
-        Held = pressed;
+        (Held, pressedAt) = (pressed, at);
         pressed?.OnPress(at);
         return pressed is not null;
     }

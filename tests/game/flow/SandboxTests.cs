@@ -179,6 +179,29 @@ public sealed class SandboxTests
         Assert.Equal("stand", Place("小喷菇", LandRow, 2).状态机_状态);
     }
 
+    /// <summary>Escape leaves the list first, as it leaves a field first; Space pauses at once.</summary>
+    [Theory]
+    [InlineData("阵营", Key.Escape)]
+    [InlineData("阵营", Key.Space)]
+    [InlineData("方向", Key.Escape)]
+    [InlineData("方向", Key.Space)]
+    public void The_pause_closes_an_open_list_and_a_press_on_the_pause_never_reaches_the_list(string name, Key key)
+    {
+        var list = (DropDown)player.World.Ui.Find(name)!;
+        player.Tap(list);
+        player.Press(key);
+        if (key is Key.Escape)
+        {
+            Assert.False(player.Ui.IsPaused);
+            player.Press(Key.Escape);
+        }
+        Assert.True(player.Ui.IsPaused);
+
+        player.Tap(list.BoundsOfOption(1).Centre);
+        player.Tap("继续游戏");
+        Assert.Equal((false, 0), (player.Ui.IsPaused, list.Index));
+    }
+
     InputField Input(string name) => (InputField)player.World.Ui.Find(name)!;
 
     void Type(string field, string text)

@@ -77,14 +77,18 @@ public sealed class TextFitTests : IDisposable
     }
 
     [Fact]
-    public void Of_every_almanac_entry()
+    public void Of_every_almanac_entry_whose_name_stays_whole_on_one_line()
     {
         player.Tap("图鉴");
         foreach (var entry in AlmanacEntry.InOrder(Shipped.Content))
         {
             player.Tap(entry.IsZombie ? "僵尸" : "植物");
             player.Tap(entry.Name);
-            Measure(player.World.Ui.Find("详情")!.Children);
+            var details = player.World.Ui.Find("详情")!.Children;
+            Measure(details);
+            var name = details.OfType<Label>().Single(label => label.Text == entry.Name);
+            if (name.TextHeight > name.Size * LineSpacing)
+                faults.Add($"The name {entry.Name} breaks at size {name.Size}.");
         }
         AssertAllFit();
     }

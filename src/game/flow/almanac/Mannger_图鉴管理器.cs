@@ -5,6 +5,9 @@ public sealed class Mannger_图鉴管理器 : Component
 {
     const float GridWidth = 740, TextLeft = 22, TextWidth = 426;
 
+    /// <summary>A long name is set smaller to stay whole on its line, down to the least size that still reads as a title.</summary>
+    const float TitleSize = 26, LeastTitleSize = 20;
+
     public Data_图鉴主属性? 当前选择图鉴;
 
     Image UI_图鉴单位图片 = null!;
@@ -19,6 +22,7 @@ public sealed class Mannger_图鉴管理器 : Component
         var entry = 当前选择图鉴?.Entry;
         UI_图鉴单位图片.Art = entry?.资源_图片;
         title.Text = entry?.Name ?? "";
+        title.Size = Math.Clamp(MathF.Floor(title.Rect.Width / World.Ui.WidthOf(title.Text, 1)), LeastTitleSize, TitleSize);
         UI_图鉴单位简介.Text = entry?.资源_文字简介 ?? "";
 
         var top = 250f;
@@ -72,7 +76,7 @@ public sealed class Mannger_图鉴管理器 : Component
     {
         details.Add(new Image { Art = new Skin(Color.Hex(0xa9c474), 10) { Stitch = Color.Hex(0xe9efc6) }, Rect = new(14, 14, 220, 222) });
         UI_图鉴单位图片 = details.Add(new Image { Rect = new(26, 24, 196, 202) });
-        title = details.AddText("", new(248, 18, 212, 72), 26, Label.Anchor.Left);
+        title = details.AddText("", new(248, 18, 212, 72), TitleSize, Label.Anchor.Left);
         UI_图鉴单位简介 = details.AddText("", new(248, 96, 208, 140), 18, Label.Anchor.TopLeft);
 
         Label AddBlock(Color color)
