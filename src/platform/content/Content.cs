@@ -11,6 +11,12 @@ public sealed class Content
     /// </summary>
     public const int DeepestNesting = 64;
 
+    /// <summary>How deep folders may nest in a content folder: far deeper than content needs.</summary>
+    public const int DeepestFolders = 16;
+
+    /// <summary>The largest content file that is read: far above the largest there is, and little to hold in memory.</summary>
+    public const long LargestFile = 1 << 20;
+
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
     internal Content(IEnumerable<Type> types) =>
@@ -21,9 +27,12 @@ public sealed class Content
 
     internal Dictionary<string, Type> ComponentTypes { get; }
 
-    /// <summary>Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="game"/>.</summary>
-    public static Content Load(string folder, Assembly game) =>
-        new ContentLoader([.. typeof(Content).Assembly.GetExportedTypes(), .. game.GetExportedTypes()]).Load(folder);
+    /// <summary>
+    /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="game"/>.
+    /// <paramref name="texts"/>, if given, receives the text of each file as it was read, for checks of the words.
+    /// </summary>
+    public static Content Load(string folder, Assembly game, List<(string File, string Text)>? texts = null) =>
+        new ContentLoader([.. typeof(Content).Assembly.GetExportedTypes(), .. game.GetExportedTypes()]).Load(folder, texts);
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
 
