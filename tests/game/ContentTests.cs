@@ -5,7 +5,7 @@ public sealed class ContentTests
     [Fact]
     public void The_shipped_content_has_no_mistakes()
     {
-        var errors = Shipped.Content.Errors.Concat(ContentCheck.MissingGlyphs(HedgerowGame.ContentFolder));
+        var (_, errors) = ContentCheck.Check(HedgerowGame.ContentFolder, typeof(HedgerowGame).Assembly, typeof(Hedgerow.Desktop.Window).Assembly);
         Assert.True(!errors.Any(), string.Join('\n', errors));
     }
 

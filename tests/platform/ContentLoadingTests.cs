@@ -221,8 +221,7 @@ public sealed class ContentLoadingTests
     [Fact]
     public void A_glyph_that_no_font_has_is_reported()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(folder["a.yaml"], "page 好:\n  text: \uFDD0");
-        Assert.EndsWith("a.yaml:2: no font has the glyph U+FDD0", Assert.Single(ContentCheck.MissingGlyphs(folder.Path)));
+        var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page 好:\r\n  text: \uFDD0"), ("content/d.svg", "\uFDD0")]);
+        Assert.Equal("content/a.yaml:2: no font has the glyph U+FDD0", Assert.Single(errors));
     }
 }

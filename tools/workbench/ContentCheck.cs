@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hedgerow.Workbench;
 
 /// <summary>Loads all content and reports every mistake with its file and line.</summary>
@@ -8,8 +10,7 @@ public static class ContentCheck
         if (arguments.Plain().Length > 0)
             throw new UsageException("check takes no arguments.");
         // As the game loads it, with what the desktop program asks for by name.
-        var content = HedgerowGame.LoadContent(typeof(Window).Assembly);
-        var errors = content.Errors.Concat(MissingGlyphs(HedgerowGame.ContentFolder)).ToList();
+        var (content, errors) = Check(HedgerowGame.ContentFolder, typeof(HedgerowGame).Assembly, typeof(Window).Assembly);
         errors.ForEach(Console.WriteLine);
         Console.WriteLine(
             $"{content.All<Template>().Count()} templates, {content.All<RigDefinition>().Count()} rigs, "
@@ -17,18 +18,37 @@ public static class ContentCheck
         return errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Characters in the folder's YAML files that no installed font can show.</summary>
-    public static List<string> MissingGlyphs(string folder)
+    /// <summary>The content of a folder, and every mistake in it: those that stop the game, then glyphs that no font has.</summary>
+    public static (Content Content, List<string> Errors) Check(string folder, params Assembly[] code)
+    {
+        List<(string File, string Text)> texts = [];
+        var content = Content.Load(folder, texts, code);
+        return (content, [.. content.Errors, .. MissingGlyphs(texts)]);
+    }
+
+    /// <summary>
+    /// Characters in YAML files that no installed font can show. It looks at the texts as the loader read them, so
+    /// that it sees the same files, and nothing that the loader refused to open.
+    /// </summary>
+    public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
         using var fonts = new Fonts();
         return
         [
-            .. from path in Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
-               let shown = Path.GetRelativePath(Path.Combine(folder, ".."), path)
-               from line in File.ReadLines(path).Index()
+            .. from file in texts
+               where file.File.EndsWith(".yaml", StringComparison.Ordinal)
+               from line in Lines(file.Text).Index()
                from glyph in line.Item.Distinct()
                where !char.IsAscii(glyph) && !fonts.Has(glyph)
-               select $"{shown}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
+               select $"{file.File}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
         ];
+    }
+
+    /// <summary>Split as a file is read line by line, at "\n", "\r\n" or a lone "\r".</summary>
+    static IEnumerable<string> Lines(string text)
+    {
+        using var reader = new StringReader(text);
+        for (string? line; (line = reader.ReadLine()) is not null;)
+            yield return line;
     }
 }

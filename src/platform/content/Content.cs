@@ -11,6 +11,12 @@ public sealed class Content
     /// </summary>
     public const int DeepestNesting = 64;
 
+    /// <summary>How deep folders may nest in a content folder: far deeper than content needs.</summary>
+    public const int DeepestFolders = 16;
+
+    /// <summary>The largest content file that is read: far above the largest there is, and little to hold in memory.</summary>
+    public const long LargestFile = 1 << 20;
+
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
     internal Content(IEnumerable<Type> types) =>
@@ -25,11 +31,17 @@ public sealed class Content
     /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="code"/>, and what
     /// the code of those asks for by name.
     /// </summary>
-    public static Content Load(string folder, params Assembly[] code)
+    public static Content Load(string folder, params Assembly[] code) => Load(folder, texts: null, code);
+
+    /// <summary>
+    /// Loads a folder as <see cref="Load(string, Assembly[])"/> does. <paramref name="texts"/>, if given, receives the
+    /// text of each file as it was read, for checks of the words.
+    /// </summary>
+    public static Content Load(string folder, List<(string File, string Text)>? texts, params Assembly[] code)
     {
         Assembly[] all = [.. new[] { typeof(Content).Assembly }.Union(code)];
         var needs = ContentNeeds.Of(all.SelectMany(assembly => assembly.GetTypes()));
-        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs).Load(folder);
+        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs).Load(folder, texts);
     }
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);

@@ -19,14 +19,22 @@ internal sealed class ContentLoader
         kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
     }
 
-    public Content Load(string folder)
+    public Content Load(string folder, List<(string File, string Text)>? texts)
     {
-        var drawings = ParseAll(folder, "*.svg", Drawing.Parse);
-        var files = ParseAll(folder, "*.yaml", Node.Parse);
+        List<string> errors = [];
+        var files = ContentFiles.Find(folder, errors);
+        var read = new string?[files.Count];
+        var drawings = ParseAll(files, read, ".svg", Drawing.Parse);
+        var nodes = ParseAll(files, read, ".yaml", Node.Parse);
         foreach (var drawing in drawings)
             binder.Try(() => content.Add(drawing.GetAwaiter().GetResult()));
-        foreach (var file in files)
+        foreach (var file in nodes)
             binder.Try(() => Collect(file.GetAwaiter().GetResult()));
+        for (var i = 0; i < files.Count; i++)
+        {
+            if (read[i] is { } text)
+                texts?.Add((files[i].Shown, text));
+        }
 
         List<(Asset Asset, Node Node)> declared = [];
         foreach (var ((kind, name), node) in entries)
@@ -40,34 +48,17 @@ internal sealed class ContentLoader
             Attempt(asset, () => asset.Complete(binder));
 
         var shownFolder = Path.GetRelativePath(Path.Combine(folder, ".."), folder);
-        content.Errors = [.. binder.Errors.Distinct(), .. needs.Unmet(content, shownFolder, readCleanly.Contains)];
+        content.Errors = [.. errors, .. binder.Errors.Distinct(), .. needs.Unmet(content, shownFolder, readCleanly.Contains)];
         return content;
     }
 
-    static List<Task<T>> ParseAll<T>(string folder, string pattern, Func<string, string, T> parse) =>
+    /// <summary>Reads and parses the files of one kind in parallel, keeping each text in <paramref name="read"/>.</summary>
+    static List<Task<T>> ParseAll<T>(List<(string Path, string Shown)> files, string?[] read, string extension, Func<string, string, T> parse) =>
     [
-        .. Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
-            .Select(path => (Path: path, Shown: Path.GetRelativePath(Path.Combine(folder, ".."), path).Replace('\\', '/')))
-            .OrderBy(file => file.Shown, StringComparer.Ordinal)
-            .Select(file => Task.Run(() => parse(TextOf(file.Path, file.Shown), file.Shown))),
+        .. files.Index()
+            .Where(file => file.Item.Shown.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => Task.Run(() => parse(read[file.Index] = ContentFiles.TextOf(file.Item.Path, file.Item.Shown), file.Item.Shown))),
     ];
-
-    static string TextOf(string path, string shown)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new Source(shown, 1).Error(e.Message);
-        }
-
-        if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
-            throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
-        return text;
-    }
 
     void Collect(Node file)
     {

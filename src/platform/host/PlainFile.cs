@@ -60,18 +60,22 @@ public static class PlainFile
             throw new FileNotFoundException("there is no such file", path);
         if (kind is not FileKind.Plain)
             throw new IOException($"it is {Describe(kind)}, not a plain file");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > largest)
             throw new IOException($"it is larger than {largest} bytes");
-        using var bytes = new MemoryStream((int)stream.Length);
-        var chunk = new byte[1 << 16];
-        for (int read; (read = stream.Read(chunk)) > 0;)
+        // One byte more than the file holds, so that a file which grows shows it at once.
+        var bytes = new byte[stream.Length + 1];
+        var length = 0;
+        for (int read; (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
         {
-            bytes.Write(chunk, 0, read);
-            if (bytes.Length > largest)
+            length += read;
+            if (length > largest)
                 throw new IOException($"it is larger than {largest} bytes");
+            if (length == bytes.Length)
+                Array.Resize(ref bytes, (int)Math.Min(2L * length, largest + 1));
         }
-        return bytes.ToArray();
+        Array.Resize(ref bytes, length);
+        return bytes;
     }
 
     /// <summary>

@@ -1,0 +1,87 @@
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// Finds and reads the drawings and YAML files under a content folder. Only folders and plain files are taken: a link
+/// is never followed, wherever it leads, and nothing but a plain file within a bound is opened, so that the walk ends
+/// promptly, never leaves the folder, and meets each entry once. Anything else where content could be is a mistake.
+/// </summary>
+internal static class ContentFiles
+{
+    static readonly string[] Extensions = [".yaml", ".svg"];
+
+    /// <summary>
+    /// The content files under <paramref name="folder"/>, each with its path as shown in errors ("content/…"), in the
+    /// order of those. What stands there and cannot be read is added to <paramref name="errors"/>, in the same order.
+    /// </summary>
+    public static List<(string Path, string Shown)> Find(string folder, List<string> errors)
+    {
+        List<(string Path, string Shown)> found = [];
+        List<(string Shown, string Message)> faults = [];
+        var root = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
+        Stack<(string Path, string Shown, int Depth)> pending = new([(folder, root, 0)]);
+        while (pending.TryPop(out var at))
+        {
+            foreach (var name in NamesIn(at.Path, at.Shown, faults))
+            {
+                var (path, shown) = (Path.Join(at.Path, name), $"{at.Shown}/{name}");
+                switch (PlainFile.KindOf(path))
+                {
+                    case FileKind.Folder when at.Depth == Content.DeepestFolders:
+                        faults.Add((shown, $"folders nest deeper than {Content.DeepestFolders}"));
+                        break;
+                    case FileKind.Folder:
+                        pending.Push((path, shown, at.Depth + 1));
+                        break;
+                    case FileKind.Link:
+                        faults.Add((shown, $"it is a link to {new FileInfo(path).LinkTarget ?? "nothing"}; content is never read through a link"));
+                        break;
+                    // A name that is not UTF-8 comes back with replacement characters, by which nothing is found, so what it is cannot be told.
+                    case FileKind.Nothing when name.Contains('\uFFFD'):
+                        faults.Add((at.Shown, $"the name {name} is not UTF-8"));
+                        break;
+                    case FileKind.Nothing:
+                        break;
+                    case var kind when Array.Exists(Extensions, extension => name.EndsWith(extension, StringComparison.Ordinal)):
+                        if (kind is FileKind.Plain)
+                            found.Add((path, shown));
+                        else
+                            faults.Add((shown, $"it is {PlainFile.Describe(kind)}, not a plain file"));
+                        break;
+                }
+            }
+        }
+        errors.AddRange(faults.OrderBy(fault => fault.Shown, StringComparer.Ordinal).Select(fault => $"{fault.Shown}: {fault.Message}"));
+        return [.. found.OrderBy(file => file.Shown, StringComparer.Ordinal)];
+    }
+
+    /// <summary>The text of a content file, strictly UTF-8; a file that cannot be read is a mistake at its path.</summary>
+    public static string TextOf(string path, string shown)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = PlainFile.Read(path, Content.LargestFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{shown}: {e.Message}");
+        }
+
+        if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
+            throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
+        return text;
+    }
+
+    static string[] NamesIn(string folder, string shown, List<(string, string)> faults)
+    {
+        try
+        {
+            return Array.ConvertAll(Directory.GetFileSystemEntries(folder), path => Path.GetFileName(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            faults.Add((shown, $"the folder cannot be read ({e.Message})"));
+            return [];
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+
+namespace Hedgerow.Tests;
+
+/// <summary>What the check finds in a content folder that holds something other than folders and plain files.</summary>
+public sealed class ContentCheckTests : IDisposable
+{
+    /// <summary>Mistakes in a plain file beside the odd entry, which must be reported beside it.</summary>
+    const string Mistaken = "template t:\n  Flute: {}\n# \uFDD0\n";
+
+    static readonly string[] Beside = ["content/b.yaml:2: there is no component Flute", "content/b.yaml:3: no font has the glyph U+FDD0"];
+
+    readonly TempFolder folder = new();
+
+    /// <summary>Kept open, since a bound socket's file goes with it.</summary>
+    readonly Socket socket = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+
+    /// <summary>The base library cannot remove a name that is not UTF-8, having no way to write it.</summary>
+    bool oddNames;
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        if (oddNames)
+            Shell(folder.Path, "rm -r content");
+        folder.Dispose();
+    }
+
+    static string Deep => string.Join('/', Enumerable.Repeat("d", Content.DeepestFolders + 1));
+
+    [Theory]
+    [InlineData("pipe", "x.yaml", "content/x.yaml: it is a pipe, not a plain file")]
+    [InlineData("socket", "x.yaml", "content/x.yaml: it is a socket, not a plain file")]
+    [InlineData("sparse 3 GB", "x.yaml", "content/x.yaml: it is larger than 1048576 bytes")]
+    [InlineData("link to /dev/zero", "x.yaml", "content/x.yaml: it is a link to /dev/zero; content is never read through a link")]
+    [InlineData("link to /dev/zero", "x.svg", "content/x.svg: it is a link to /dev/zero; content is never read through a link")]
+    [InlineData("dangling link", "x.yaml", "content/x.yaml: it is a link to gone.yaml; content is never read through a link")]
+    [InlineData("link to itself", "x.yaml", "content/x.yaml: it is a link to x.yaml; content is never read through a link")]
+    [InlineData("link to a file beside it", "x.yaml", "content/x.yaml: it is a link to b.yaml; content is never read through a link")]
+    [InlineData("link to a folder outside", "share", "content/share: it is a link to ../outside; content is never read through a link")]
+    [InlineData("link to a parent folder", "sub/up", "content/sub/up: it is a link to ..; content is never read through a link")]
+    [InlineData("name not UTF-8", "x\xFF.yaml", "content: the name x\uFFFD.yaml is not UTF-8")]
+    [InlineData("name not UTF-8", "sub/f\xFE", "content/sub: the name f\uFFFD is not UTF-8")]
+    [InlineData("folders too deep", "", "content/{deep}: folders nest deeper than 16")]
+    [InlineData("pipe", "notes.txt", null)]
+    [InlineData("link to a folder outside", "notes.txt", "content/notes.txt: it is a link to ../outside; content is never read through a link")]
+    public void What_is_no_plain_file_is_one_error_at_its_path_beside_the_rest(string what, string name, string? expected)
+    {
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllText(Path.Combine(content, "b.yaml"), Mistaken);
+        Directory.CreateDirectory(Path.Combine(content, "sub"));
+        // Whatever lies behind the entry holds a mistake of its own, which shows if it is read.
+        Directory.CreateDirectory(folder["outside"]);
+        File.WriteAllText(Path.Combine(folder["outside"], "a.yaml"), "{}");
+        Make(what, Path.Combine(content, name));
+
+        var (_, errors) = SpecialFile.Promptly(() => ContentCheck.Check(content, typeof(Bare).Assembly));
+        var game = SpecialFile.Promptly(() => Content.Load(content, typeof(Bare).Assembly).Errors);
+
+        string[] all = expected is null ? Beside : [expected.Replace("{deep}", Deep), .. Beside];
+        Assert.Equal(all, errors);
+        Assert.Equal(all[..^1], game);
+    }
+
+    void Make(string what, string path)
+    {
+        switch (what)
+        {
+            case "socket":
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case "sparse 3 GB":
+                using (var file = File.Create(path))
+                    file.SetLength(3L << 30);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, "gone.yaml");
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
+                break;
+            case "link to a file beside it":
+                File.CreateSymbolicLink(path, "b.yaml");
+                break;
+            case "link to a folder outside":
+                Directory.CreateSymbolicLink(path, "../outside");
+                break;
+            case "link to a parent folder":
+                Directory.CreateSymbolicLink(path, "..");
+                break;
+            case "name not UTF-8":
+                // A name is written as UTF-8 by every call of the base library, so the shell writes the bytes.
+                var bytes = string.Concat(Path.GetFileName(path).Select(c => c > 0x7F ? $"\\{Convert.ToString(c, 8)}" : c.ToString()));
+                oddNames = true;
+                var made = path.EndsWith(".yaml") ? "" : "mkdir \"$name\" && name=\"$name/a.yaml\" && ";
+                Shell(Path.GetDirectoryName(path)!, $"name=\"$(printf '{bytes}')\" && {made}printf '{{}}' > \"$name\"");
+                break;
+            case "folders too deep":
+                Directory.CreateDirectory(Path.Combine(path, Deep));
+                File.WriteAllText(Path.Combine(path, Deep, "a.yaml"), "{}");
+                break;
+            default:
+                SpecialFile.Make(what, path);
+                break;
+        }
+    }
+
+    static void Shell(string folder, string command)
+    {
+        using var shell = Process.Start(new ProcessStartInfo("sh", ["-c", command]) { WorkingDirectory = folder })!;
+        shell.WaitForExit();
+        Assert.Equal(0, shell.ExitCode);
+    }
+}
