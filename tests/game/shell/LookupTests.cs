@@ -67,6 +67,15 @@ public sealed class LookupTests : IDisposable
         { "bytes that are not UTF-8 in the city", [.. Utf8("""{"data":{"province":"天津市","city":"天"""), 0xFF, 0xC3, .. Utf8("\"}}")], null, true },
         { "the shielded province labelled Latin-1", Place("广东省", "珠海市"), "iso-8859-1", true },
         { "a place elsewhere labelled UTF-16", Utf8(Elsewhere), "utf-16", false },
+        { "two data records, the last from elsewhere", Utf8("""{"data":{"province":"广东省","city":"广州市"},"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a null data record before one from elsewhere", Utf8("""{"data":null,"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "two provinces, the last elsewhere", Utf8("""{"data":{"province":"广东省","province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "two cities, the last unlisted", Utf8("""{"data":{"province":"湖北省","city":"上海市","city":"宜昌市"}}"""), null, true },
+        { "a second province with an escaped letter", Utf8("""{"data":{"province":"广东省","\u0070rovince":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a second data record in capitals", Utf8("""{"DATA":{"province":"广东省","city":"广州市"},"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a second city with a capital", Utf8("""{"data":{"province":"湖北省","City":"上海市","city":"宜昌市"}}"""), null, true },
+        { "a second city with a dotless i", Utf8("""{"data":{"province":"湖北省","c\u0131ty":"上海市","city":"宜昌市"}}"""), null, true },
+        { "other names given twice", Utf8("""{"code":"0","code":"1","data":{"ip":"192.0.2.1","ip":"192.0.2.2","province":"湖北省","city":"宜昌市"}}"""), null, false },
     };
 
     [Theory]
