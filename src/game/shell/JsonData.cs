@@ -8,8 +8,9 @@ namespace Hedgerow.Game;
 public sealed record JsonData(string Province, string City)
 {
     /// <summary>
-    /// Null if the text is not JSON, or its "data" record lacks a province or a city given as a name: text with something
-    /// besides spaces, and no control, invisible or broken characters. The names come without surrounding spaces.
+    /// Null if the text is not JSON, gives "data", "province" or "city" twice, or its "data" record lacks a province or a
+    /// city given as a name: text with something besides spaces, and no control, invisible or broken characters. The
+    /// names come without surrounding spaces.
     /// </summary>
     public static JsonData? Parse(string text)
     {
@@ -28,8 +29,46 @@ public sealed record JsonData(string Province, string City)
         }
     }
 
-    static JsonElement? Member(JsonElement record, string name, JsonValueKind kind) =>
-        record.TryGetProperty(name, out var member) && member.ValueKind == kind ? member : null;
+    /// <summary>
+    /// The record's member of this name and kind; none when it is given twice, also in other capitals or escapes, since
+    /// readers differ in which of the two they take.
+    /// </summary>
+    static JsonElement? Member(JsonElement record, string name, JsonValueKind kind)
+    {
+        JsonElement? found = null;
+        var given = 0;
+        foreach (var member in record.EnumerateObject())
+        {
+            if (!IsSpelledAs(member.Name, name))
+                continue;
+            if (++given > 1)
+                return null;
+            if (member.Name == name && member.Value.ValueKind == kind)
+                found = member.Value;
+        }
+        return found;
+    }
+
+    /// <summary>Whether a reader that ignores case could take this name for the lower-case one.</summary>
+    static bool IsSpelledAs(string given, string name)
+    {
+        if (given.Length != name.Length)
+            return false;
+        for (var i = 0; i < given.Length; i++)
+        {
+            // The dotted and dotless i, the long s and the Kelvin sign have plain letters as their other case in some readers.
+            var letter = given[i] switch
+            {
+                '\u0130' or '\u0131' => 'i',
+                '\u017F' => 's',
+                '\u212A' => 'k',
+                var other => char.ToLowerInvariant(other),
+            };
+            if (letter != name[i])
+                return false;
+        }
+        return true;
+    }
 
     static string? Name(JsonElement record, string member)
     {

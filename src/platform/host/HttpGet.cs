@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Hedgerow.Platform;
 
 /// <summary>A request that runs beside the tick, which polls it and never waits.</summary>
@@ -18,7 +20,7 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
     static async Task<string?> Fetch(Uri address, TimeSpan timeout)
     {
         // A redirect is not followed: it would let another host decide.
-        using var client = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false })
+        using var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectCallback = OneConnection() })
         {
             Timeout = timeout,
             MaxResponseContentBufferSize = LongestReply,
@@ -31,5 +33,30 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Opens the first connection and refuses any other. The handler sends a request again, on a new connection, when the
+    /// server closes or resets one without a reply; with only one connection, one request is all that leaves.
+    /// </summary>
+    static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> OneConnection()
+    {
+        var opened = 0;
+        return async (context, cancel) =>
+        {
+            if (Interlocked.Exchange(ref opened, 1) != 0)
+                throw new HttpRequestException("The request is sent once, and its connection has ended.");
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        };
     }
 }

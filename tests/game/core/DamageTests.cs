@@ -122,6 +122,51 @@ public sealed class DamageTests
         Assert.Equal((armour, 1000f), (unit.防具_当前值, unit.生命值_当前值));
     }
 
+    /// <summary>What stands between a hit and a unit's health of 1000, with the armour it wears; none lets a hit through.</summary>
+    static readonly Dictionary<string, (float Armour, Action<Data_单位主属性>? With)> Guards = new()
+    {
+        ["nothing"] = (0, null),
+        ["armour alone"] = (30, null),
+        ["a Z shield"] = (0, unit => unit.状态_Z护盾 = 9),
+        ["the cosmic nut's shield"] = (0, unit => unit.状态_宇宙坚果BUFF = 9),
+        ["a Z shield on a body that takes double"] = (0, unit => (unit.状态_Z护盾, unit.属性修正_物理抗性) = (9, 2)),
+        ["a body that takes no cutting"] = (0, unit => unit.属性修正_切割抗性 = 0),
+        ["armour before a body that takes no cutting"] = (30, unit => unit.属性修正_切割抗性 = 0),
+        ["armour that takes no cutting before a Z shield"] = (30, unit => (unit.防具_修正_切割抗性, unit.状态_Z护盾) = (0, 9)),
+    };
+
+    public static TheoryData<string, float> GuardsAndHits
+    {
+        get
+        {
+            var cases = new TheoryData<string, float>();
+            foreach (var guard in Guards.Keys)
+            {
+                foreach (var hit in (float[])[float.PositiveInfinity, float.MaxValue, 1e30f, float.NegativeInfinity, float.NaN])
+                    cases.Add(guard, hit);
+            }
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GuardsAndHits))]
+    public void No_hit_of_any_size_makes_health_or_armour_no_number(string guard, float hit)
+    {
+        var (armour, with) = Guards[guard];
+        var unit = Victim(armour, with);
+        var guarded = with is not null;
+
+        yard.Strike(unit, hit, Shot);
+        输出.输出_防具伤害(unit.Object, unit.Object, hit, 切割, 物理, 直线弹药);
+
+        Assert.True(float.IsFinite(unit.生命值_当前值) && float.IsFinite(unit.防具_当前值), $"{unit.生命值_当前值}, {unit.防具_当前值}");
+        if (hit > 0 && !guarded)
+            Assert.True(unit.IsBeaten);
+        else
+            Assert.Equal(1000, unit.生命值_当前值);
+    }
+
     [Theory]
     [InlineData(-50)]
     [InlineData(float.NaN)]
@@ -130,6 +175,17 @@ public sealed class DamageTests
         var flier = yard.Dummy(3, 5, "气球僵尸").Object.Require<AI_气球僵尸ai>();
         yard.Strike(flier.Data_主属性, damage, new(刺穿, 物理, 直线弹药));
         Assert.Equal(flier.气球生命值上限, flier.气球生命值);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.MaxValue)]
+    public void An_endless_shot_pops_every_balloon_and_leaves_their_health_a_number(float damage)
+    {
+        var flier = yard.Dummy(3, 5, "气球僵尸").Object.Require<AI_气球僵尸ai>();
+        yard.Strike(flier.Data_主属性, damage, new(刺穿, 物理, 直线弹药));
+        yard.Strike(flier.Data_主属性, damage, new(刺穿, 物理, 直线弹药));
+        Assert.True(float.IsFinite(flier.气球生命值) && flier.气球生命值 <= 0, $"{flier.气球生命值}");
     }
 
     [Fact]

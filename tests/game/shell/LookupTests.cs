@@ -67,6 +67,15 @@ public sealed class LookupTests : IDisposable
         { "bytes that are not UTF-8 in the city", [.. Utf8("""{"data":{"province":"天津市","city":"天"""), 0xFF, 0xC3, .. Utf8("\"}}")], null, true },
         { "the shielded province labelled Latin-1", Place("广东省", "珠海市"), "iso-8859-1", true },
         { "a place elsewhere labelled UTF-16", Utf8(Elsewhere), "utf-16", false },
+        { "two data records, the last from elsewhere", Utf8("""{"data":{"province":"广东省","city":"广州市"},"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a null data record before one from elsewhere", Utf8("""{"data":null,"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "two provinces, the last elsewhere", Utf8("""{"data":{"province":"广东省","province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "two cities, the last unlisted", Utf8("""{"data":{"province":"湖北省","city":"上海市","city":"宜昌市"}}"""), null, true },
+        { "a second province with an escaped letter", Utf8("""{"data":{"province":"广东省","\u0070rovince":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a second data record in capitals", Utf8("""{"DATA":{"province":"广东省","city":"广州市"},"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
+        { "a second city with a capital", Utf8("""{"data":{"province":"湖北省","City":"上海市","city":"宜昌市"}}"""), null, true },
+        { "a second city with a dotless i", Utf8("""{"data":{"province":"湖北省","c\u0131ty":"上海市","city":"宜昌市"}}"""), null, true },
+        { "other names given twice", Utf8("""{"code":"0","code":"1","data":{"ip":"192.0.2.1","ip":"192.0.2.2","province":"湖北省","city":"宜昌市"}}"""), null, false },
     };
 
     [Theory]
@@ -111,6 +120,26 @@ public sealed class LookupTests : IDisposable
         Assert.Equal(["GET /getIp HTTP/1.1"], requests);
     }
 
+    [Theory]
+    [InlineData("closes", "", false)]
+    [InlineData("resets", "", true)]
+    [InlineData("closes after half a head", "HTTP/1.1 200 Re", false)]
+    [InlineData("resets after an interim reply", "HTTP/1.1 100 Continue\r\n\r\n", true)]
+    [InlineData("closes after half a body", "HTTP/1.1 200 Reply\r\nContent-Length: 90\r\n\r\n{\"data\":", false)]
+    public void A_server_that_hangs_up_without_a_whole_reply_is_asked_once(string server, string said, bool resets)
+    {
+        ThreadPool.SetMinThreads(64, 64);
+        new Thread(() => HangUp(Encoding.ASCII.GetBytes(said), resets)) { IsBackground = true }.Start();
+        var player = new Visitor(SceneNames.MainMenu, lookupHost: new($"http://{this.server.LocalEndpoint}"));
+        AwaitLookup(player);
+        // A request sent again would come within a tenth of a second.
+        Thread.Sleep(300);
+
+        Assert.True(player.Bridge.ShieldAddress, server);
+        Assert.Null(player.Bridge.GetjsonText);
+        Assert.Equal(["GET /getIp HTTP/1.1"], requests);
+    }
+
     static void AwaitLookup(Visitor player)
     {
         for (var clock = Stopwatch.StartNew(); player.Bridge.IsLookingUp; Thread.Sleep(2))
@@ -133,6 +162,29 @@ public sealed class LookupTests : IDisposable
         ThreadPool.SetMinThreads(64, 64);
         new Thread(() => Answer(server, status, body, location, charset)) { IsBackground = true }.Start();
         return new(SceneNames.MainMenu, lookupHost: new($"http://{server.LocalEndpoint}"));
+    }
+
+    /// <summary>Takes every request that comes, says the same start of a reply to each, and closes or resets the connection.</summary>
+    void HangUp(byte[] said, bool resets)
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = server.AcceptTcpClient();
+                var reader = new StreamReader(client.GetStream());
+                requests.Enqueue(reader.ReadLine());
+                while (reader.ReadLine() is { Length: > 0 })
+                    continue;
+                client.GetStream().Write(said);
+                if (resets)
+                    client.Client.LingerState = new(true, 0);
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The test is over.
+        }
     }
 
     void Answer(TcpListener listener, int status, byte[] body, string? location = null, string? charset = null)

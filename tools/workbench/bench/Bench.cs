@@ -10,9 +10,7 @@ public static class Bench
 
     public static int Run(Arguments arguments)
     {
-        var zombies = arguments.Count("--zombies", UsualCrowd);
-        if (arguments.Plain().Length > 0)
-            throw new UsageException("bench takes no words besides --zombies N.");
+        var zombies = CrowdSize(arguments);
         Print("first_frame_ms", Median([.. Enumerable.Range(0, 3).Select(_ => FirstFrame())]));
 
         var content = Studio.LoadContent();
@@ -31,6 +29,15 @@ public static class Bench
         Print("peak_mb", Megabytes(Process.GetCurrentProcess().PeakWorkingSet64));
         Print("growth", Median(TickTimes(new(content, 4 * zombies))) / Median(TickTimes(new(content, zombies))));
         return 0;
+    }
+
+    /// <summary>The number of zombies the words ask for, read whole before any of the slow measuring starts.</summary>
+    public static int CrowdSize(Arguments arguments)
+    {
+        var zombies = arguments.Count("--zombies", UsualCrowd);
+        if (arguments.Plain().Length > 0)
+            throw new UsageException("bench takes no words besides --zombies N.");
+        return zombies;
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.###}");

@@ -23,7 +23,7 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
         var wear = Resisted(hit.Value, ArmourOnlyFactor(hit.Kind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
         // A hit below zero, or one that is no number, mends nothing.
         if (wear > 0)
-            防具_当前值 -= wear;
+            防具_当前值 = Lowered(防具_当前值, wear);
     }
 
     void Take(in Damage hit)
@@ -40,7 +40,7 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
             damage -= absorbed;
         }
         if (damage > 0)
-            生命值_当前值 -= Resisted(damage, HealthFactor(hit.Kind, fromBehind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性;
+            生命值_当前值 = Lowered(生命值_当前值, Resisted(damage, HealthFactor(hit.Kind, fromBehind), hit.Attacker) * 属性修正_受到伤害 * 状态_伤害抗性);
 
         if (IsBeaten && hit.Kind.IsBite && !判断_已死亡 && 判断_阵营 == Side.Zombies)
         {
@@ -48,6 +48,13 @@ public sealed partial class Data_单位主属性 : Damage.IReceiver, ArmourDamag
             World.Services.Find<Mannger_UI管理器>()?.CountBittenZombie();
         }
     }
+
+    /// <summary>
+    /// A health or armour value after a loss, held within the range of numbers. A loss that is no number comes of an
+    /// endless hit met by a factor of 0, which stops a hit of any size, so it takes nothing.
+    /// </summary>
+    public static float Lowered(float value, float loss) =>
+        float.IsNaN(loss) ? value : Math.Clamp(value - loss, float.MinValue, float.MaxValue);
 
     bool IsCancelled(in Damage hit)
     {

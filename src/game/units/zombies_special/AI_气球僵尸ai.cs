@@ -45,7 +45,7 @@ public sealed class AI_气球僵尸ai : Zombie
     {
         // A shot below zero, or one that is no number, fills no balloon.
         if (hit.Kind.攻击类型 == 刺穿 && hit.Value > 0)
-            气球生命值 -= hit.Value;
+            气球生命值 = Data_单位主属性.Lowered(气球生命值, hit.Value);
     }
 
     protected override void Needs(RigNeeds rig)
