@@ -205,7 +205,7 @@ public sealed class PreferenceTests : IDisposable
         preferences.SetInt("stage", 3);
         var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
         SaveTicket? save = null;
-        var saving = new Thread(() => save = preferences.Save(patience: TimeSpan.FromMinutes(1)));
+        var saving = new Thread(() => save = preferences.SaveAtExit(patience: TimeSpan.FromMinutes(1)));
         saving.Start();
         Assert.False(saving.Join(millisecondsTimeout: 50));
 
@@ -222,7 +222,7 @@ public sealed class PreferenceTests : IDisposable
         preferences.SetInt("yinsi", 1);
         preferences.SetInt("音效量", 1);
         using (File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None))
-            Assert.Equal(SaveFault.Busy, preferences.Save(patience: TimeSpan.FromMilliseconds(50)).Fault);
+            Assert.Equal(SaveFault.Busy, preferences.SaveAtExit(patience: TimeSpan.FromMilliseconds(50)).Fault);
 
         Assert.Contains("not saved", log[^1]);
         Assert.Contains("yinsi", log[^1]);
