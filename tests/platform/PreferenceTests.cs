@@ -124,6 +124,60 @@ public sealed class PreferenceTests : IDisposable
         Assert.Contains(log, line => line.Contains(folder[name]));
     }
 
+    /// <summary>Far past the reader's usual limit; the deepest is some 6 MB, within the bound of a save.</summary>
+    [Theory]
+    [InlineData("", 65, "[", "]")]
+    [InlineData("", 100_000, "{\"a\": ", "}")]
+    [InlineData("ints", 65, "[", "]")]
+    [InlineData("floats", 1000, "[", "]")]
+    [InlineData("strings", 1_000_000, "{\"a\": ", "}")]
+    public void A_value_nested_to_any_depth_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, int depth, string open, string close)
+    {
+        SaveStagesFiveAndSix();
+        var deep = string.Concat(Enumerable.Repeat(open, depth)) + "0" + string.Concat(Enumerable.Repeat(close, depth));
+        Insert(section, $"\"deep\": {deep}");
+
+        var reopened = Open();
+        AssertNewestKept(reopened);
+        Assert.False(reopened.Has("deep"));
+        if (section != "")
+            Assert.Contains(log, line => line.Contains($"\"deep\" in \"{section}\""));
+        Assert.All(log, line => Assert.InRange(line.Length, 0, 300));
+    }
+
+    [Theory]
+    [InlineData("\"best\": 3, \"best\": 7", "\"best\" in \"ints\"")]
+    [InlineData("\"best\": 7, \"best\": 3", "\"best\" in \"ints\"")]
+    [InlineData("\"best\": 7}, \"ints\": {\"best\": 3", "\"ints\"")]
+    public void A_whole_number_given_twice_keeps_the_higher_so_that_a_record_never_falls(string ints, string named)
+    {
+        File.WriteAllText(Stored, $"{{\"ints\": {{{ints}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+
+        Assert.Equal(7, Open().GetInt("best"));
+        Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+    }
+
+    [Fact]
+    public void A_table_given_twice_keeps_the_keys_of_both_and_a_text_given_twice_its_later_value()
+    {
+        File.WriteAllText(Stored, """
+            {
+              "ints": { "yinsi": 1, "best": 4 },
+              "floats": { "音效量": 0.25 },
+              "strings": { "关卡": "无尽_一阶段1" },
+              "ints": { "best": 2, "VersionNum": 3 },
+              "strings": { "关卡": "无尽_一阶段2" }
+            }
+            """);
+
+        var reopened = Open();
+        Assert.Equal((1, 4, 3), (reopened.GetInt("yinsi"), reopened.GetInt("best"), reopened.GetInt("VersionNum")));
+        Assert.Equal((0.25f, "无尽_一阶段2"), (reopened.GetFloat("音效量"), reopened.GetString("关卡")));
+        foreach (var named in new[] { "\"ints\" is", "\"strings\" is", "\"best\" in \"ints\"", "\"关卡\" in \"strings\"" })
+            Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_logged_and_the_values_stay()
     {
@@ -247,11 +301,21 @@ public sealed class PreferenceTests : IDisposable
         }
     }
 
-    /// <summary>Puts an entry at the head of a table of the newest file; a '#' in it becomes a byte that no UTF-8 text holds.</summary>
+    /// <summary>
+    /// Puts an entry at the head of a table of the newest file, or of the file itself for no table; a '#' in it
+    /// becomes a byte that no UTF-8 text holds.
+    /// </summary>
     void Insert(string section, string entry)
     {
-        var text = File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ {entry},");
+        var head = section == "" ? "{" : $"\"{section}\": {{";
+        var text = ReplaceFirst(File.ReadAllText(Stored), head, $"{head} {entry},");
         File.WriteAllBytes(Stored, [.. Encoding.UTF8.GetBytes(text).Select(part => part == '#' ? (byte)0xFF : part)]);
+    }
+
+    static string ReplaceFirst(string text, string old, string replacement)
+    {
+        var at = text.IndexOf(old, StringComparison.Ordinal);
+        return text[..at] + replacement + text[(at + old.Length)..];
     }
 
     void AssertNewestKept(Preferences reopened)
