@@ -106,10 +106,14 @@ public sealed class PreferenceTests : IDisposable
     [InlineData(PreferenceFile.Name, "pipe")]
     [InlineData(PreferenceFile.Name, "link to /dev/zero")]
     [InlineData(PreferenceFile.Name, "too large")]
+    [InlineData(PreferenceFile.Name, "socket")]
     [InlineData(PreferenceFile.Name + ".lock", "pipe")]
+    [InlineData(PreferenceFile.Name + ".lock", "socket")]
+    [InlineData(PreferenceFile.Name + ".lock", "link to nothing")]
     [InlineData(PreferenceFile.Name + ".lock", "link to /dev/zero")]
     [InlineData(PreferenceFile.Name + ".tmp", "pipe")]
     [InlineData(PreferenceFile.Name + ".tmp", "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name + ".tmp", "socket")]
     public void A_special_file_in_place_of_one_of_the_store_s_own_is_logged_and_left_unread_and_saving_goes_on(string name, string kind)
     {
         SaveStagesFiveAndSix();
@@ -122,6 +126,60 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(7, Open().GetInt("stage"));
         Assert.Null(new FileInfo(Stored).LinkTarget);
         Assert.Contains(log, line => line.Contains(folder[name]));
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.Name)]
+    [InlineData(PreferenceFile.Name + ".bak")]
+    [InlineData(PreferenceFile.Name + ".lock")]
+    [InlineData(PreferenceFile.Name + ".tmp")]
+    public void A_link_to_a_folder_in_place_of_one_of_the_store_s_own_does_not_stop_saving(string name)
+    {
+        SaveStagesFiveAndSix();
+        SpecialFile.Make("link to a folder", folder[name]);
+
+        var reopened = Open();
+        Assert.Equal(name == PreferenceFile.Name ? 5 : 6, reopened.GetInt("stage"));
+        reopened.SetInt("stage", 7);
+        Assert.Equal(SaveFault.None, reopened.Save().Fault);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.True(Directory.Exists(folder[name] + "-elsewhere"));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_to_a_plain_file_is_read_and_the_next_save_is_a_file_of_its_own_in_its_place()
+    {
+        SaveStagesFiveAndSix();
+        File.Move(Stored, folder["elsewhere.json"]);
+        File.CreateSymbolicLink(folder["link.json"], folder["elsewhere.json"]);
+        File.CreateSymbolicLink(Stored, folder["link.json"]);
+
+        var reopened = Open();
+        AssertNewestKept(reopened);
+        reopened.SetInt("stage", 7);
+        Assert.True(reopened.Save().IsStored);
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored));
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Contains("\"stage\": 6", File.ReadAllText(folder["elsewhere.json"]));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to a folder")]
+    [InlineData("link to nothing")]
+    public void A_damaged_file_is_set_aside_under_a_name_at_which_nothing_stands(string kind)
+    {
+        SaveStagesFiveAndSix();
+        File.WriteAllText(Stored, "{");
+        SpecialFile.Make(kind, Stored + ".damaged-1");
+
+        var recovered = Open();
+        Assert.Equal(5, recovered.GetInt("stage"));
+        recovered.SetInt("stage", 7);
+        Assert.True(recovered.Save().IsStored);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Equal("{", File.ReadAllText(Stored + ".damaged-2"));
+        Assert.NotEqual(FileKind.Nothing, PlainFile.KindOf(Stored + ".damaged-1"));
     }
 
     /// <summary>Far past the reader's usual limit; the deepest is some 6 MB, within the bound of a save.</summary>
@@ -176,6 +234,18 @@ public sealed class PreferenceTests : IDisposable
         foreach (var named in new[] { "\"ints\" is", "\"strings\" is", "\"best\" in \"ints\"", "\"关卡\" in \"strings\"" })
             Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Of_a_file_with_many_bad_values_the_log_names_the_first_and_counts_the_rest()
+    {
+        SaveStagesFiveAndSix();
+        Insert("ints", string.Join(", ", Enumerable.Range(0, 1000).Select(i => $"\"bad{i}\": \"x\"")));
+
+        AssertNewestKept(Open());
+        Assert.Equal(21, log.Count);
+        Assert.Contains("\"bad19\"", log[19]);
+        Assert.EndsWith("980 more such values are not named here.", log[20]);
     }
 
     [Fact]
