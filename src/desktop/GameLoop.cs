@@ -20,7 +20,7 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
         }
         finally
         {
-            world.Preferences.Save(PatienceAtExit);
+            world.Preferences.SaveAtExit(PatienceAtExit);
         }
     }
 

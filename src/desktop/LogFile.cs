@@ -1,6 +1,9 @@
 namespace Hedgerow.Desktop;
 
-/// <summary>The log beside the preferences. Where that cannot be written, lines go to the standard error stream.</summary>
+/// <summary>
+/// The log beside the preferences, written only as a plain file. Where that cannot be written, lines go to the
+/// standard error stream.
+/// </summary>
 public sealed class LogFile(string folder)
 {
     public const string Name = "hedgerow.log";
@@ -16,13 +19,15 @@ public sealed class LogFile(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
+            var kind = PlainFile.KindOf(path);
+            if (kind is FileKind.Plain && new FileInfo(path).Length > LargestSize)
                 File.Move(path, path + ".old", overwrite: true);
-            // Writing to a pipe would hold up the game until another program read from it.
-            if (PlainFile.IsPipe(path))
+            // Writing to a pipe would hold up the game until another program read from it, and a link may lead
+            // anywhere; a folder, which may hold anything, stays where it is, and the lines go to the error stream.
+            else if (kind is not (FileKind.Nothing or FileKind.Plain or FileKind.Folder))
             {
-                File.Move(path, path + ".old", overwrite: true);
-                line = $"{now} {path} was a pipe, so it is kept as {path}.old.{Environment.NewLine}{line}";
+                var aside = PlainFile.SetAside(path);
+                line = $"{now} {path} was {PlainFile.Describe(kind)}, so it is kept as {aside}.{Environment.NewLine}{line}";
             }
             File.AppendAllText(path, line);
         }

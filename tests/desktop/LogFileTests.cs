@@ -8,18 +8,29 @@ public sealed class LogFileTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_log_that_is_a_pipe_is_set_aside_and_the_lines_go_to_a_new_log()
+    [Theory]
+    [InlineData("pipe", "a pipe")]
+    [InlineData("socket", "a socket")]
+    [InlineData("link to /dev/null", "a link")]
+    [InlineData("link to a plain file", "a link")]
+    [InlineData("link to a folder", "a link")]
+    public void A_log_that_is_no_plain_file_is_set_aside_beside_the_older_log_and_the_lines_go_to_a_new_log(string kind, string was)
     {
-        SpecialFile.Make("pipe", folder[LogFile.Name]);
+        var (log, older) = (folder[LogFile.Name], folder[LogFile.Name + ".old"]);
+        File.WriteAllText(older, "the older log\n");
+        SpecialFile.Make(kind, log);
 
         SpecialFile.Promptly(() =>
         {
             new LogFile(folder.Path).Write("The game starts.");
             return true;
         });
-        var written = File.ReadAllText(folder[LogFile.Name]);
-        Assert.Contains("was a pipe", written);
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(log));
+        var written = File.ReadAllText(log);
+        Assert.Contains($"was {was}, so it is kept as {log}.damaged-1", written);
         Assert.EndsWith($"The game starts.{Environment.NewLine}", written);
+        Assert.Equal("the older log\n", File.ReadAllText(older));
+        if (kind == "link to a plain file")
+            Assert.Equal(SpecialFile.Elsewhere, File.ReadAllText(log + "-elsewhere"));
     }
 }

@@ -106,10 +106,14 @@ public sealed class PreferenceTests : IDisposable
     [InlineData(PreferenceFile.Name, "pipe")]
     [InlineData(PreferenceFile.Name, "link to /dev/zero")]
     [InlineData(PreferenceFile.Name, "too large")]
+    [InlineData(PreferenceFile.Name, "socket")]
     [InlineData(PreferenceFile.Name + ".lock", "pipe")]
+    [InlineData(PreferenceFile.Name + ".lock", "socket")]
+    [InlineData(PreferenceFile.Name + ".lock", "link to nothing")]
     [InlineData(PreferenceFile.Name + ".lock", "link to /dev/zero")]
     [InlineData(PreferenceFile.Name + ".tmp", "pipe")]
     [InlineData(PreferenceFile.Name + ".tmp", "link to /dev/zero")]
+    [InlineData(PreferenceFile.Name + ".tmp", "socket")]
     public void A_special_file_in_place_of_one_of_the_store_s_own_is_logged_and_left_unread_and_saving_goes_on(string name, string kind)
     {
         SaveStagesFiveAndSix();
@@ -122,6 +126,126 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(7, Open().GetInt("stage"));
         Assert.Null(new FileInfo(Stored).LinkTarget);
         Assert.Contains(log, line => line.Contains(folder[name]));
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.Name)]
+    [InlineData(PreferenceFile.Name + ".bak")]
+    [InlineData(PreferenceFile.Name + ".lock")]
+    [InlineData(PreferenceFile.Name + ".tmp")]
+    public void A_link_to_a_folder_in_place_of_one_of_the_store_s_own_does_not_stop_saving(string name)
+    {
+        SaveStagesFiveAndSix();
+        SpecialFile.Make("link to a folder", folder[name]);
+
+        var reopened = Open();
+        Assert.Equal(name == PreferenceFile.Name ? 5 : 6, reopened.GetInt("stage"));
+        reopened.SetInt("stage", 7);
+        Assert.Equal(SaveFault.None, reopened.Save().Fault);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.True(Directory.Exists(folder[name] + "-elsewhere"));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_to_a_plain_file_is_read_and_the_next_save_is_a_file_of_its_own_in_its_place()
+    {
+        SaveStagesFiveAndSix();
+        File.Move(Stored, folder["elsewhere.json"]);
+        File.CreateSymbolicLink(folder["link.json"], folder["elsewhere.json"]);
+        File.CreateSymbolicLink(Stored, folder["link.json"]);
+
+        var reopened = Open();
+        AssertNewestKept(reopened);
+        reopened.SetInt("stage", 7);
+        Assert.True(reopened.Save().IsStored);
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored));
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Contains("\"stage\": 6", File.ReadAllText(folder["elsewhere.json"]));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to a folder")]
+    [InlineData("link to nothing")]
+    public void A_damaged_file_is_set_aside_under_a_name_at_which_nothing_stands(string kind)
+    {
+        SaveStagesFiveAndSix();
+        File.WriteAllText(Stored, "{");
+        SpecialFile.Make(kind, Stored + ".damaged-1");
+
+        var recovered = Open();
+        Assert.Equal(5, recovered.GetInt("stage"));
+        recovered.SetInt("stage", 7);
+        Assert.True(recovered.Save().IsStored);
+        Assert.Equal(7, Open().GetInt("stage"));
+        Assert.Equal("{", File.ReadAllText(Stored + ".damaged-2"));
+        Assert.NotEqual(FileKind.Nothing, PlainFile.KindOf(Stored + ".damaged-1"));
+    }
+
+    /// <summary>Far past the reader's usual limit; the deepest is some 6 MB, within the bound of a save.</summary>
+    [Theory]
+    [InlineData("", 65, "[", "]")]
+    [InlineData("", 100_000, "{\"a\": ", "}")]
+    [InlineData("ints", 65, "[", "]")]
+    [InlineData("floats", 1000, "[", "]")]
+    [InlineData("strings", 1_000_000, "{\"a\": ", "}")]
+    public void A_value_nested_to_any_depth_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, int depth, string open, string close)
+    {
+        SaveStagesFiveAndSix();
+        var deep = string.Concat(Enumerable.Repeat(open, depth)) + "0" + string.Concat(Enumerable.Repeat(close, depth));
+        Insert(section, $"\"deep\": {deep}");
+
+        var reopened = Open();
+        AssertNewestKept(reopened);
+        Assert.False(reopened.Has("deep"));
+        if (section != "")
+            Assert.Contains(log, line => line.Contains($"\"deep\" in \"{section}\""));
+        Assert.All(log, line => Assert.InRange(line.Length, 0, 300));
+    }
+
+    [Theory]
+    [InlineData("\"best\": 3, \"best\": 7", "\"best\" in \"ints\"")]
+    [InlineData("\"best\": 7, \"best\": 3", "\"best\" in \"ints\"")]
+    [InlineData("\"best\": 7}, \"ints\": {\"best\": 3", "\"ints\"")]
+    public void A_whole_number_given_twice_keeps_the_higher_so_that_a_record_never_falls(string ints, string named)
+    {
+        File.WriteAllText(Stored, $"{{\"ints\": {{{ints}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+
+        Assert.Equal(7, Open().GetInt("best"));
+        Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+    }
+
+    [Fact]
+    public void A_table_given_twice_keeps_the_keys_of_both_and_a_text_given_twice_its_later_value()
+    {
+        File.WriteAllText(Stored, """
+            {
+              "ints": { "yinsi": 1, "best": 4 },
+              "floats": { "音效量": 0.25 },
+              "strings": { "关卡": "无尽_一阶段1" },
+              "ints": { "best": 2, "VersionNum": 3 },
+              "strings": { "关卡": "无尽_一阶段2" }
+            }
+            """);
+
+        var reopened = Open();
+        Assert.Equal((1, 4, 3), (reopened.GetInt("yinsi"), reopened.GetInt("best"), reopened.GetInt("VersionNum")));
+        Assert.Equal((0.25f, "无尽_一阶段2"), (reopened.GetFloat("音效量"), reopened.GetString("关卡")));
+        foreach (var named in new[] { "\"ints\" is", "\"strings\" is", "\"best\" in \"ints\"", "\"关卡\" in \"strings\"" })
+            Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Of_a_file_with_many_bad_values_the_log_names_the_first_and_counts_the_rest()
+    {
+        SaveStagesFiveAndSix();
+        Insert("ints", string.Join(", ", Enumerable.Range(0, 1000).Select(i => $"\"bad{i}\": \"x\"")));
+
+        AssertNewestKept(Open());
+        Assert.Equal(21, log.Count);
+        Assert.Contains("\"bad19\"", log[19]);
+        Assert.EndsWith("980 more such values are not named here.", log[20]);
     }
 
     [Fact]
@@ -205,7 +329,7 @@ public sealed class PreferenceTests : IDisposable
         preferences.SetInt("stage", 3);
         var otherCopy = File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None);
         SaveTicket? save = null;
-        var saving = new Thread(() => save = preferences.Save(patience: TimeSpan.FromMinutes(1)));
+        var saving = new Thread(() => save = preferences.SaveAtExit(patience: TimeSpan.FromMinutes(1)));
         saving.Start();
         Assert.False(saving.Join(millisecondsTimeout: 50));
 
@@ -222,7 +346,7 @@ public sealed class PreferenceTests : IDisposable
         preferences.SetInt("yinsi", 1);
         preferences.SetInt("音效量", 1);
         using (File.Open(Stored + ".lock", FileMode.Create, FileAccess.Write, FileShare.None))
-            Assert.Equal(SaveFault.Busy, preferences.Save(patience: TimeSpan.FromMilliseconds(50)).Fault);
+            Assert.Equal(SaveFault.Busy, preferences.SaveAtExit(patience: TimeSpan.FromMilliseconds(50)).Fault);
 
         Assert.Contains("not saved", log[^1]);
         Assert.Contains("yinsi", log[^1]);
@@ -247,11 +371,21 @@ public sealed class PreferenceTests : IDisposable
         }
     }
 
-    /// <summary>Puts an entry at the head of a table of the newest file; a '#' in it becomes a byte that no UTF-8 text holds.</summary>
+    /// <summary>
+    /// Puts an entry at the head of a table of the newest file, or of the file itself for no table; a '#' in it
+    /// becomes a byte that no UTF-8 text holds.
+    /// </summary>
     void Insert(string section, string entry)
     {
-        var text = File.ReadAllText(Stored).Replace($"\"{section}\": {{", $"\"{section}\": {{ {entry},");
+        var head = section == "" ? "{" : $"\"{section}\": {{";
+        var text = ReplaceFirst(File.ReadAllText(Stored), head, $"{head} {entry},");
         File.WriteAllBytes(Stored, [.. Encoding.UTF8.GetBytes(text).Select(part => part == '#' ? (byte)0xFF : part)]);
+    }
+
+    static string ReplaceFirst(string text, string old, string replacement)
+    {
+        var at = text.IndexOf(old, StringComparison.Ordinal);
+        return text[..at] + replacement + text[(at + old.Length)..];
     }
 
     void AssertNewestKept(Preferences reopened)

@@ -11,8 +11,9 @@ public sealed class BrokenFolder : IDisposable
         { "read-only", "存档文件夹是只读的" },
         { "missing", "找不到存档文件夹" },
         { "a file", "存档文件夹是个文件" },
-        { "folder draft", "存档文件是个文件夹" },
-        { "folder lock", "存档文件是个文件夹" },
+        { "folder save", "存档文件是个文件夹" },
+        { "folder draft", "临时存档是个文件夹" },
+        { "folder lock", "存档锁是个文件夹" },
         { "disk full", "磁盘满了" },
     });
 
@@ -22,8 +23,9 @@ public sealed class BrokenFolder : IDisposable
         { "read-only", SaveFault.ReadOnly },
         { "missing", SaveFault.NoFolder },
         { "a file", SaveFault.NotAFolder },
-        { "folder draft", SaveFault.NotAFile },
-        { "folder lock", SaveFault.NotAFile },
+        { "folder save", SaveFault.NotAFile },
+        { "folder draft", SaveFault.DraftIsAFolder },
+        { "folder lock", SaveFault.LockIsAFolder },
         { "disk full", SaveFault.DiskFull },
         { "locked", SaveFault.Busy },
     });
@@ -54,9 +56,10 @@ public sealed class BrokenFolder : IDisposable
                 File.WriteAllText(folder, "");
                 undo = () => File.Delete(folder);
                 break;
+            case "folder save":
             case "folder draft":
             case "folder lock":
-                var inTheWay = Path.Combine(folder, PreferenceFile.Name + (way == "folder draft" ? ".tmp" : ".lock"));
+                var inTheWay = Path.Combine(folder, PreferenceFile.Name + way switch { "folder draft" => ".tmp", "folder lock" => ".lock", _ => "" });
                 File.Delete(inTheWay);
                 Directory.CreateDirectory(Path.Combine(inTheWay, "inside"));
                 undo = () => Directory.Delete(inTheWay, recursive: true);

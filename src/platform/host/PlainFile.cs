@@ -15,8 +15,9 @@ public enum FileKind
 }
 
 /// <summary>
-/// Tells what stands at a path without following a link or opening it, and reads only plain files: opening a pipe
-/// waits for another program, a device may never end, and a link may lead to either, or out of where it stands.
+/// Tells what stands at a path without following a link or opening it, reads only plain files, and sets aside what is
+/// in the way: opening a pipe waits for another program, a device may never end, and a link may lead to either, or out
+/// of where it stands.
 /// </summary>
 public static class PlainFile
 {
@@ -79,6 +80,24 @@ public static class PlainFile
     }
 
     /// <summary>
+    /// Moves what stands at the path, which must not be a folder, to the first of path.damaged-1, -2 ... at which
+    /// nothing of any kind stands, and returns that name.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be moved, or no such name is free.</exception>
+    public static string SetAside(string path)
+    {
+        for (var n = 1; n <= MostSetAside; n++)
+        {
+            var aside = $"{path}.damaged-{n}";
+            if (KindOf(aside) is not FileKind.Nothing)
+                continue;
+            Rename(path, aside);
+            return aside;
+        }
+        throw new IOException($"{MostSetAside} files are set aside beside it already");
+    }
+
+    /// <summary>
     /// Whether the path leads to a pipe. It is opened to read and to write at once, which, unlike either alone, does
     /// not wait for another program at the pipe's other end.
     /// </summary>
@@ -93,6 +112,25 @@ public static class PlainFile
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Gives what stands at the path the new name, at which nothing may stand. The base library's move looks through a
+    /// link and refuses one that leads to a folder or nowhere, so on Linux the kernel renames it as it stands.
+    /// </summary>
+    static void Rename(string path, string name)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            File.Move(path, name);
+            return;
+        }
+        if (RenameAt(AtCurrentFolder, path, AtCurrentFolder, name, RenameNoReplace) == 0)
+            return;
+        // Some file systems cannot promise not to replace; the name was free when it was chosen.
+        if (Marshal.GetLastPInvokeError() is InvalidArgument or NotImplemented && RenameAnyway(path, name) == 0)
+            return;
+        throw new IOException(Marshal.GetLastPInvokeErrorMessage());
     }
 
     static FileKind KindOnLinux(string path)
@@ -114,11 +152,17 @@ public static class PlainFile
         };
     }
 
+    /// <summary>Where the names run out, or are too long to be looked at, the search for a free one ends.</summary>
+    const int MostSetAside = 9999;
+
     const int AtCurrentFolder = -100;
     const int AtNoFollow = 0x100;
     const uint WantType = 0x1;
     const int NoSuchEntry = 2;
     const int NotAFolder = 20;
+    const int InvalidArgument = 22;
+    const int NotImplemented = 38;
+    const uint RenameNoReplace = 1;
     const int TypeMask = 0xF000;
     const int PipeType = 0x1000;
     const int FolderType = 0x4000;
@@ -133,6 +177,12 @@ public static class PlainFile
         [FieldOffset(28)]
         public ushort Mode;
     }
+
+    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+    static extern int RenameAt(int folder, string path, int newFolder, string newPath, uint flags);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    static extern int RenameAnyway(string path, string newPath);
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     static extern int Statx(int folder, string path, int flags, uint mask, out Status status);

@@ -36,8 +36,12 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     string LockFile => path + ".lock";
 
-    /// <summary>The files of the save, where a folder would keep any save from being made.</summary>
-    string[] OwnFiles => [path, LastGoodCopy, Draft, LockFile];
+    /// <summary>The files of the save, where a folder would keep any save from being made, each with the fault it causes.</summary>
+    (string File, SaveFault Fault)[] OwnFiles =>
+        [(path, SaveFault.NotAFile), (LastGoodCopy, SaveFault.NotAFile), (Draft, SaveFault.DraftIsAFolder), (LockFile, SaveFault.LockIsAFolder)];
+
+    /// <summary>The most values left out of one file that the log names one by one.</summary>
+    const int MostDroppedNamed = 20;
 
     internal PreferenceValues? Read() => Read(path) ?? Read(LastGoodCopy);
 
@@ -53,12 +57,13 @@ public sealed class PreferenceFile(string folder, Action<string> log)
         try
         {
             Directory.CreateDirectory(folder);
-            foreach (var own in OwnFiles)
+            // A folder is the one thing in a file's place that is neither removed nor set aside: it may hold anything.
+            foreach (var (own, fault) in OwnFiles)
             {
-                if (Directory.Exists(own))
+                if (PlainFile.KindOf(own) is FileKind.Folder)
                 {
                     log($"Could not save {path}: {own} is a folder.");
-                    return SaveFault.NotAFile;
+                    return fault;
                 }
             }
             using var turn = WaitForTurn(patience);
@@ -112,7 +117,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
                 waiting = false;
                 return turn;
             }
-            catch (IOException) when (File.Exists(LockFile))
+            catch (IOException) when (PlainFile.KindOf(LockFile) is FileKind.Plain)
             {
                 if (clock.Elapsed >= patience)
                     break;
@@ -126,27 +131,28 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     }
 
     /// <summary>
-    /// Moves away a lock that is a link or a pipe, which no copy of the game makes: opening a pipe waits until another
-    /// program writes to it, and a link may lead to one.
+    /// Moves away a lock that is no plain file, which no copy of the game makes: opening a pipe waits until another
+    /// program writes to it, a socket cannot be opened at all, and a link may lead to either, or to a folder.
     /// </summary>
     void SetAsideIfSpecial(string lockFile)
     {
-        if (new FileInfo(lockFile).LinkTarget is null && !PlainFile.IsPipe(lockFile))
+        var kind = PlainFile.KindOf(lockFile);
+        if (kind is FileKind.Nothing or FileKind.Plain)
             return;
-        log($"{lockFile} is no plain file.");
+        log($"{lockFile} is {PlainFile.Describe(kind)}, not a plain file.");
         if (!MoveAside(lockFile))
-            throw new IOException($"{lockFile} is no plain file, and could not be moved.");
+            throw new IOException($"{lockFile} is {PlainFile.Describe(kind)}, and could not be moved.");
     }
 
     void Replace(PreferenceValues values)
     {
         try
         {
-            // Whatever stands in the draft's place goes: a kill's half-written draft, or a link or pipe that
-            // would take the save elsewhere, or wait.
-            if (new FileInfo(Draft) is { Exists: true } or { LinkTarget: not null })
+            // Whatever stands in the draft's place goes: a kill's half-written draft, or a link, pipe or socket that
+            // would take the save elsewhere, or wait, or refuse it.
+            if (PlainFile.KindOf(Draft) is not FileKind.Nothing and var kind)
             {
-                log($"Removed {Draft}, which an unfinished save or another program left.");
+                log($"Removed {Draft}, {PlainFile.Describe(kind)} that an unfinished save or another program left.");
                 File.Delete(Draft);
             }
             using (var stream = new FileStream(Draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -154,7 +160,8 @@ public sealed class PreferenceFile(string folder, Action<string> log)
                 JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path))
+            // A link in the save's place is replaced, and kept as the last good copy, never written through.
+            if (PlainFile.KindOf(path) is not FileKind.Nothing)
                 File.Replace(Draft, path, LastGoodCopy);
             else
                 File.Move(Draft, path);
@@ -168,15 +175,22 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     PreferenceValues? Read(string file)
     {
-        var found = new FileInfo(file);
-        if (!found.Exists)
+        // A folder is reported when a save is made, and kept from being overwritten.
+        var kind = PlainFile.KindOf(file);
+        if (kind is FileKind.Nothing or FileKind.Folder)
             return null;
         try
         {
-            if (WhyNoSave(found) is { } why)
-                log($"Could not read {file}: {why}.");
-            else
-                return PreferenceValues.Parse(ReadWhole(file), dropped => log($"In {file}: {dropped}"));
+            var bytes = kind is FileKind.Link ? ReadThroughLink(file) : PlainFile.Read(file, LargestFile);
+            var dropped = 0;
+            var values = PreferenceValues.Parse(bytes, why =>
+            {
+                if (++dropped <= MostDroppedNamed)
+                    log($"In {file}: {why}");
+            });
+            if (dropped > MostDroppedNamed)
+                log($"In {file}: {dropped - MostDroppedNamed} more such values are not named here.");
+            return values;
         }
         catch (Exception e) when (e is JsonException || IsFileFault(e))
         {
@@ -187,31 +201,17 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     }
 
     /// <summary>
-    /// Why a file is no save, told without opening it: a pipe would wait for a writer, and a device never end. Both
-    /// have no length, nor has an empty file, which is no save either.
+    /// A link that leads to a plain file is read there, since a player may keep the save elsewhere; the next save puts
+    /// a file of its own in the link's place. A link to anything else is refused, as that thing would be.
     /// </summary>
-    static string? WhyNoSave(FileInfo file) =>
-        (file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true)) switch
-        {
-            FileInfo { Exists: true, Length: > 0 and <= LargestFile } => null,
-            FileInfo { Exists: true, Length: > LargestFile } => $"it is larger than {LargestFile} bytes",
-            FileInfo { Exists: true } => "it is empty, or a pipe or a device",
-            _ => "it is a link that leads to no file",
-        };
-
-    /// <summary>Reads no more than a save may hold, should the file have grown since it was measured.</summary>
-    static byte[] ReadWhole(string file)
+    byte[] ReadThroughLink(string link)
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        using var bytes = new MemoryStream();
-        var chunk = new byte[1 << 16];
-        for (int read; (read = stream.Read(chunk)) > 0;)
-        {
-            bytes.Write(chunk, 0, read);
-            if (bytes.Length > LargestFile)
-                throw new IOException($"it is larger than {LargestFile} bytes");
-        }
-        return bytes.ToArray();
+        var target = new FileInfo(link).ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+        var kind = PlainFile.KindOf(target);
+        if (kind is not FileKind.Plain)
+            throw new IOException($"it is a link to {PlainFile.Describe(kind)}, not to a plain file");
+        log($"{link} is a link; it is read at {target}, which no save writes to.");
+        return PlainFile.Read(target, LargestFile);
     }
 
     void SetAside(string file)
@@ -225,11 +225,9 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     bool MoveAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
         try
         {
-            File.Move(file, aside);
-            log($"It is kept as {aside}.");
+            log($"It is kept as {PlainFile.SetAside(file)}.");
             return true;
         }
         catch (Exception e) when (IsFileFault(e))

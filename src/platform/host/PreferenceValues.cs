@@ -7,34 +7,46 @@ namespace Hedgerow.Platform;
 internal sealed record PreferenceValues(
     Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings)
 {
-    delegate bool Reader<T>(JsonElement element, out T value);
+    /// <summary>How much of a value that is left out the log quotes.</summary>
+    const int MostQuoted = 40;
+
+    delegate bool Reader<T>(ref Utf8JsonReader reader, out T value);
 
     public static PreferenceValues Empty() => new([], [], []);
 
     /// <summary>
-    /// Reads a file that must be whole JSON with its three tables. A value of the wrong type is left out alone, and
-    /// its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save.
+    /// Reads a file that must be whole JSON with its three tables. A value of the wrong type, however deep, is left out
+    /// alone, and its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save. A table
+    /// given twice keeps the keys of both; of a key given twice a whole number keeps the higher value, since a record
+    /// such as the best stage must not fall and which are records the file does not say, and any other the later.
     /// </summary>
     /// <exception cref="JsonException">The file cannot be read as a whole.</exception>
     public static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped)
     {
         // A text editor may begin the file with the mark that says it is UTF-8, which the JSON reader refuses.
         json = Utf8Text.WithoutMark(json);
-        try
+        // No value nests deeper than the file has bytes, and the reader walks the levels with a bit each and no
+        // recursion, so the bound of a save's size is the bound of its depth: no value is refused for it.
+        var reader = new Utf8JsonReader(json.Span, new JsonReaderOptions { MaxDepth = Math.Max(json.Length, 1) });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("The file holds no values.");
+        Dictionary<string, int>? ints = null;
+        Dictionary<string, float>? floats = null;
+        Dictionary<string, string>? strings = null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                throw new JsonException("The file holds no values.");
-            return new(
-                Table<int>(root, "ints", "a whole number", ReadInt, dropped),
-                Table<float>(root, "floats", "a number", ReadFloat, dropped),
-                Table<string>(root, "strings", "a text", ReadString, dropped));
+            if (reader.ValueTextEquals("ints"))
+                Table(ref reader, "ints", "a whole number", ReadInt, Math.Max, "the higher", ref ints, dropped);
+            else if (reader.ValueTextEquals("floats"))
+                Table(ref reader, "floats", "a number", ReadFloat, Later, "the later", ref floats, dropped);
+            else if (reader.ValueTextEquals("strings"))
+                Table(ref reader, "strings", "a text", ReadString, Later, "the later", ref strings, dropped);
+            else
+                reader.Skip();
         }
-        catch (InvalidOperationException e)
-        {
-            throw new JsonException(e.Message, e);
-        }
+        if (reader.Read())
+            throw new JsonException("The file holds more than one value.");
+        return new(ints ?? throw NoTable("ints"), floats ?? throw NoTable("floats"), strings ?? throw NoTable("strings"));
     }
 
     public bool Has(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
@@ -68,56 +80,84 @@ internal sealed record PreferenceValues(
             Strings[key] = text;
     }
 
-    static Dictionary<string, T> Table<T>(JsonElement root, string name, string kind, Reader<T> read, Action<string> dropped)
+    static T Later<T>(T earlier, T later) => later;
+
+    static JsonException NoTable(string name) => new($"The file has no table \"{name}\".");
+
+    /// <summary>Reads the table whose name the reader is at into <paramref name="values"/>, which a table given before may have begun.</summary>
+    static void Table<T>(
+        ref Utf8JsonReader reader, string name, string kind, Reader<T> read, Func<T, T, T> twice, string kept,
+        ref Dictionary<string, T>? values, Action<string> dropped)
     {
-        if (!root.TryGetProperty(name, out var table) || table.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"The file has no table \"{name}\".");
-        Dictionary<string, T> values = [];
-        foreach (var entry in table.EnumerateObject())
+        reader.Read();
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            dropped($"\"{name}\" is {Quote(ref reader)}, not a table, so it is left out.");
+            Skip(ref reader);
+            return;
+        }
+        if (values is null)
+            values = [];
+        else
+            dropped($"\"{name}\" is given twice, so the keys of both are kept.");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             // The reader checks that text is UTF-8 only when it is taken out, so a key can fail as a value can.
-            if (!TryRead(entry, out var key))
+            var key = TryGetString(ref reader);
+            reader.Read();
+            if (key is null)
                 dropped($"A key in \"{name}\" is not UTF-8 text, so its value is left out.");
-            else if (TryRead(entry.Value, read, out var value))
-                values[key] = value;
+            else if (!TryRead(ref reader, read, out var value))
+                dropped($"\"{key}\" in \"{name}\" is {Quote(ref reader)}, not {kind}, so it is left out.");
+            else if (values.TryGetValue(key, out var earlier))
+            {
+                values[key] = twice(earlier, value);
+                dropped($"\"{key}\" in \"{name}\" is given twice, so {kept} of the two is kept.");
+            }
             else
-                dropped($"\"{key}\" in \"{name}\" is {Quote(entry.Value)}, not {kind}, so it is left out.");
-        }
-        return values;
-    }
-
-    static bool TryRead(JsonProperty entry, out string key)
-    {
-        try
-        {
-            key = entry.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            key = "";
-            return false;
+                values[key] = value;
+            Skip(ref reader);
         }
     }
 
-    /// <summary>The value as the file has it, unless it is text that is not UTF-8, which cannot be quoted.</summary>
-    static string Quote(JsonElement element)
+    /// <summary>Passes over the value that the reader is at, of any depth, without recursion; a name goes with its value.</summary>
+    static void Skip(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType is JsonTokenType.StartArray or JsonTokenType.StartObject)
+            reader.Skip();
+    }
+
+    static string? TryGetString(ref Utf8JsonReader reader)
     {
         try
         {
-            return element.GetRawText();
+            return reader.GetString();
         }
         catch (InvalidOperationException)
         {
+            return null;
+        }
+    }
+
+    /// <summary>The value as the file has it, in short: a list or a table is only named, and a long value cut.</summary>
+    static string Quote(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.StartArray)
+            return "a list";
+        if (reader.TokenType == JsonTokenType.StartObject)
+            return "a table";
+        if (!Utf8Text.TryDecode(reader.ValueSpan.ToArray(), out var text, out _))
             return "text that is not UTF-8";
-        }
+        if (text.Length > MostQuoted)
+            text = text[..(char.IsHighSurrogate(text[MostQuoted - 1]) ? MostQuoted - 1 : MostQuoted)] + "…";
+        return reader.TokenType == JsonTokenType.String ? $"\"{text}\"" : text;
     }
 
-    static bool TryRead<T>(JsonElement element, Reader<T> read, out T value)
+    static bool TryRead<T>(ref Utf8JsonReader reader, Reader<T> read, out T value)
     {
         try
         {
-            return read(element, out value);
+            return read(ref reader, out value);
         }
         catch (InvalidOperationException)
         {
@@ -126,34 +166,34 @@ internal sealed record PreferenceValues(
         }
     }
 
-    static bool ReadInt(JsonElement element, out int value)
+    static bool ReadInt(ref Utf8JsonReader reader, out int value)
     {
         value = 0;
-        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
+        return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value);
     }
 
     /// <summary>As the writer has them: a number, or the name of one that has no digits.</summary>
-    static bool ReadFloat(JsonElement element, out float value)
+    static bool ReadFloat(ref Utf8JsonReader reader, out float value)
     {
-        (var read, value) = element.ValueKind switch
+        value = 0;
+        if (reader.TokenType == JsonTokenType.Number)
+            return reader.TryGetSingle(out value);
+        if (reader.TokenType != JsonTokenType.String)
+            return false;
+        (var read, value) = reader.GetString() switch
         {
-            JsonValueKind.Number => (element.TryGetSingle(out var number), number),
-            JsonValueKind.String => element.GetString() switch
-            {
-                "NaN" => (true, float.NaN),
-                "Infinity" => (true, float.PositiveInfinity),
-                "-Infinity" => (true, float.NegativeInfinity),
-                _ => (false, 0),
-            },
+            "NaN" => (true, float.NaN),
+            "Infinity" => (true, float.PositiveInfinity),
+            "-Infinity" => (true, float.NegativeInfinity),
             _ => (false, 0),
         };
         return read;
     }
 
-    static bool ReadString(JsonElement element, out string value)
+    static bool ReadString(ref Utf8JsonReader reader, out string value)
     {
-        value = element.ValueKind == JsonValueKind.String ? element.GetString()! : "";
-        return element.ValueKind == JsonValueKind.String;
+        value = reader.TokenType == JsonTokenType.String ? reader.GetString()! : "";
+        return reader.TokenType == JsonTokenType.String;
     }
 }
 

@@ -63,9 +63,10 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     /// <summary>
     /// The last save, as the game ends: it waits up to <paramref name="patience"/> for another copy of the game that is
-    /// saving, and since no later save tries again, the changes that it cannot store are logged as lost.
+    /// saving, and since no later save tries again, the changes that it cannot store are logged as lost. Only the end
+    /// of the game calls it.
     /// </summary>
-    public SaveTicket Save(TimeSpan patience)
+    public SaveTicket SaveAtExit(TimeSpan patience)
     {
         if (!changed)
             return new(this, asked);

@@ -11,8 +11,14 @@ public enum SaveFault
     NoFolder,
     NotAFolder,
 
-    /// <summary>A folder stands where one of the files of the save belongs.</summary>
+    /// <summary>A folder stands where the save or its last good copy belongs.</summary>
     NotAFile,
+
+    /// <summary>A folder stands where the draft of a save is written.</summary>
+    DraftIsAFolder,
+
+    /// <summary>A folder stands where the lock that lets one copy of the game save at a time belongs.</summary>
+    LockIsAFolder,
     DiskFull,
 
     /// <summary>The file on the disk could be neither read nor set aside, so it is kept from being overwritten.</summary>

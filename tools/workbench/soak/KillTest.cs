@@ -58,7 +58,7 @@ public static class KillTest
         {
             for (var i = 0; i < ValuesPerSave; i++)
                 preferences.SetInt($"value{i}", save);
-            if (preferences.Save(TimeSpan.FromSeconds(5)).IsStored)
+            if (preferences.Save().IsStored)
                 Console.WriteLine(save);
         }
     }

@@ -137,6 +137,8 @@ public sealed class BattleScreen
         SaveFault.NoFolder => "这一波没有保存：找不到存档文件夹。",
         SaveFault.NotAFolder => "这一波没有保存：存档文件夹是个文件。",
         SaveFault.NotAFile => "这一波没有保存：存档文件是个文件夹。",
+        SaveFault.DraftIsAFolder => "这一波没有保存：临时存档是个文件夹。",
+        SaveFault.LockIsAFolder => "这一波没有保存：存档锁是个文件夹。",
         SaveFault.DiskFull => "这一波没有保存：磁盘满了。",
         SaveFault.Unsafe => "这一波没有保存：旧存档读不出也移不开。",
         _ => "这一波没有保存：写入出错，详见日志。",
