@@ -88,12 +88,7 @@ public sealed class ContentFaultTests
     {
         using var folder = new TempFolder();
         var content = folder["content"];
-        foreach (var file in Directory.EnumerateFiles(HedgerowGame.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(HedgerowGame.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        Shipped.CopyContent(content);
         foreach (var (path, text) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);

@@ -12,12 +12,7 @@ public sealed class ContentNeedsTests
     {
         using var folder = new TempFolder();
         var content = folder["content"];
-        foreach (var file in Directory.EnumerateFiles(HedgerowGame.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(HedgerowGame.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        Shipped.CopyContent(content);
         File.Delete(Path.Combine(content, "ui/icon.svg"));
         Change(content, "ui/pages.yaml", "page 用户须知:", "page 用户需知:");
         Change(content, "ui/pages.yaml", "page 联系客服:", "page 联系我们:");

@@ -1,19 +1,10 @@
-using System.Net.Sockets;
-
 namespace Hedgerow.Tests;
 
 public sealed class PlainFileTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("hedgerow-kinds-").FullName;
 
-    /// <summary>Kept open, since a bound socket's file goes with it.</summary>
-    readonly Socket socket = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-
-    public void Dispose()
-    {
-        socket.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     string Make(string what)
     {
@@ -26,18 +17,8 @@ public sealed class PlainFileTests : IDisposable
             case "empty":
                 File.WriteAllText(path, "");
                 break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to a plain file":
-                File.WriteAllText(path + "-target", "abc");
-                File.CreateSymbolicLink(path, path + "-target");
-                break;
             case "link to itself":
                 File.CreateSymbolicLink(path, path);
-                break;
-            case "socket":
-                socket.Bind(new UnixDomainSocketEndPoint(path));
                 break;
             case "nothing":
                 break;

@@ -7,6 +7,17 @@ public static class Shipped
 
     public static Template Template(string tag) => Content.Get<Template>(Units.TemplatePrefix + tag);
 
+    /// <summary>Copies the game's content folder to <paramref name="folder"/>, for tests that change it.</summary>
+    public static void CopyContent(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(HedgerowGame.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(HedgerowGame.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     /// <summary>A unit's record as its template has it.</summary>
     public static Data_单位主属性 Unit(string tag) => Template(tag).Unit()!;
 }

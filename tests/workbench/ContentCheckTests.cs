@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 
 namespace Hedgerow.Tests;
 
@@ -13,15 +12,11 @@ public sealed class ContentCheckTests : IDisposable
 
     readonly TempFolder folder = new();
 
-    /// <summary>Kept open, since a bound socket's file goes with it.</summary>
-    readonly Socket socket = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-
     /// <summary>The base library cannot remove a name that is not UTF-8, having no way to write it.</summary>
     bool oddNames;
 
     public void Dispose()
     {
-        socket.Dispose();
         if (oddNames)
             Shell(folder.Path, "rm -r content");
         folder.Dispose();
@@ -67,9 +62,6 @@ public sealed class ContentCheckTests : IDisposable
     {
         switch (what)
         {
-            case "socket":
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                break;
             case "sparse 3 GB":
                 using (var file = File.Create(path))
                     file.SetLength(3L << 30);

@@ -101,7 +101,7 @@ public static class PlainFile
     /// Whether the path leads to a pipe. It is opened to read and to write at once, which, unlike either alone, does
     /// not wait for another program at the pipe's other end.
     /// </summary>
-    public static bool IsPipe(string path)
+    static bool IsPipe(string path)
     {
         try
         {
