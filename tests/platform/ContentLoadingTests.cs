@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
 namespace Hedgerow.Tests;
 
 public sealed class ContentLoadingTests
@@ -88,6 +92,7 @@ public sealed class ContentLoadingTests
     [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
     [InlineData("<use href='#gone'/>", "nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
+    [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
     public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
     {
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));
@@ -168,6 +173,37 @@ public sealed class ContentLoadingTests
             Assert.Equal($"content/d.svg:4: the drawing nests deeper than {Content.DeepestNesting}", Assert.Single(content.Errors));
         else
             Assert.Empty(content.Errors);
+    }
+
+    /// <summary>
+    /// Group k of the drawing, on line k + 2, refers to group k - 1 the given number of times: each group is two levels
+    /// deeper than the one before, and the picture made of it is as many times larger.
+    /// </summary>
+    [Theory]
+    [InlineData(31, 1, "<use href='#{0}'/>", null)]
+    [InlineData(32, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(2_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(20_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(32, 1, "<path d='M0 0h9v9z' fill='url(#{0})'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(10, 2, "<use href='#{0}'/>", null)]
+    [InlineData(11, 2, "<use href='#{0}'/>", "12: through its references the drawing draws more than 10000 elements")]
+    [InlineData(30, 2, "<use href='#{0}'/>", "13: through its references the drawing draws more than 10000 elements")]
+    [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
+    public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
+    {
+        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        for (var group = 1; group < groups; group++)
+        {
+            svg.Append($"<g id='g{group}'>");
+            for (var copy = 0; copy < copies; copy++)
+                svg.Append(string.Format(CultureInfo.InvariantCulture, reference, $"g{group - 1}"));
+            svg.Append("</g>\n");
+        }
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("d.svg", svg.Append("</svg>").ToString())).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
+        Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
     }
 
     [Theory]

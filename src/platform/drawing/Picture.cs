@@ -72,11 +72,15 @@ public sealed class Picture
     IEnumerable<XElement> Borrowed()
     {
         List<XElement> needed = [group];
+        HashSet<XElement> known = [group];
         for (var i = 0; i < needed.Count; i++)
         {
-            var referred = needed[i].DescendantsAndSelf().SelectMany(ReferencesOf).Select(id => byId[id]);
-            needed.AddRange(referred.Except(needed).ToList());
+            foreach (var id in needed[i].DescendantsAndSelf().SelectMany(ReferencesOf))
+            {
+                if (known.Add(byId[id]))
+                    needed.Add(byId[id]);
+            }
         }
-        return needed.Skip(1).Where(element => !element.Ancestors().Any(needed.Contains));
+        return needed.Skip(1).Where(element => !element.Ancestors().Any(known.Contains));
     }
 }

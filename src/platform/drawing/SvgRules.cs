@@ -23,7 +23,7 @@ internal static partial class SvgRules
             return "a drawing may refer only to its own ids, written url(#id)";
         if (Picture.ReferencesOf(element).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
             return $"nothing has the id {dangling}";
-        return UsesItself(element, byId) ? "this <use> is part of what it uses" : null;
+        return null;
     }
 
     /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
@@ -49,22 +49,6 @@ internal static partial class SvgRules
             Numerals.TryParse(attribute.Value.AsSpan().TrimEnd("%px"), out _),
         _ => true,
     };
-
-    static bool UsesItself(XElement element, Dictionary<string, XElement> byId)
-    {
-        if (element.Name.LocalName != "use")
-            return false;
-        HashSet<XElement> seen = [];
-        Stack<XElement> waiting = new([element]);
-        while (waiting.TryPop(out var use))
-        {
-            var id = use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value.TrimStart('#');
-            var used = byId.GetValueOrDefault(id ?? "")?.DescendantsAndSelf(element.Name) ?? [];
-            foreach (var inner in used.Where(seen.Add))
-                waiting.Push(inner);
-        }
-        return seen.Contains(element);
-    }
 
     [GeneratedRegex(@"url\s*\(", RegexOptions.IgnoreCase)]
     private static partial Regex UrlOpening();
