@@ -8,6 +8,8 @@ public sealed class ContentLoadingTests
 {
     const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
 
+    const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
+
     public abstract class Toy : Component
     {
         public float Weight;
@@ -93,6 +95,12 @@ public sealed class ContentLoadingTests
     [InlineData("<use href='#gone'/>", "nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
     [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
+    [InlineData("<use href='b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='##b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='#b '/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='http://127.0.0.1:9/x.svg#b'/></g><g id='http://127.0.0.1:9/x.svg#b'>", Unwritten)]
+    [InlineData("<use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<linearGradient id='g' href='g0'/><linearGradient id='g0'/>", Unwritten)]
     public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
     {
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));

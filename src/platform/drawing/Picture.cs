@@ -59,7 +59,10 @@ public sealed class Picture
         foreach (var attribute in element.Attributes())
         {
             if (attribute.Name.LocalName == "href")
-                yield return attribute.Value.TrimStart('#');
+            {
+                if (SvgRules.IdNamedBy(attribute.Value) is { } id)
+                    yield return id;
+            }
             else
             {
                 foreach (var id in SvgRules.IdsIn(attribute.Value))

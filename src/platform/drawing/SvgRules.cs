@@ -21,10 +21,16 @@ internal static partial class SvgRules
             return $"the value of {garbled.Name.LocalName} cannot be read";
         if (element.Attributes().Any(attribute => !RefersWithin(attribute.Value)))
             return "a drawing may refer only to its own ids, written url(#id)";
+        if (element.Attributes().Any(attribute => attribute.Name.LocalName == "href" && IdNamedBy(attribute.Value) is null))
+            return "a drawing may refer only to its own ids, written href=\"#id\"";
         if (Picture.ReferencesOf(element).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
             return $"nothing has the id {dangling}";
         return null;
     }
+
+    /// <summary>The id that an href names, written #id as in url(#id); null for any other form.</summary>
+    public static string? IdNamedBy(string href) =>
+        LocalHref().Match(href) is { Success: true } named ? named.Groups["id"].Value : null;
 
     /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
     public static IEnumerable<string> IdsIn(string value)
@@ -55,6 +61,9 @@ internal static partial class SvgRules
 
     [GeneratedRegex(@"url\(\s*(?<quote>['""]?)#(?<id>[^\s'""#()]+)\k<quote>\s*\)", RegexOptions.IgnoreCase)]
     private static partial Regex LocalUrl();
+
+    [GeneratedRegex(@"^#(?<id>[^\s'""#()]+)\z")]
+    private static partial Regex LocalHref();
 
     [GeneratedRegex(@"^[\s,]*((matrix|translate|scale|rotate|skewX|skewY)\s*\([-+0-9eE.,\s]+\)[\s,]*)*$")]
     private static partial Regex Transforms();
