@@ -92,6 +92,8 @@ public sealed class ContentLoadingTests
     [InlineData("<path d='L 3 3'/>", "the value of d cannot be read")]
     [InlineData("<path fill='#12345'/>", "the value of fill cannot be read")]
     [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
+    [InlineData("<path stroke-dasharray='7 seven'/>", "the value of stroke-dasharray cannot be read")]
+    [InlineData("<path stroke-linejoin='rond'/>", "the value of stroke-linejoin cannot be read")]
     [InlineData("<use href='#gone'/>", "nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
     [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
@@ -101,6 +103,7 @@ public sealed class ContentLoadingTests
     [InlineData("<use href='http://127.0.0.1:9/x.svg#b'/></g><g id='http://127.0.0.1:9/x.svg#b'>", Unwritten)]
     [InlineData("<use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='b'/></g><g id='b'>", Unwritten)]
     [InlineData("<linearGradient id='g' href='g0'/><linearGradient id='g0'/>", Unwritten)]
+    [InlineData("<path xmlns='urn:not-svg' d='M0 0h9v9z'/>", "a drawing may not hold <path> outside the SVG namespace")]
     public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
     {
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));
@@ -213,6 +216,18 @@ public sealed class ContentLoadingTests
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
         Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
     }
+
+    [Theory]
+    [InlineData("<svg xmlns='urn:not-svg'>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<svg>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<g xmlns='http://www.w3.org/2000/svg'>\n<g id='a'/></g>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' fill-rule='odd'>\n<g id='a'/></svg>", "the value of fill-rule cannot be read")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not transform")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='transform: scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not style")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' id='a'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not id")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' xmlns:x='urn:x' x:fill='red'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not x:fill")]
+    public void A_root_that_would_not_be_drawn_as_written_is_refused(string svg, string expected) =>
+        Assert.Equal($"content/d.svg:1: {expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));
 
     [Theory]
     [InlineData("a.yaml", "template t:\n  tag: ok\n  Box: { size: [1, \u00ff] }\n", "content/a.yaml:3: the file is not valid UTF-8")]

@@ -71,19 +71,26 @@ public sealed class Picture
         }
     }
 
-    /// <summary>The elements outside the group that it refers to, directly or through others.</summary>
+    /// <summary>
+    /// The elements outside the group that it, or a paint of the root that it is drawn with, refers to, directly or
+    /// through others.
+    /// </summary>
     IEnumerable<XElement> Borrowed()
     {
         List<XElement> needed = [group];
         HashSet<XElement> known = [group];
-        for (var i = 0; i < needed.Count; i++)
+        void Need(IEnumerable<string> ids)
         {
-            foreach (var id in needed[i].DescendantsAndSelf().SelectMany(ReferencesOf))
+            foreach (var id in ids)
             {
                 if (known.Add(byId[id]))
                     needed.Add(byId[id]);
             }
         }
+
+        Need(ReferencesOf(group.Parent!));
+        for (var i = 0; i < needed.Count; i++)
+            Need(needed[i].DescendantsAndSelf().SelectMany(ReferencesOf));
         return needed.Skip(1).Where(element => !element.Ancestors().Any(known.Contains));
     }
 }
