@@ -61,6 +61,8 @@ internal static partial class SvgRules
     /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
     public static IEnumerable<string> IdsIn(string value)
     {
+        if (!MayReferToAnything(value))
+            yield break;
         foreach (Match reference in LocalUrl().Matches(value))
             yield return reference.Groups["id"].Value;
     }
@@ -69,7 +71,10 @@ internal static partial class SvgRules
     /// Whether every url(...) of a value names an id of the drawing. Any other the rasteriser would fetch from a
     /// network or open from a disk.
     /// </summary>
-    static bool RefersWithin(string value) => UrlOpening().Count(value) == LocalUrl().Count(value);
+    static bool RefersWithin(string value) => !MayReferToAnything(value) || UrlOpening().Count(value) == LocalUrl().Count(value);
+
+    /// <summary>Most values are numbers and paths, which this passes over far faster than the patterns would.</summary>
+    static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
     /// A backslash could spell out in a style what the rules look for; no drawing needs one. A namespace declaration
