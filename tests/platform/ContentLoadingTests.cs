@@ -1,8 +1,14 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
 namespace Hedgerow.Tests;
 
 public sealed class ContentLoadingTests
 {
     const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
+
+    const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
 
     public abstract class Toy : Component
     {
@@ -86,8 +92,18 @@ public sealed class ContentLoadingTests
     [InlineData("<path d='L 3 3'/>", "the value of d cannot be read")]
     [InlineData("<path fill='#12345'/>", "the value of fill cannot be read")]
     [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
+    [InlineData("<path stroke-dasharray='7 seven'/>", "the value of stroke-dasharray cannot be read")]
+    [InlineData("<path stroke-linejoin='rond'/>", "the value of stroke-linejoin cannot be read")]
     [InlineData("<use href='#gone'/>", "nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
+    [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
+    [InlineData("<use href='b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='##b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='#b '/></g><g id='b'>", Unwritten)]
+    [InlineData("<use href='http://127.0.0.1:9/x.svg#b'/></g><g id='http://127.0.0.1:9/x.svg#b'>", Unwritten)]
+    [InlineData("<use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='b'/></g><g id='b'>", Unwritten)]
+    [InlineData("<linearGradient id='g' href='g0'/><linearGradient id='g0'/>", Unwritten)]
+    [InlineData("<path xmlns='urn:not-svg' d='M0 0h9v9z'/>", "a drawing may not hold <path> outside the SVG namespace")]
     public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
     {
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>{shapes}</g></svg>"));
@@ -169,6 +185,49 @@ public sealed class ContentLoadingTests
         else
             Assert.Empty(content.Errors);
     }
+
+    /// <summary>
+    /// Group k of the drawing, on line k + 2, refers to group k - 1 the given number of times: each group is two levels
+    /// deeper than the one before, and the picture made of it is as many times larger.
+    /// </summary>
+    [Theory]
+    [InlineData(31, 1, "<use href='#{0}'/>", null)]
+    [InlineData(32, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(2_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(20_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(32, 1, "<path d='M0 0h9v9z' fill='url(#{0})'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(10, 2, "<use href='#{0}'/>", null)]
+    [InlineData(11, 2, "<use href='#{0}'/>", "12: through its references the drawing draws more than 10000 elements")]
+    [InlineData(30, 2, "<use href='#{0}'/>", "13: through its references the drawing draws more than 10000 elements")]
+    [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
+    public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
+    {
+        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        for (var group = 1; group < groups; group++)
+        {
+            svg.Append($"<g id='g{group}'>");
+            for (var copy = 0; copy < copies; copy++)
+                svg.Append(string.Format(CultureInfo.InvariantCulture, reference, $"g{group - 1}"));
+            svg.Append("</g>\n");
+        }
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("d.svg", svg.Append("</svg>").ToString())).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
+        Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns='urn:not-svg'>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<svg>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<g xmlns='http://www.w3.org/2000/svg'>\n<g id='a'/></g>", "the root of a drawing must be <svg> in the SVG namespace")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' fill-rule='odd'>\n<g id='a'/></svg>", "the value of fill-rule cannot be read")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not transform")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='transform: scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not style")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' id='a'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not id")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' xmlns:x='urn:x' x:fill='red'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not x:fill")]
+    public void A_root_that_would_not_be_drawn_as_written_is_refused(string svg, string expected) =>
+        Assert.Equal($"content/d.svg:1: {expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));
 
     [Theory]
     [InlineData("a.yaml", "template t:\n  tag: ok\n  Box: { size: [1, \u00ff] }\n", "content/a.yaml:3: the file is not valid UTF-8")]

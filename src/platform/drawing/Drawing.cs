@@ -27,6 +27,8 @@ public sealed class Drawing : Asset
             if (SvgRules.ProblemWith(element, byId) is { } problem)
                 throw At(element).Error(problem);
         }
+        if (Expansion.ProblemIn(root, byId) is var (at, expanded))
+            throw At(at).Error(expanded);
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))

@@ -59,7 +59,10 @@ public sealed class Picture
         foreach (var attribute in element.Attributes())
         {
             if (attribute.Name.LocalName == "href")
-                yield return attribute.Value.TrimStart('#');
+            {
+                if (SvgRules.IdNamedBy(attribute.Value) is { } id)
+                    yield return id;
+            }
             else
             {
                 foreach (var id in SvgRules.IdsIn(attribute.Value))
@@ -68,15 +71,26 @@ public sealed class Picture
         }
     }
 
-    /// <summary>The elements outside the group that it refers to, directly or through others.</summary>
+    /// <summary>
+    /// The elements outside the group that it, or a paint of the root that it is drawn with, refers to, directly or
+    /// through others.
+    /// </summary>
     IEnumerable<XElement> Borrowed()
     {
         List<XElement> needed = [group];
-        for (var i = 0; i < needed.Count; i++)
+        HashSet<XElement> known = [group];
+        void Need(IEnumerable<string> ids)
         {
-            var referred = needed[i].DescendantsAndSelf().SelectMany(ReferencesOf).Select(id => byId[id]);
-            needed.AddRange(referred.Except(needed).ToList());
+            foreach (var id in ids)
+            {
+                if (known.Add(byId[id]))
+                    needed.Add(byId[id]);
+            }
         }
-        return needed.Skip(1).Where(element => !element.Ancestors().Any(needed.Contains));
+
+        Need(ReferencesOf(group.Parent!));
+        for (var i = 0; i < needed.Count; i++)
+            Need(needed[i].DescendantsAndSelf().SelectMany(ReferencesOf));
+        return needed.Skip(1).Where(element => !element.Ancestors().Any(known.Contains));
     }
 }

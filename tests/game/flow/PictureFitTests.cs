@@ -4,6 +4,7 @@ namespace Hedgerow.Tests;
 /// Every picture of a card or an almanac entry stays inside its frame: drawn by the window's own renderer, none of its
 /// pixels lies on the frame's outline or lip, or beyond its stitching. Every zombie of a preview stays on its mat.
 /// </summary>
+[Collection(nameof(Studio))]
 public sealed class PictureFitTests : IDisposable
 {
     /// <summary>Around the frame, so that a picture that sticks out is seen.</summary>
