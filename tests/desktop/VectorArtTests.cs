@@ -27,6 +27,29 @@ public sealed class VectorArtTests : IDisposable
     public void The_frame_that_an_editor_shows_leaves_the_drawing_in_its_own_pixels() =>
         Assert.Equal(Draw($"<svg {Svg}>\n<g id='a'>"), Draw($"<svg {Svg} viewBox='30 30 10 10' width='5' height='5'>\n<g id='a'>"));
 
+    /// <summary>Each colour that the check reads, by name or by numbers, beside the same colour in hex.</summary>
+    [Fact]
+    public void Every_colour_that_a_drawing_may_name_is_drawn_as_that_colour()
+    {
+        List<(string Written, string Hex)> colours =
+        [
+            ("RED", "#f00"), ("rgb(255, 128, 0)", "#ff8000"), ("rgb(100%,50%,0%)", "#ff8000"), ("rgba(0, 0, 255, .5)", "#0000ff80"),
+            .. from known in Enum.GetValues<System.Drawing.KnownColor>()
+               let colour = System.Drawing.Color.FromKnownColor(known)
+               where !colour.IsSystemColor
+               select (known.ToString().ToLowerInvariant(), $"#{colour.R:x2}{colour.G:x2}{colour.B:x2}{colour.A:x2}"),
+        ];
+        var groups = colours.Index().Select(colour =>
+            $"<g id='w{colour.Index}'><rect width='9' height='9' fill='{colour.Item.Written}'/></g>"
+            + $"<g id='h{colour.Index}'><rect width='9' height='9' fill='{colour.Item.Hex}'/></g>\n");
+        var content = Bare.Load(("d.svg", $"<svg {Svg}>\n{string.Concat(groups)}</svg>"));
+        Assert.Empty(content.Errors);
+
+        byte[] Pixels(string picture) => studio.Canvas.DrawToBitmap(12, 12, canvas =>
+            canvas.Picture(content.Picture($"d/{picture}"), Matrix3x2.CreateTranslation(1, 1), 1, Color.White)).Pixels;
+        Assert.All(colours.Index(), colour => Assert.True(Pixels($"w{colour.Index}").SequenceEqual(Pixels($"h{colour.Index}")), colour.Item.Written));
+    }
+
     byte[] Draw(string opening)
     {
         var content = Bare.Load(("d.svg", opening + Shapes));

@@ -32,7 +32,7 @@ public sealed class Binder
         }
         catch (ContentException e)
         {
-            errors.Add(e.Message);
+            errors.AddRange(e.Messages);
             return false;
         }
     }

@@ -6,27 +6,31 @@ namespace Hedgerow.Platform;
 /// </summary>
 internal static class PathData
 {
-    public static bool IsWellFormed(string data)
+    /// <summary>Why the rasteriser would not draw the whole path, or null.</summary>
+    public static string? ProblemWith(string data)
     {
-        var at = 0;
-        SkipSeparators(data, ref at);
-        if (at < data.Length && data[at] is not ('M' or 'm'))
-            return false;
-        while (at < data.Length)
+        var reader = new ValueReader(data);
+        reader.SkipSpaces();
+        if (!reader.AtEnd && reader.Next is not ('M' or 'm'))
+            return "a path begins with M";
+        while (!reader.AtEnd)
         {
-            var command = data[at++];
+            var command = reader.Next;
             var arity = NumbersOf(command);
+            if (arity < 0)
+                return $"{ValueReader.Shown(reader.Token())} is no path command";
+            reader.Skip(command);
             var count = 0;
-            for (SkipSeparators(data, ref at); at < data.Length && !char.IsLetter(data[at]); SkipSeparators(data, ref at))
+            for (reader.SkipSeparator(); !reader.AtEnd && NumbersOf(reader.Next) < 0; reader.SkipSeparator())
             {
-                if (!(IsArcFlag(command, count) ? ReadFlag(data, ref at) : ReadNumber(data, ref at)))
-                    return false;
+                if ((IsArcFlag(command, count) ? Flag(ref reader) : reader.Number(out _)) is { } problem)
+                    return problem;
                 count++;
             }
-            if (arity < 0 || (arity == 0 ? count > 0 : count == 0 || count % arity != 0))
-                return false;
+            if (arity == 0 ? count > 0 : count == 0 || count % arity != 0)
+                return arity == 0 ? $"{command} takes no numbers" : $"{command} takes {arity} numbers at a time";
         }
-        return true;
+        return null;
     }
 
     /// <summary>How many numbers each step of the command takes; -1 for a letter that is no command.</summary>
@@ -44,47 +48,6 @@ internal static class PathData
     /// <summary>An arc's fourth and fifth numbers are flags, a single 0 or 1 that needs nothing to part it from the next.</summary>
     static bool IsArcFlag(char command, int index) => command is 'A' or 'a' && index % 7 is 3 or 4;
 
-    static bool ReadFlag(string data, ref int at)
-    {
-        if (data[at] is not ('0' or '1'))
-            return false;
-        at++;
-        return true;
-    }
-
-    static bool ReadNumber(string data, ref int at)
-    {
-        if (data[at] is '+' or '-')
-            at++;
-        var digits = SkipDigits(data, ref at);
-        if (at < data.Length && data[at] == '.')
-        {
-            at++;
-            digits += SkipDigits(data, ref at);
-        }
-        if (digits == 0)
-            return false;
-        if (at < data.Length && data[at] is 'e' or 'E')
-        {
-            at++;
-            if (at < data.Length && data[at] is '+' or '-')
-                at++;
-            return SkipDigits(data, ref at) > 0;
-        }
-        return true;
-    }
-
-    static int SkipDigits(string data, ref int at)
-    {
-        var from = at;
-        while (at < data.Length && char.IsAsciiDigit(data[at]))
-            at++;
-        return at - from;
-    }
-
-    static void SkipSeparators(string data, ref int at)
-    {
-        while (at < data.Length && (char.IsWhiteSpace(data[at]) || data[at] == ','))
-            at++;
-    }
+    static string? Flag(ref ValueReader reader) =>
+        reader.Skip('0') || reader.Skip('1') ? null : $"{ValueReader.Shown(reader.Token())} is no arc flag, 0 or 1";
 }
