@@ -9,6 +9,9 @@ public sealed class DrawingValueTests
     [InlineData("<path d='M0 0h9' transform='scale(1e39)'/>", "transform=\"scale(1e39)\": 1e39 lies outside -100000 to 100000")]
     [InlineData("<path d='M0 0h9' transform='rotate(1 2)'/>", "transform=\"rotate(1 2)\": rotate takes 1 or 3 numbers")]
     [InlineData("<path d='M0 0h9' transform='turn(1)'/>", "transform=\"turn(1)\": write matrix, translate, scale, rotate, skewX or skewY")]
+    [InlineData("<path d='M0 0h9' transform='skewX(90)'/>", "transform=\"skewX(90)\": the transform stretches or moves things past 100000")]
+    [InlineData("<g transform='scale(400)'><g><path d='M0 0h9' transform='scale(300) translate(5)'/></g></g>",
+        "transform=\"scale(300) translate(5)\": with the transforms around it, it stretches or moves things past 100000")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(nonsense'/>", "gradientTransform=\"rotate(nonsense\": nonsense is no number")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(4'/>", "gradientTransform=\"rotate(4\": rotate( is not closed")]
     [InlineData("<polyline points='NaN NaN 100 100 200 0'/>", "points=\"NaN NaN 100 100 200 0\": NaN is no number")]
@@ -32,6 +35,7 @@ public sealed class DrawingValueTests
 
     [Theory]
     [InlineData("<rect x='-100000' y='2.5e3px' width='100%' height='.5' rx='0' transform='matrix(1 0 0 1 5 5) rotate(-30, 4 4)'/>")]
+    [InlineData("<g transform='scale(400)'><path d='M0 0h9' transform='scale(200) rotate(-30)'/></g>")]
     [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
     [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"
         + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]

@@ -26,6 +26,7 @@ public sealed class Drawing : Asset
         }
         foreach (var element in root.DescendantsAndSelf())
             problems.AddRange(SvgRules.ProblemsWith(element, byId));
+        problems.AddRange(SvgRules.ProblemsOfNesting(root));
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))

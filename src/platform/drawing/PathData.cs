@@ -9,21 +9,25 @@ internal static class PathData
     /// <summary>Why the rasteriser would not draw the whole path, or null.</summary>
     public static string? ProblemWith(string data)
     {
-        var reader = new ValueReader(data);
-        reader.SkipSpaces();
-        if (!reader.AtEnd && reader.Next is not ('M' or 'm'))
+        var at = 0;
+        SkipSeparators(data, ref at);
+        if (at < data.Length && data[at] is not ('M' or 'm'))
             return "a path begins with M";
-        while (!reader.AtEnd)
+        while (at < data.Length)
         {
-            var command = reader.Next;
+            var command = data[at++];
             var arity = NumbersOf(command);
             if (arity < 0)
-                return $"{ValueReader.Shown(reader.Token())} is no path command";
-            reader.Skip(command);
+                return $"{ValueReader.TokenAt(data, at - 1)} is no path command";
             var count = 0;
-            for (reader.SkipSeparator(); !reader.AtEnd && NumbersOf(reader.Next) < 0; reader.SkipSeparator())
+            for (SkipSeparators(data, ref at); at < data.Length && NumbersOf(data[at]) < 0; SkipSeparators(data, ref at))
             {
-                if ((IsArcFlag(command, count) ? Flag(ref reader) : reader.Number(out _)) is { } problem)
+                var from = at;
+                if (IsArcFlag(command, count) && !ReadFlag(data, ref at))
+                    return $"{ValueReader.TokenAt(data, from)} is no arc flag, 0 or 1";
+                if (!IsArcFlag(command, count) && !ReadNumber(data, ref at))
+                    return $"{ValueReader.TokenAt(data, from)} is no number";
+                if (!IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
                     return problem;
                 count++;
             }
@@ -48,6 +52,47 @@ internal static class PathData
     /// <summary>An arc's fourth and fifth numbers are flags, a single 0 or 1 that needs nothing to part it from the next.</summary>
     static bool IsArcFlag(char command, int index) => command is 'A' or 'a' && index % 7 is 3 or 4;
 
-    static string? Flag(ref ValueReader reader) =>
-        reader.Skip('0') || reader.Skip('1') ? null : $"{ValueReader.Shown(reader.Token())} is no arc flag, 0 or 1";
+    static bool ReadFlag(string data, ref int at)
+    {
+        if (data[at] is not ('0' or '1'))
+            return false;
+        at++;
+        return true;
+    }
+
+    static bool ReadNumber(string data, ref int at)
+    {
+        if (data[at] is '+' or '-')
+            at++;
+        var digits = SkipDigits(data, ref at);
+        if (at < data.Length && data[at] == '.')
+        {
+            at++;
+            digits += SkipDigits(data, ref at);
+        }
+        if (digits == 0)
+            return false;
+        if (at < data.Length && data[at] is 'e' or 'E')
+        {
+            at++;
+            if (at < data.Length && data[at] is '+' or '-')
+                at++;
+            return SkipDigits(data, ref at) > 0;
+        }
+        return true;
+    }
+
+    static int SkipDigits(string data, ref int at)
+    {
+        var from = at;
+        while (at < data.Length && char.IsAsciiDigit(data[at]))
+            at++;
+        return at - from;
+    }
+
+    static void SkipSeparators(string data, ref int at)
+    {
+        while (at < data.Length && (char.IsWhiteSpace(data[at]) || data[at] == ','))
+            at++;
+    }
 }

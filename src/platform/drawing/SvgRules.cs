@@ -49,9 +49,35 @@ internal static partial class SvgRules
         foreach (var attribute in element.Attributes())
         {
             if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, byId) is { } problem)
-                yield return (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
+                yield return Named(attribute, problem);
         }
     }
+
+    /// <summary>
+    /// Transforms that, with those of the groups around them, stretch or move past what a number may say. A transform
+    /// that does so alone is told with its attribute; the one in which a nest of them passes is told here.
+    /// </summary>
+    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root)
+    {
+        Dictionary<XElement, Matrix3x2> placed = [];
+        foreach (var element in root.Descendants())
+        {
+            if (element.Attribute("transform") is not { } transform || SvgValues.ProblemWithTransforms(transform.Value, out var whole) is not null)
+                continue;
+            if (element.Ancestors().FirstOrDefault(placed.ContainsKey) is { } around)
+            {
+                var nested = whole * placed[around];
+                if (SvgValues.IsWithinBound(nested))
+                    whole = nested;
+                else
+                    yield return Named(transform, $"with the transforms around it, it {SvgValues.PastBound}");
+            }
+            placed[element] = whole;
+        }
+    }
+
+    static (XObject, string) Named(XAttribute attribute, string problem) =>
+        (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
 
     static string? ProblemWith(XAttribute attribute, bool isRoot, Dictionary<string, XElement> byId)
     {

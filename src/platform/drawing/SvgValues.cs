@@ -13,6 +13,9 @@ internal static partial class SvgValues
 
     const string Paints = "write none, currentColor, a colour or url(#id)";
 
+    /// <summary>What a transform does that comes to more than a number may say.</summary>
+    public static readonly string PastBound = $"stretches or moves things past {ValueReader.Of(Largest)}";
+
     /// <summary>What may also be written in a style, as "name: value".</summary>
     static readonly HashSet<string> Presentation =
     [
@@ -42,7 +45,7 @@ internal static partial class SvgValues
         (WholeNumber, ["data-display"]),
         (ViewBox, ["viewBox"]),
         (PathData.ProblemWith, ["d"]),
-        (Transforms, ["transform", "gradientTransform", "patternTransform"]),
+        (value => ProblemWithTransforms(value, out _), ["transform", "gradientTransform", "patternTransform"]),
         (Paint, ["fill", "stroke"]),
         (value => Colour(value, "write a colour"), ["color"]),
         (value => value.Trim() == "currentColor" ? null : Colour(value, "write currentColor or a colour"), ["stop-color"]),
@@ -90,13 +93,13 @@ internal static partial class SvgValues
             : "write none or url(#id)";
 
     /// <summary>Numbers parted by spaces or commas, as many as a multiple of the step.</summary>
-    static string? List(string value, int step, string form, bool exactly = false, double lowest = -Largest)
+    static string? List(string value, int step, string form, bool exactly = false)
     {
         var reader = new ValueReader(value);
         var count = 0;
         for (reader.SkipSpaces(); !reader.AtEnd; reader.SkipSeparator())
         {
-            if (reader.Number(out _, lowest) is { } problem)
+            if (reader.Number(out _) is { } problem)
                 return problem;
             count++;
         }
@@ -119,7 +122,7 @@ internal static partial class SvgValues
                 count++;
                 continue;
             }
-            return $"{ValueReader.Shown(from.Token())} is no number";
+            return $"{from.Token()} is no number";
         }
         return count == 0 ? "write none or lengths of 0 or more" : null;
     }
@@ -140,14 +143,14 @@ internal static partial class SvgValues
     }
 
     /// <summary>
-    /// Transforms in order, each a name and its numbers in brackets. Their product holds to the same bound as each
-    /// number, so that nothing is stretched past what a number may say.
+    /// Why the transforms would not draw as written, or null, giving what they come to. They come to no more than a
+    /// number may say, so that nothing is stretched or moved out of the range that drawing keeps its meaning in.
     /// </summary>
-    static string? Transforms(string value)
+    public static string? ProblemWithTransforms(string value, out Matrix3x2 whole)
     {
         var reader = new ValueReader(value);
         Span<double> numbers = stackalloc double[6];
-        var whole = Matrix.Identity;
+        whole = Matrix3x2.Identity;
         for (reader.SkipSpaces(); !reader.AtEnd; reader.SkipSeparator())
         {
             var name = reader.Word();
@@ -174,11 +177,32 @@ internal static partial class SvgValues
                 return $"{name}( is not closed";
             if (count != arities.Item1 && count != arities.Item2)
                 return $"{name} takes {Arity(arities)} numbers";
-            whole *= Matrix.Of(name, numbers[..count]);
-            if (!whole.IsWithin(Largest))
-                return $"together the transforms stretch past {ValueReader.Of(Largest)}";
+
+            // Each transform applies before those to its left.
+            whole = Transform(name, numbers[..count]) * whole;
+            if (!IsWithinBound(whole))
+                return $"the transform {PastBound}";
         }
         return null;
+    }
+
+    /// <summary>Whether a transform, alone or with those around it, keeps to the bound of every number.</summary>
+    public static bool IsWithinBound(Matrix3x2 transform) =>
+        Math.Abs(transform.M11) <= Largest && Math.Abs(transform.M12) <= Largest && Math.Abs(transform.M21) <= Largest
+        && Math.Abs(transform.M22) <= Largest && Math.Abs(transform.M31) <= Largest && Math.Abs(transform.M32) <= Largest;
+
+    static Matrix3x2 Transform(string name, ReadOnlySpan<double> n)
+    {
+        static float Radians(double degrees) => (float)(degrees * Math.PI / 180);
+        return name switch
+        {
+            "matrix" => new((float)n[0], (float)n[1], (float)n[2], (float)n[3], (float)n[4], (float)n[5]),
+            "translate" => Matrix3x2.CreateTranslation((float)n[0], n.Length > 1 ? (float)n[1] : 0),
+            "scale" => Matrix3x2.CreateScale((float)n[0], n.Length > 1 ? (float)n[1] : (float)n[0]),
+            "skewX" => Matrix3x2.CreateSkew(Radians(n[0]), 0),
+            "skewY" => Matrix3x2.CreateSkew(0, Radians(n[0])),
+            _ => Matrix3x2.CreateRotation(Radians(n[0]), n.Length > 1 ? new((float)n[1], (float)n[2]) : Vector2.Zero),
+        };
     }
 
     static string Arity((int Fewest, int Most) arity) => arity.Fewest == arity.Most ? $"{arity.Fewest}" : $"{arity.Fewest} or {arity.Most}";
@@ -219,7 +243,8 @@ internal static partial class SvgValues
             var percentage = probe.Number(out _, 0, Largest) is null && probe.Skip('%') && !opacity;
             if (reader.Number(out _, 0, percentage ? 100 : opacity ? 1 : 255) is { } problem)
                 return problem;
-            reader.Skip('%');
+            if (percentage)
+                reader.Skip('%');
             reader.SkipSpaces();
             if (!reader.Skip(part < parts - 1 ? ',' : ')'))
                 return form;
@@ -244,43 +269,6 @@ internal static partial class SvgValues
                 return problem;
         }
         return null;
-    }
-
-    /// <summary>A 2D affine matrix, as SVG writes one: a b c d e f.</summary>
-    readonly record struct Matrix(double A, double B, double C, double D, double E, double F)
-    {
-        public static readonly Matrix Identity = new(1, 0, 0, 1, 0, 0);
-
-        public bool IsWithin(double largest) =>
-            Math.Abs(A) <= largest && Math.Abs(B) <= largest && Math.Abs(C) <= largest
-            && Math.Abs(D) <= largest && Math.Abs(E) <= largest && Math.Abs(F) <= largest;
-
-        public static Matrix operator *(Matrix m, Matrix n) => new(
-            m.A * n.A + m.C * n.B, m.B * n.A + m.D * n.B,
-            m.A * n.C + m.C * n.D, m.B * n.C + m.D * n.D,
-            m.A * n.E + m.C * n.F + m.E, m.B * n.E + m.D * n.F + m.F);
-
-        public static Matrix Of(string name, ReadOnlySpan<double> n)
-        {
-            static double Radians(double degrees) => degrees * Math.PI / 180;
-            switch (name)
-            {
-                case "matrix":
-                    return new(n[0], n[1], n[2], n[3], n[4], n[5]);
-                case "translate":
-                    return Identity with { E = n[0], F = n.Length > 1 ? n[1] : 0 };
-                case "scale":
-                    return Identity with { A = n[0], D = n.Length > 1 ? n[1] : n[0] };
-                case "skewX":
-                    return Identity with { C = Math.Tan(Radians(n[0])) };
-                case "skewY":
-                    return Identity with { B = Math.Tan(Radians(n[0])) };
-                default:
-                    var (cos, sin) = (Math.Cos(Radians(n[0])), Math.Sin(Radians(n[0])));
-                    var turn = new Matrix(cos, sin, -sin, cos, 0, 0);
-                    return n.Length == 1 ? turn : Identity with { E = n[1], F = n[2] } * turn * (Identity with { E = -n[1], F = -n[2] });
-            }
-        }
     }
 
     [GeneratedRegex(@"^\s*url\(\s*(?<quote>['""]?)#[^\s'""#()\\]+\k<quote>\s*\)\s*(?<fallback>\S*)\s*$", RegexOptions.IgnoreCase)]

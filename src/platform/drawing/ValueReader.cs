@@ -66,10 +66,20 @@ internal ref struct ValueReader(string text)
     }
 
     /// <summary>What is left from here to the next separator, to name in a message.</summary>
-    public readonly string Token()
+    public readonly string Token() => TokenAt(text, at);
+
+    /// <summary>What the text holds from the place to the next separator, to name in a message.</summary>
+    public static string TokenAt(string text, int at)
     {
         var end = text.AsSpan(at).IndexOfAny(" \t\r\n,;()");
-        return end < 0 ? text[at..] : text.Substring(at, end);
+        return Shown(end < 0 ? text[at..] : text.Substring(at, end));
+    }
+
+    /// <summary>Why the number, written as SVG writes one, breaks the rule, or null.</summary>
+    public static string? ProblemWith(ReadOnlySpan<char> written, out double number, double lowest = -Largest, double highest = Largest)
+    {
+        number = double.Parse(written, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return number >= lowest && number <= highest ? null : $"{Shown(written.ToString())} lies outside {Of(lowest)} to {Of(highest)}";
     }
 
     /// <summary>Reads one number within the range, or says why there is none.</summary>
@@ -85,7 +95,7 @@ internal ref struct ValueReader(string text)
         if (digits == 0)
         {
             at = from;
-            return $"{Shown(Token())} is no number";
+            return $"{Token()} is no number";
         }
         if (!AtEnd && Next is 'e' or 'E' && at + 1 < text.Length && (char.IsAsciiDigit(text[at + 1])
             || (text[at + 1] is '+' or '-' && at + 2 < text.Length && char.IsAsciiDigit(text[at + 2]))))
@@ -93,8 +103,17 @@ internal ref struct ValueReader(string text)
             at += 2;
             SkipDigits();
         }
-        number = double.Parse(text.AsSpan(from, at - from), NumberStyles.Float, CultureInfo.InvariantCulture);
-        return number >= lowest && number <= highest ? null : $"{text[from..at]} lies outside {Of(lowest)} to {Of(highest)}";
+        return ProblemWith(text.AsSpan(from, at - from), out number, lowest, highest);
+    }
+
+    /// <summary>The numbers of a list, as far as they can be read.</summary>
+    public static List<double> NumbersIn(string text)
+    {
+        var reader = new ValueReader(text);
+        List<double> numbers = [];
+        for (reader.SkipSpaces(); !reader.AtEnd && reader.Number(out var number) is null; reader.SkipSeparator())
+            numbers.Add(number);
+        return numbers;
     }
 
     /// <summary>Reads the rest as one number, with one of the units if any are given.</summary>
@@ -114,7 +133,7 @@ internal ref struct ValueReader(string text)
             return null;
         at = from;
         SkipSpaces();
-        return $"{Shown(Token())} is no number";
+        return $"{Token()} is no number";
     }
 
     public static string Of(double number) => number.ToString("0.###", CultureInfo.InvariantCulture);
