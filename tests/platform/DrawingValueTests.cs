@@ -18,6 +18,7 @@ public sealed class DrawingValueTests
     [InlineData("<polygon points='0 0 100 100 200'/>", "points=\"0 0 100 100 200\": write pairs of numbers")]
     [InlineData("<line x1='NaN' x2='9'/>", "x1=\"NaN\": NaN is no number")]
     [InlineData("<rect x='1e5px' width='5em'/>", "width=\"5em\": 5em is no number")]
+    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is no number")]
     [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
     [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
     [InlineData("<path d='M0 0 L 1e39 3'/>", "d=\"M0 0 L 1e39 3\": 1e39 lies outside -100000 to 100000")]
@@ -34,7 +35,7 @@ public sealed class DrawingValueTests
         Assert.Equal([$"content/d.svg:2: {expected}"], Bare.Load(("d.svg", $"{Svg}\n<g id='a'>{shapes}</g></svg>")).Errors);
 
     [Theory]
-    [InlineData("<rect x='-100000' y='2.5e3px' width='100%' height='.5' rx='0' transform='matrix(1 0 0 1 5 5) rotate(-30, 4 4)'/>")]
+    [InlineData("<rect x='-100000' y='2.5e3px' width='100' height='.5' rx='0' transform='matrix(1 0 0 1 5 5) rotate(-30, 4 4)'/>")]
     [InlineData("<g transform='scale(400)'><path d='M0 0h9' transform='scale(200) rotate(-30)'/></g>")]
     [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
     [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"

@@ -71,9 +71,13 @@ internal static partial class SvgValues
     static Dictionary<string, Func<string, string?>> Table(params (Func<string, string?> Grammar, string[] Names)[] grammars) =>
         grammars.SelectMany(entry => entry.Names, (entry, name) => (name, entry.Grammar)).ToDictionary();
 
-    static string? Coordinate(string value) => new ValueReader(value).Whole(out _, -Largest, Largest, "px", "%");
+    /// <summary>
+    /// In the drawing's pixels. A percentage would be of the frame that the game draws a picture in, which the drawing
+    /// does not know.
+    /// </summary>
+    static string? Coordinate(string value) => new ValueReader(value).Whole(out _, -Largest, Largest, "px");
 
-    static string? Size(string value) => new ValueReader(value).Whole(out _, 0, Largest, "px", "%");
+    static string? Size(string value) => new ValueReader(value).Whole(out _, 0, Largest, "px");
 
     static string? Fraction(string value) => Plain(value, 0, 1);
 
@@ -117,7 +121,7 @@ internal static partial class SvgValues
             var from = reader;
             if (reader.Number(out _, 0) is { } problem)
                 return problem;
-            if (reader.Skip("px") || reader.Skip('%') || reader.AtEnd || char.IsWhiteSpace(reader.Next) || reader.Next == ',')
+            if (reader.Skip("px") || reader.AtEnd || char.IsWhiteSpace(reader.Next) || reader.Next == ',')
             {
                 count++;
                 continue;
