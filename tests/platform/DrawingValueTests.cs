@@ -11,7 +11,10 @@ public sealed class DrawingValueTests
     [InlineData("<path d='M0 0h9' transform='turn(1)'/>", "transform=\"turn(1)\": write matrix, translate, scale, rotate, skewX or skewY")]
     [InlineData("<path d='M0 0h9' transform='skewX(90)'/>", "transform=\"skewX(90)\": the transform stretches or moves things past 100000")]
     [InlineData("<g transform='scale(400)'><g><path d='M0 0h9' transform='scale(300) translate(5)'/></g></g>",
-        "transform=\"scale(300) translate(5)\": with the transforms around it, it stretches or moves things past 100000")]
+        "transform=\"scale(300) translate(5)\": with the transforms around it, this path stretches or moves things past 100000")]
+    [InlineData("<path id='s' d='M0 0h9' transform='scale(300)'/><g transform='scale(400)'><use href='#s'/></g>",
+        "transform=\"scale(300)\": with the transforms around it, this path stretches or moves things past 100000")]
+    [InlineData("<path id='t' d='M0 0h9'/><g transform='scale(400)'><use href='#t' x='300'/></g>", "x=\"300\": with the transforms around it, this use stretches or moves things past 100000")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(nonsense'/>", "gradientTransform=\"rotate(nonsense\": nonsense is no number")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(4'/>", "gradientTransform=\"rotate(4\": rotate( is not closed")]
     [InlineData("<polyline points='NaN NaN 100 100 200 0'/>", "points=\"NaN NaN 100 100 200 0\": NaN is no number")]

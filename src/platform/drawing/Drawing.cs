@@ -26,7 +26,6 @@ public sealed class Drawing : Asset
         }
         foreach (var element in root.DescendantsAndSelf())
             problems.AddRange(SvgRules.ProblemsWith(element, byId));
-        problems.AddRange(SvgRules.ProblemsOfNesting(root));
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))
@@ -41,6 +40,8 @@ public sealed class Drawing : Asset
         var resolves = root.DescendantsAndSelf().SelectMany(Picture.ReferencesOf).All(byId.ContainsKey);
         if (resolves && Expansion.ProblemIn(root, byId) is var (at, expanded))
             problems.Add((at, expanded));
+        else if (resolves)
+            problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
         if (problems.Count > 0)
             throw new ContentException([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Message(problem.Problem))]);
         return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };

@@ -54,27 +54,54 @@ internal static partial class SvgRules
     }
 
     /// <summary>
-    /// Transforms that, with those of the groups around them, stretch or move past what a number may say. A transform
-    /// that does so alone is told with its attribute; the one in which a nest of them passes is told here.
+    /// Transforms that, with those of what they are drawn in, stretch or move past what a number may say: walked as the
+    /// rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A transform that does
+    /// so alone is told with its attribute; the one at which a nest of them passes is told here, once.
     /// </summary>
-    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root)
+    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root, Dictionary<string, XElement> byId)
     {
-        Dictionary<XElement, Matrix3x2> placed = [];
-        foreach (var element in root.Descendants())
+        Dictionary<XElement, Matrix3x2> own = [];
+        HashSet<XElement> told = [];
+        Stack<(XElement Element, Matrix3x2 Around)> drawn = new([(root, Matrix3x2.Identity)]);
+        while (drawn.TryPop(out var next))
         {
-            if (element.Attribute("transform") is not { } transform || SvgValues.ProblemWithTransforms(transform.Value, out var whole) is not null)
-                continue;
-            if (element.Ancestors().FirstOrDefault(placed.ContainsKey) is { } around)
+            var (element, around) = next;
+            if (!own.TryGetValue(element, out var transform))
+                own[element] = transform = TransformOf(element);
+            var whole = transform * around;
+            if (!SvgValues.IsWithinBound(whole))
             {
-                var nested = whole * placed[around];
-                if (SvgValues.IsWithinBound(nested))
-                    whole = nested;
-                else
-                    yield return Named(transform, $"with the transforms around it, it {SvgValues.PastBound}");
+                // What it draws passes the bound too, and would only be told again.
+                var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";
+                if (told.Add(element))
+                    yield return PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem);
+                continue;
             }
-            placed[element] = whole;
+            foreach (var child in element.Elements())
+                drawn.Push((child, whole));
+            foreach (var id in Picture.ReferencesOf(element))
+                drawn.Push((byId[id], whole));
         }
     }
+
+    /// <summary>What the element's transform, and a use's place, come to; nothing for one that is itself a mistake.</summary>
+    static Matrix3x2 TransformOf(XElement element)
+    {
+        var transform = Matrix3x2.Identity;
+        if (element.Attribute("transform") is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
+            transform = whole;
+        if (element.Name.LocalName == "use")
+            transform = Matrix3x2.CreateTranslation((float)Offset(element, "x"), (float)Offset(element, "y")) * transform;
+        return transform;
+    }
+
+    static double Offset(XElement element, string name) =>
+        element.Attribute(name) is { } written && new ValueReader(written.Value).Whole(out var offset, -ValueReader.Largest, ValueReader.Largest, "px") is null
+            ? offset
+            : 0;
+
+    static XAttribute? PlaceOfTransform(XElement element) =>
+        element.Attribute("transform") ?? element.Attribute("x") ?? element.Attribute("y");
 
     static (XObject, string) Named(XAttribute attribute, string problem) =>
         (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
