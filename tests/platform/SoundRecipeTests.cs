@@ -7,8 +7,8 @@ namespace Hedgerow.Tests;
 public sealed class SoundRecipeTests
 {
     [Theory]
-    [InlineData("sound s:\n  variants: 8\n  tones: { length: 60 }", "1: a sound may render at most 150 s of samples (its length and every tone's, in each variant); this one renders 960")]
-    [InlineData("sound s:\n  tones:\n    - { length: 50 }\n    - { length: 50 }\n    - { length: 50 }", "1: a sound may render at most 150 s of samples (its length and every tone's, in each variant); this one renders 200")]
+    [InlineData("sound s:\n  variants: 8\n  tones: { length: 60 }", "1: a sound may render at most 150 s of samples (its length and every tone's, in each variant); this one renders 960 s")]
+    [InlineData("sound s:\n  tones:\n    - { length: 50 }\n    - { length: 50 }\n    - { length: 50 }", "1: a sound may render at most 150 s of samples (its length and every tone's, in each variant); this one renders 200 s")]
     [InlineData("sound s:\n  level: 1e30\n  tones: { length: 1 }", "2: Level must be from 0.1 to 5")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      pitch: [3e38]\n      vibrato: [1, 0]", "4: Pitch must be from 20 to 8000")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      pitch: [440, 9000]", "4: Pitch must be from 20 to 8000")]
@@ -31,7 +31,7 @@ public sealed class SoundRecipeTests
         var yaml = string.Concat(Enumerable.Range(0, 11).Select(i => $"sound s{i}: {{ tones: {{ length: {(i == 7 ? 59 : 55)} }} }}\n"));
         var content = Bare.Load(("a.yaml", yaml));
         Assert.Equal(
-            "content/a.yaml:8: the sounds together render 1218 s of samples, more than the 1200 that all may; the largest is s7, with 118",
+            "content/a.yaml:8: the 11 sounds together render 1218 s of samples, more than the 1200 s that all may; the largest is s7, with 118 s",
             Assert.Single(content.Errors));
     }
 

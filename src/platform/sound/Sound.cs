@@ -44,7 +44,7 @@ public sealed class Sound : Asset
         if (Cost > MostSeconds * SoundClip.SampleRate)
         {
             throw node.Error($"a sound may render at most {MostSeconds} s of samples (its length and every tone's, in each variant); "
-                + $"this one renders {Seconds(Cost)}");
+                + $"this one renders {Seconds(Cost)} s");
         }
         Clips = [.. Enumerable.Range(0, Variants).Select(variant => new SoundClip(this, PitchFactor(variant), seed: variant))];
     }
@@ -52,17 +52,17 @@ public sealed class Sound : Asset
     /// <summary>Reports, at the largest, sounds that render more together than the game may hold; none of them is rendered.</summary>
     internal static void CheckTogether(IEnumerable<Sound> sounds, Binder binder)
     {
-        var (total, largest) = (0L, (Sound?)null);
+        var (total, count, largest) = (0L, 0, (Sound?)null);
         foreach (var sound in sounds)
         {
-            total += sound.Cost;
+            (total, count) = (total + sound.Cost, count + 1);
             if (largest is null || sound.Cost > largest.Cost)
                 largest = sound;
         }
         if (largest is not null && total > (long)MostSecondsTogether * SoundClip.SampleRate)
         {
-            binder.Report(largest.Source, $"the sounds together render {Seconds(total)} s of samples, more than the "
-                + $"{MostSecondsTogether} that all may; the largest is {largest}, with {Seconds(largest.Cost)}");
+            binder.Report(largest.Source, $"the {count} sounds together render {Seconds(total)} s of samples, more than the "
+                + $"{MostSecondsTogether} s that all may; the largest is {largest}, with {Seconds(largest.Cost)} s");
         }
     }
 
