@@ -18,9 +18,11 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
     bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
     RangeAttribute? Range { get; } = Info.GetCustomAttribute<RangeAttribute>();
 
-    /// <summary>What is wrong with a value read for it, if anything: a number that breaks a rule it is marked with.</summary>
+    /// <summary>What is wrong with a value read for it, if anything: a number, or one of a list, that breaks a rule it is marked with.</summary>
     public string? ProblemWith(object value)
     {
+        if (value is float[] numbers)
+            return numbers.Select(number => ProblemWith(number)).FirstOrDefault(problem => problem is not null);
         var number = value switch { float f => f, int i => i, _ => float.NaN };
         if (IsPositive && !(number > 0))
             return $"{Info.Name} must be above 0";
