@@ -202,7 +202,8 @@ public sealed class ContentLoadingTests
     [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
     public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
     {
-        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        // In <defs>, as the copies would otherwise cover a picture's area too many times over.
+        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><g id='g0'><path d='M0 0h9v9z'/></g>\n");
         for (var group = 1; group < groups; group++)
         {
             svg.Append($"<g id='g{group}'>");
@@ -212,9 +213,67 @@ public sealed class ContentLoadingTests
         }
 
         var clock = Stopwatch.StartNew();
-        var errors = Bare.Load(("d.svg", svg.Append("</svg>").ToString())).Errors;
+        var errors = Bare.Load(("d.svg", svg.Append("</defs></svg>").ToString())).Errors;
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
         Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
+    }
+
+    [Theory]
+    [InlineData(9_998, null)]
+    [InlineData(9_999, "2: the drawing holds more than 10000 elements")]
+    [InlineData(10_001, "10002: the drawing holds more than 10000 elements")]
+    public void A_drawing_of_more_elements_than_the_bound_is_refused_as_what_it_holds(int shapes, string? expected)
+    {
+        var svg = "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>\n" + string.Concat(Enumerable.Repeat("<rect/>\n", shapes)) + "</g></svg>";
+        Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], Bare.Load(("d.svg", svg)).Errors);
+    }
+
+    /// <summary>
+    /// A square of 100 on line 4 is the picture's whole area, and the copies of a shape follow it on a line each, so
+    /// that the 100th copy is on line 104. Every shape below covers the whole square, however small it is written.
+    /// </summary>
+    [Theory]
+    [InlineData("<rect width='100' height='100'/>", 99, null)]
+    [InlineData("<rect width='100' height='100'/>", 100, 104)]
+    [InlineData("<rect width='10' height='10'/>", 5_000, null)]
+    [InlineData("<rect width='1' height='1' transform='translate(100 0) scale(-100 100)'/>", 100, 104)]
+    [InlineData("<rect width='1.25%' height='1.25%'/>", 100, 104)]
+    [InlineData("<path d='M50 0a50 50 0 0 1 0 100'/>", 100, 104)]
+    [InlineData("<circle cx='50' cy='50' r='1' stroke='#000' stroke-width='98'/>", 100, 104)]
+    [InlineData("<use href='#square'/>", 100, 104)]
+    [InlineData("<use href='#dot' width='100' height='100'/>", 100, 104)]
+    [InlineData("<rect width='100' height='100' clip-path='url(#square-clip)'/>", 50, 54)]
+    [InlineData("<rect width='100' height='100' opacity='.5'/>", 7, null)]
+    [InlineData("<rect width='100' height='100' style='opacity: 50%'/>", 8, 12)]
+    [InlineData("<g opacity='.99'><circle cx='50' cy='50' r='50'/></g>", 8, 12)]
+    [InlineData("<rect width='100' height='100' mask='url(#square-mask)'/>", 4, 8)]
+    public void A_picture_that_paints_its_area_too_many_times_over_is_refused_where_it_passes_the_bound(string shape, int copies, int? line)
+    {
+        const string Defs = "<defs><rect id='square' width='100' height='100'/><symbol id='dot' viewBox='0 0 1 1'><rect width='1' height='1'/></symbol>"
+            + "<clipPath id='square-clip'><rect width='100' height='100'/></clipPath><mask id='square-mask'><rect width='100' height='100' fill='#fff'/></mask></defs>";
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n{Defs}\n<g id='a'>\n<rect width='100' height='100'/>\n"
+            + string.Concat(Enumerable.Repeat(shape + "\n", copies)) + "</g></svg>";
+        var errors = Bare.Load(("d.svg", svg)).Errors;
+        if (line is null)
+            Assert.Empty(errors);
+        else
+            Assert.StartsWith($"content/d.svg:{line}: the picture a covers its own area", Assert.Single(errors));
+    }
+
+    /// <summary>Under the bound on elements, and read in a second, but each rect needs a layer as large as the picture.</summary>
+    [Fact]
+    public void A_sign_under_thousands_of_translucent_squares_is_refused_within_seconds()
+    {
+        var squares = string.Concat(Enumerable.Repeat("<rect x='-3990' y='-3990' width='7980' height='7980' opacity='.5'/>\n", 9_800));
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='sign'>\n{squares}<circle r='9'/></g></svg>";
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("招牌.svg", svg)).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
+        Assert.Equal(
+            "content/招牌.svg:10: the picture sign covers its own area 127400 times over, and passes 100 times here; draw fewer or "
+            + "smaller shapes, or fewer in groups with opacity, a mask or a filter",
+            Assert.Single(errors));
     }
 
     [Theory]
