@@ -28,11 +28,13 @@ def table(name, summary, points):
 
 
 def main():
-    unstable, composing, combining = set(), set(), set()
+    unstable, composing, combining, unknown = set(), set(), set(), set()
     for point in range(0x110000):
         if 0xD800 <= point <= 0xDFFF:
             continue
         letter = chr(point)
+        if unicodedata.category(letter) == "Cn":
+            unknown.add(point)
         if unicodedata.normalize("NFKC", letter) != letter:
             unstable.add(point)
         whole = unicodedata.normalize("NFD", letter)
@@ -49,7 +51,8 @@ static partial class NormalForms
 {{
 {table("Unstable", "Ranges, first and last, of the characters that NFKC changes.", unstable)}
 {table("Composing", "Ranges of the characters that NFKC may compose with the one before them.", composing - unstable)}
-{table("Combining", "Ranges of the characters of a combining class other than 0, which NFKC may put in another order.", combining)}}}
+{table("Combining", "Ranges of the characters of a combining class other than 0, which NFKC may put in another order.", combining)}
+{table("Unknown", "Ranges of the code points that this version of Unicode leaves unassigned, of which these tables know nothing.", unknown)}}}
 """
     with open(sys.argv[1] if len(sys.argv) > 1 else TARGET, "w", encoding="utf-8") as out:
         out.write(text)

@@ -8,7 +8,8 @@ public static partial class NormalForms
 {
     /// <summary>
     /// Whether NFKC leaves the text as it is. It errs towards no: a character that may compose with the one before it,
-    /// and two of a combining class other than 0 in a row, count as a change whether or not they make one.
+    /// and two of a combining class other than 0 in a row, count as a change whether or not they make one, and so does a
+    /// character assigned after the version of Unicode that the tables were written from.
     /// </summary>
     public static bool IsNfkc(string text)
     {
@@ -16,7 +17,8 @@ public static partial class NormalForms
         foreach (var letter in text.EnumerateRunes())
         {
             var combining = Holds(Combining, letter.Value);
-            if (Holds(Unstable, letter.Value) || Holds(Composing, letter.Value) || (combining && afterCombining))
+            if (Holds(Unstable, letter.Value) || Holds(Composing, letter.Value) || Holds(Unknown, letter.Value)
+                || (combining && afterCombining))
                 return false;
             afterCombining = combining;
         }

@@ -90,6 +90,7 @@ public sealed class LookupTests : IDisposable
         { "a listed city written with a compatibility ideograph", Place("湖北省", "\\uf963京市"), null, true },
         { "a city written in wide letters", Place("Hubei", "\\uff39ichang"), null, true },
         { "a city with a mark to be composed", Place("Hubei", "Yichang\\u0301"), null, true },
+        { "a city with a letter newer than what the game knows of Unicode", Place("Hubei", "Yichang\\ud838\\udc30"), null, true },
         { "a city that begins with a mark", Place("Hubei", "\\u094dYichang"), null, true },
         { "a city of digits and punctuation alone", Place("湖北省", "1-2"), null, true },
         { "a city and a symbol", Place("湖北省", "宜昌市\\u2605"), null, true },
