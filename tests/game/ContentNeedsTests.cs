@@ -56,6 +56,20 @@ public sealed class ContentNeedsTests
     public void Each_loss_is_reported_once_and_leads_to_no_other_mistake() =>
         Assert.True(Errors.Value.Count == 10, string.Join("\n", Errors.Value));
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    [InlineData("/.")]
+    public void Mistakes_in_files_and_needs_that_no_file_meets_name_the_folder_alike_however_its_path_is_written(string ending)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], "page:");
+        var errors = Content.Load(folder["content"] + ending, typeof(HedgerowGame).Assembly).Errors;
+        Assert.Contains(errors, error => error.StartsWith("content/a.yaml:1: ", StringComparison.Ordinal));
+        Assert.All(errors, error => Assert.Matches(@"^content(/a\.yaml:\d+)?: ", error));
+    }
+
     /// <summary>
     /// The compiler holds each type that asks for content to the contract, so that a list made private, or of another
     /// shape, is an error where it is written instead of one that the content check passes over without a word.
