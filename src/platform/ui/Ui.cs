@@ -70,7 +70,7 @@ public sealed class Ui
     /// <summary>
     /// Lets go of each widget that no longer has what a press gave it, as it is hidden or a widget shown since, such as a
     /// dialog, covers the place. It lets go for good, so nothing reaches it through what covers it. The input runs it
-    /// before each event and the world at the end of each tick, so that reading what holds the input costs nothing.
+    /// before each event, and the world at the end of each tick, so that a read of what holds the input is plain.
     /// </summary>
     internal void LetGoOfCovered()
     {
