@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hedgerow.Desktop;
 
 /// <summary>Stands in for the phone's host. It has no ad network: ad requests are only logged, and a video counts as watched.</summary>
-public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActivity
+public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActivity, IAsksForContent
 {
     public const string LookupSetting = "HEDGEROW_LOOKUP_URL";
 
@@ -25,7 +25,7 @@ public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActiv
             AndroidTool.single.AdSuccessCallBack(arguments[0]);
     }
 
-    public static void Needs(ContentNeeds content) => content.Asset<Page>(Page.Privacy, Support, MoreGames);
+    public static void ContentAskedFor(ContentNeeds content) => content.Asset<Page>(Page.Privacy, Support, MoreGames);
 
     static Uri? Parse(string? url, Action<string> log)
     {

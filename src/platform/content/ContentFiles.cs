@@ -9,16 +9,19 @@ internal static class ContentFiles
 {
     static readonly string[] Extensions = [".yaml", ".svg"];
 
+    /// <summary>The folder's own name, as errors show it and the paths of its files begin ("content"), however it is written.</summary>
+    public static string ShownName(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
+
     /// <summary>
-    /// The content files under <paramref name="folder"/>, each with its path as shown in errors ("content/…"), in the
-    /// order of those. What stands there and cannot be read is added to <paramref name="errors"/>, in the same order.
+    /// The content files under <paramref name="folder"/>, each with its path as shown in errors, under the folder's
+    /// <paramref name="shownName"/>, in the order of those. What stands there and cannot be read is added to
+    /// <paramref name="errors"/>, in the same order.
     /// </summary>
-    public static List<(string Path, string Shown)> Find(string folder, List<string> errors)
+    public static List<(string Path, string Shown)> Find(string folder, string shownName, List<string> errors)
     {
         List<(string Path, string Shown)> found = [];
         List<(string Shown, string Message)> faults = [];
-        var root = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
-        Stack<(string Path, string Shown, int Depth)> pending = new([(folder, root, 0)]);
+        Stack<(string Path, string Shown, int Depth)> pending = new([(folder, shownName, 0)]);
         while (pending.TryPop(out var at))
         {
             foreach (var name in NamesIn(at.Path, at.Shown, faults))

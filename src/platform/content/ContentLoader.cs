@@ -22,7 +22,8 @@ internal sealed class ContentLoader
     public Content Load(string folder, List<(string File, string Text)>? texts)
     {
         List<string> errors = [];
-        var files = ContentFiles.Find(folder, errors);
+        var shownName = ContentFiles.ShownName(folder);
+        var files = ContentFiles.Find(folder, shownName, errors);
         var read = new string?[files.Count];
         var drawings = ParseAll(files, read, ".svg", Drawing.Parse);
         var nodes = ParseAll(files, read, ".yaml", Node.Parse);
@@ -49,8 +50,7 @@ internal sealed class ContentLoader
         // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
         Sound.CheckTogether(whole.OfType<Sound>(), binder);
 
-        var shownFolder = Path.GetRelativePath(Path.Combine(folder, ".."), folder);
-        content.Errors = [.. errors, .. binder.Errors.Distinct(), .. needs.Unmet(content, shownFolder, readCleanly.Contains)];
+        content.Errors = [.. errors, .. binder.Errors.Distinct(), .. needs.Unmet(content, shownName, readCleanly.Contains)];
         return content;
     }
 
