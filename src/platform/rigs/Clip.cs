@@ -32,9 +32,14 @@ public sealed class Clip
     internal static Clip Parse(string name, Node node, Piece[] pieces, Binder binder)
     {
         var clip = new Clip(name);
+        var lengthRead = true;
         foreach (var (key, value) in node.AsMap())
-            binder.Try(() => clip.Read(key, value, pieces, binder));
-        if (clip.Length < ShortestLength)
+        {
+            if (!binder.Try(() => clip.Read(key, value, pieces, binder)) && key == "length")
+                lengthRead = false;
+        }
+        // A length that could not be read is its own mistake, already reported.
+        if (lengthRead && clip.Length < ShortestLength)
             binder.Report(node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
