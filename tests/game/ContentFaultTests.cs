@@ -83,10 +83,8 @@ public sealed class ContentFaultTests
             """),
         ("错/names.yaml", """
             level 刷怪器_错名字:
-              field: 场景_关卡_前院白天
+              inherits: 刷怪器_错数量
               order: 94
-              初始出兵时间: 1
-              pause: 1
               waves: [{ send: { "普通僵尸\u200F": 1 } }]
             """),
         ("plants/空白/unit.yaml", "")));
@@ -138,7 +136,7 @@ public sealed class ContentFaultTests
 
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>
-        AssertReported("错/names.yaml:6: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
+        AssertReported("错/names.yaml:4: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
 
     static void AssertReported(string expected) =>
         Assert.True(Errors.Value.Any(error => error.StartsWith($"content/{expected}", StringComparison.Ordinal)), string.Join("\n", Errors.Value));
