@@ -44,7 +44,7 @@ static class Program
         using var canvas = new Canvas(window, fonts);
         var host = new Host
         {
-            Preferences = new(new PreferenceFile(folder, log.Write)),
+            Preferences = HedgerowGame.OpenPreferences(folder, log.Write),
             Log = log.Write,
             PlaySound = sound.Play,
             CopyToClipboard = Window.CopyToClipboard,

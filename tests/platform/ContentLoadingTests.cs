@@ -81,8 +81,8 @@ public sealed class ContentLoadingTests
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
     [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
-    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 9] } }", "a.yaml:1: a tone needs a pitch")]
-    [InlineData("sound s: { tones: { length: 1, at: -1 } }", "a.yaml:1: a tone needs a length")]
+    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 900] } }", "a.yaml:1: lowpass: 0 must be from 20 to 16000")]
+    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
 

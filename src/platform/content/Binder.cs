@@ -67,8 +67,8 @@ public sealed class Binder
             {
                 var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}");
                 var value = Read(entry, member.Type);
-                if (member.ProblemWith(value) is { } problem)
-                    throw entry.Refused(problem);
+                if (!KeepsRules(member, value, entry))
+                    throw ContentException.Reported;
                 member.Set(target, value);
                 if (member.Kind is { } kind)
                     NoteKind(entry, member.Info.Name, kind, value);
@@ -86,6 +86,27 @@ public sealed class Binder
             }
         }
         return assigned;
+    }
+
+    /// <summary>Reports each number of a value, or of its list, that breaks a rule of its member, at the number's place.</summary>
+    bool KeepsRules(Member member, object value, Node entry)
+    {
+        if (value is not float[] numbers)
+            return KeepsRule(member, value, entry);
+        IReadOnlyList<Node> written = entry.Items ?? [entry];
+        var kept = true;
+        for (var i = 0; i < numbers.Length; i++)
+            kept &= KeepsRule(member, numbers[i], written[i]);
+        return kept;
+    }
+
+    bool KeepsRule(Member member, object number, Node written)
+    {
+        if (member.ProblemWith(number) is not { } problem)
+            return true;
+        var mistake = written.Refused(problem);
+        errors.Add((mistake.Place, mistake.Message));
+        return false;
     }
 
     /// <summary>

@@ -46,6 +46,8 @@ internal sealed class ContentLoader
         binder.CheckKinds(readCleanly.Contains);
         foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
+        // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
+        Sound.CheckTogether(whole.OfType<Sound>(), binder);
 
         var shownFolder = Path.GetRelativePath(Path.Combine(folder, ".."), folder);
         var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);

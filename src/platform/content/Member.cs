@@ -18,7 +18,7 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
     bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
     RangeAttribute? Range { get; } = Info.GetCustomAttribute<RangeAttribute>();
 
-    /// <summary>What is wrong with a value read for it, if anything: the rule it is marked with that a number breaks.</summary>
+    /// <summary>What is wrong with a number read for it, if anything: the rule it is marked with that the number breaks.</summary>
     public string? ProblemWith(object value)
     {
         var number = value switch { float f => f, int i => i, _ => float.NaN };
