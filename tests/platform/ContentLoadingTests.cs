@@ -54,9 +54,9 @@ public sealed class ContentLoadingTests
 
     [Theory]
     [InlineData("template t:\n  Drum:\n    beats: 1\n    colour: red", "a.yaml:4: Drum has no field colour")]
-    [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: expected a whole number")]
+    [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: beats: \"many\" is not a whole number")]
     [InlineData("template t:\n  Drum: {}", "a.yaml:2: Drum needs Beats")]
-    [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: there is no template gone")]
+    [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: spare: there is no template gone")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: [] }", "a.yaml:2: the sound list is empty")]
     [InlineData("template t:\n  Flute: {}", "a.yaml:2: there is no component Flute")]
     [InlineData("template t: { inherits: t }", "a.yaml:1: inheritance runs in a circle")]
@@ -68,6 +68,11 @@ public sealed class ContentLoadingTests
     [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
     [InlineData("template s: {}\ntemplate t:\n  Box:\n\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
     [InlineData("template s: {}\ntemplate t:\n  Box: { size: [1,\n\t2] }", "a.yaml:4: a tab in the indent")]
+    [InlineData("sound s:\n  tones:\n    - &t { length: 1 }\n    - *t", "a.yaml:3: an anchor (&name) is not read")]
+    [InlineData("template t:\n  Box: *b", "a.yaml:2: an alias (*name) is not read")]
+    [InlineData("template t:\n  Box: { <<: { size: [1, 1] } }", "a.yaml:2: merge keys (<<) are not read")]
+    [InlineData("template t:\n  ? [Box]\n  : {}", "a.yaml:2: a key is a single name, not a list or a map")]
+    [InlineData("template t:\n  tag: !!str x", "a.yaml:2: a tag (!name) is not read")]
     [InlineData("# nothing here yet", "a.yaml:1: the file defines nothing")]
     [InlineData("{}", "a.yaml:1: the file defines nothing")]
     [InlineData("template t:\n  layer: 16", "a.yaml:2: expected a layer")]
@@ -76,7 +81,7 @@ public sealed class ContentLoadingTests
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
     [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
-    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 9] } }", "a.yaml:1: Lowpass must be from 20 to 16000")]
+    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 900] } }", "a.yaml:1: lowpass: 0 must be from 20 to 16000")]
     [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));

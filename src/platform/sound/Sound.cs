@@ -36,9 +36,12 @@ public sealed class Sound : Asset
     protected internal override void Read(Node node, Binder binder)
     {
         base.Read(node, binder);
-        if (Tones is null or [] || Variants < 1)
+        // Tones not given or not read are a mistake reported already.
+        if (Tones is null)
+            return;
+        if (Tones is [] || Variants < 1)
             throw node.Error("a sound needs a variant and a tone");
-        if (Tones.Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
+        if (Tones.Where(binder.IsWhole).Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
             throw node.Error(problem);
         Cost = Variants * (SoundClip.MixSamples(Tones.Max(tone => tone.At + tone.Length)) + Tones.Sum(tone => (long)tone.Samples));
         if (Cost > MostSeconds * SoundClip.SampleRate)
