@@ -31,6 +31,7 @@ public sealed class VectorArtTests : IDisposable
     [InlineData("<rect x='5px' y='1e1' width='20' height='20' rx='4'/>", "<rect x='5' y='10' width='20' height='20' rx='4'/>")]
     [InlineData("<rect width='20' height='10' transform='rotate(90, 20 20)'/>", "<rect width='20' height='10' transform='translate(40 0) rotate(90)'/>")]
     [InlineData("<polygon points='0,0 30,0 15-5'/>", "<polygon points='0 0 30 0 15 -5'/>")]
+    [InlineData("<rect width='20' height='20' opacity='50%' style='fill-opacity: 40%'/>", "<rect width='20' height='20' opacity='.5' fill-opacity='.4'/>")]
     [InlineData("<circle r='9' cx='20' cy='20' style='fill: #c33 ; stroke:#000;stroke-width:3'/>", "<circle r='9' cx='20' cy='20' fill='#c33' stroke='#000' stroke-width='3'/>")]
     [InlineData("<rect width='40' height='30' fill='url(#p)'/><linearGradient id='p'><stop offset='20%' stop-color='#fe2'/><stop offset='100%' stop-color='#22e'/></linearGradient>",
         "<rect width='40' height='30' fill='url(#p)'/><linearGradient id='p'><stop offset='.2' stop-color='#fe2'/><stop offset='1' stop-color='#22e'/></linearGradient>")]

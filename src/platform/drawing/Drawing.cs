@@ -41,12 +41,16 @@ public sealed class Drawing : Asset
         if (resolves && Expansion.ProblemIn(root, byId) is var (at, expanded))
             problems.Add((at, expanded));
         else if (resolves)
+        {
             problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
+            if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
+                problems.Add((costly, cost));
+        }
         if (problems.Count > 0)
-            throw new ContentException([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Message(problem.Problem))]);
+            throw ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
         return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };
 
-        Source At(XObject place) => new(file, LineOf(place));
+        Source At(XObject place) => new(file, LineOf(place), ((IXmlLineInfo)place).LinePosition);
     }
 
     static int LineOf(XObject place) => ((IXmlLineInfo)place).LineNumber;

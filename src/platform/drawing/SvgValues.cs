@@ -37,8 +37,8 @@ internal static partial class SvgValues
         (Size, ["r", "fr", "rx", "ry", "width", "height", "stroke-width"]),
         (value => Plain(value, 0, Largest), ["pathLength"]),
         (value => Plain(value, 1, Largest), ["stroke-miterlimit"]),
-        (Fraction, ["opacity", "fill-opacity", "stroke-opacity", "stop-opacity", "data-alpha"]),
-        (value => new ValueReader(value).Whole(out _, 0, value.TrimEnd().EndsWith('%') ? 100 : 1, "%"), ["offset"]),
+        (Portion, ["opacity", "fill-opacity", "stroke-opacity", "stop-opacity", "offset"]),
+        (Fraction, ["data-alpha"]),
         (Dashes, ["stroke-dasharray"]),
         (value => List(value, 2, "write pairs of numbers"), ["points"]),
         (value => List(value, 2, "write data-pivot=\"x y\"", exactly: true), ["data-pivot"]),
@@ -80,6 +80,9 @@ internal static partial class SvgValues
     static string? Size(string value) => new ValueReader(value).Whole(out _, 0, Largest, "px");
 
     static string? Fraction(string value) => Plain(value, 0, 1);
+
+    /// <summary>A fraction, or a percentage of the whole.</summary>
+    static string? Portion(string value) => new ValueReader(value).Whole(out _, 0, value.TrimEnd().EndsWith('%') ? 100 : 1, "%");
 
     static string? Plain(string value, double lowest, double highest) => new ValueReader(value).Whole(out _, lowest, highest);
 
