@@ -10,6 +10,8 @@ public sealed class ContentLoadingTests
 
     const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
 
+    const string RootHolds = "the root <svg> may hold only its frame and paints for every picture";
+
     public abstract class Toy : Component
     {
         public float Weight;
@@ -88,26 +90,26 @@ public sealed class ContentLoadingTests
 
     [Theory]
     [InlineData("<circel r='4'/>", "a drawing may not hold <circel>")]
-    [InlineData("<circle r='four'/>", "the value of r cannot be read")]
-    [InlineData("<path d='M0 0 L NaN 3'/>", "the value of d cannot be read")]
-    [InlineData("<path d='M0 0 L 5'/>", "the value of d cannot be read")]
-    [InlineData("<path d='M0 0 C 1 1 2 2'/>", "the value of d cannot be read")]
-    [InlineData("<path d='M0 0 A 5 5 0 2 1 9 9'/>", "the value of d cannot be read")]
-    [InlineData("<path d='M0 0 h 3 Z 4'/>", "the value of d cannot be read")]
-    [InlineData("<path d='L 3 3'/>", "the value of d cannot be read")]
-    [InlineData("<path fill='#12345'/>", "the value of fill cannot be read")]
-    [InlineData("<path transform='rotate(3'/>", "the value of transform cannot be read")]
-    [InlineData("<path stroke-dasharray='7 seven'/>", "the value of stroke-dasharray cannot be read")]
-    [InlineData("<path stroke-linejoin='rond'/>", "the value of stroke-linejoin cannot be read")]
-    [InlineData("<use href='#gone'/>", "nothing has the id gone")]
+    [InlineData("<circle r='four'/>", "r=\"four\": four is no number")]
+    [InlineData("<path d='M0 0 L NaN 3'/>", "d=\"M0 0 L NaN 3\": NaN is no number")]
+    [InlineData("<path d='M0 0 L 5'/>", "d=\"M0 0 L 5\": L takes 2 numbers at a time")]
+    [InlineData("<path d='M0 0 C 1 1 2 2'/>", "d=\"M0 0 C 1 1 2 2\": C takes 6 numbers at a time")]
+    [InlineData("<path d='M0 0 A 5 5 0 2 1 9 9'/>", "d=\"M0 0 A 5 5 0 2 1 9 9\": 2 is no arc flag, 0 or 1")]
+    [InlineData("<path d='M0 0 h 3 Z 4'/>", "d=\"M0 0 h 3 Z 4\": Z takes no numbers")]
+    [InlineData("<path d='L 3 3'/>", "d=\"L 3 3\": a path begins with M")]
+    [InlineData("<path fill='#12345'/>", "fill=\"#12345\": write none, currentColor, a colour or url(#id)")]
+    [InlineData("<path transform='rotate(3'/>", "transform=\"rotate(3\": rotate( is not closed")]
+    [InlineData("<path stroke-dasharray='7 seven'/>", "stroke-dasharray=\"7 seven\": seven is no number")]
+    [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
+    [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
     [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
-    [InlineData("<use href='b'/></g><g id='b'>", Unwritten)]
-    [InlineData("<use href='##b'/></g><g id='b'>", Unwritten)]
-    [InlineData("<use href='#b '/></g><g id='b'>", Unwritten)]
-    [InlineData("<use href='http://127.0.0.1:9/x.svg#b'/></g><g id='http://127.0.0.1:9/x.svg#b'>", Unwritten)]
-    [InlineData("<use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='b'/></g><g id='b'>", Unwritten)]
-    [InlineData("<linearGradient id='g' href='g0'/><linearGradient id='g0'/>", Unwritten)]
+    [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
+    [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
+    [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
+    [InlineData("<use href='http://127.0.0.1:9/x.svg#b'/></g><g id='b'>", "href=\"http://127.0.0.1:9/x.svg#b\": " + Unwritten)]
+    [InlineData("<use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='b'/></g><g id='b'>", "xlink:href=\"b\": " + Unwritten)]
+    [InlineData("<linearGradient id='g' href='g0'/><linearGradient id='g0'/>", "href=\"g0\": " + Unwritten)]
     [InlineData("<path xmlns='urn:not-svg' d='M0 0h9v9z'/>", "a drawing may not hold <path> outside the SVG namespace")]
     public void A_mistake_in_a_drawing_is_reported_with_its_line(string shapes, string expected)
     {
@@ -116,24 +118,26 @@ public sealed class ContentLoadingTests
     }
 
     [Theory]
-    [InlineData("", "<g filter='url(http://127.0.0.1:9/f)'/>", 2)]
-    [InlineData("", "<g mask='url(file:///etc/hostname)'/>", 2)]
-    [InlineData("", "<path clip-path='url(other.svg#a)'/>", 2)]
-    [InlineData("", "<path marker-end='url(#a)' marker-start=' URL( \"//127.0.0.1:9/m\" )'/>", 2)]
-    [InlineData("", "<path fill='url(http://127.0.0.1:9/p#a)'/>", 2)]
-    [InlineData("", "<g style='stroke:red; filter:url(http://127.0.0.1:9/s)'/>", 2)]
-    [InlineData(" filter='url(http://127.0.0.1:9/root)'", "", 1)]
-    public void A_drawing_refers_to_nothing_outside_itself(string rootAttributes, string shapes, int line)
+    [InlineData("", "<g filter='url(http://127.0.0.1:9/f)'/>", "2: filter=\"url(http://127.0.0.1:9/f)\"")]
+    [InlineData("", "<g mask='url(file:///etc/hostname)'/>", "2: mask=\"url(file:///etc/hostname)\"")]
+    [InlineData("", "<path clip-path='url(other.svg#a)'/>", "2: clip-path=\"url(other.svg#a)\"")]
+    [InlineData("", "<clipPath id='m'/><path marker-end='url(#m)' marker-start=' URL( \"//127.0.0.1:9/m\" )'/>", "2: marker-start=\" URL( \"//127.0.0.1:9/m\" )\"")]
+    [InlineData("", "<path fill='url(http://127.0.0.1:9/p#a)'/>", "2: fill=\"url(http://127.0.0.1:9/p#a)\"")]
+    [InlineData("", "<g style='stroke:red; filter:url(http://127.0.0.1:9/s)'/>", "2: style=\"stroke:red; filter:url(http://127.0.0.1:9/s)\"")]
+    [InlineData(" filter='url(http://127.0.0.1:9/root)'", "", "1: filter=\"url(http://127.0.0.1:9/root)\"")]
+    public void A_drawing_refers_to_nothing_outside_itself(string rootAttributes, string shapes, string named)
     {
         var content = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'{rootAttributes}>\n<g id='a'>{shapes}</g></svg>"));
-        Assert.Equal($"content/d.svg:{line}: a drawing may refer only to its own ids, written url(#id)", Assert.Single(content.Errors));
+        Assert.Equal($"content/d.svg:{named}: a drawing may refer only to its own ids, written url(#id)", Assert.Single(content.Errors));
     }
 
     [Fact]
     public void A_style_that_hides_a_word_behind_an_escape_is_refused()
     {
-        var content = Bare.Load(("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a' style='filter:u\\72l(http://127.0.0.1:9/e)'/></svg>"));
-        Assert.Equal("content/d.svg:2: the value of style cannot be read", Assert.Single(content.Errors));
+        var content = Bare.Load(("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a' style='fill:u\\72l(http://127.0.0.1:9/e)'/></svg>"));
+        Assert.Equal(
+            "content/d.svg:2: style=\"fill:u\\72l(http://127.0.0.1:9/e)\": write none, currentColor, a colour or url(#id)",
+            Assert.Single(content.Errors));
     }
 
     [Theory]
@@ -151,7 +155,7 @@ public sealed class ContentLoadingTests
         const string Clipped = "<svg xmlns='http://www.w3.org/2000/svg'><defs><clipPath id='c'><rect width='9' height='9'/></clipPath></defs>\n"
             + "<g id='a' style='clip-path: url(\"#c\")'><path d='M0 0h9v9z'/></g>\n<g id='b'><path style='fill:url(#gone)'/></g></svg>";
         var content = Bare.Load(("d.svg", Clipped));
-        Assert.Equal("content/d.svg:3: nothing has the id gone", Assert.Single(content.Errors));
+        Assert.Equal("content/d.svg:3: style=\"fill:url(#gone)\": nothing has the id gone", Assert.Single(content.Errors));
 
         content = Bare.Load(("d.svg", Clipped.Replace("<g id='b'><path style='fill:url(#gone)'/></g>", "")));
         Assert.Empty(content.Errors);
@@ -242,7 +246,7 @@ public sealed class ContentLoadingTests
     [InlineData("<rect width='100' height='100'/>", 100, 104)]
     [InlineData("<rect width='10' height='10'/>", 5_000, null)]
     [InlineData("<rect width='1' height='1' transform='translate(100 0) scale(-100 100)'/>", 100, 104)]
-    [InlineData("<rect width='1.25%' height='1.25%'/>", 100, 104)]
+    [InlineData("<rect width='1e2' height='.1e3px'/>", 100, 104)]
     [InlineData("<path d='M50 0a50 50 0 0 1 0 100'/>", 100, 104)]
     [InlineData("<circle cx='50' cy='50' r='1' stroke='#000' stroke-width='98'/>", 100, 104)]
     [InlineData("<use href='#square'/>", 100, 104)]
@@ -285,11 +289,11 @@ public sealed class ContentLoadingTests
     [InlineData("<svg xmlns='urn:not-svg'>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
     [InlineData("<svg>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
     [InlineData("<g xmlns='http://www.w3.org/2000/svg'>\n<g id='a'/></g>", "the root of a drawing must be <svg> in the SVG namespace")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' fill-rule='odd'>\n<g id='a'/></svg>", "the value of fill-rule cannot be read")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not transform")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='transform: scale(2)'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not style")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' id='a'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not id")]
-    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' xmlns:x='urn:x' x:fill='red'>\n<g id='a'/></svg>", "the root <svg> may hold only its frame and paints for every picture, not x:fill")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' fill-rule='odd'>\n<g id='a'/></svg>", "fill-rule=\"odd\": write nonzero or evenodd")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(2)'>\n<g id='a'/></svg>", "transform=\"scale(2)\": " + RootHolds)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='transform: scale(2)'>\n<g id='a'/></svg>", "style=\"transform: scale(2)\": " + RootHolds)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' id='a'>\n<g id='a'/></svg>", "id=\"a\": " + RootHolds)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' xmlns:x='urn:x' x:fill='red'>\n<g id='a'/></svg>", "x:fill=\"red\": " + RootHolds)]
     public void A_root_that_would_not_be_drawn_as_written_is_refused(string svg, string expected) =>
         Assert.Equal($"content/d.svg:1: {expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));
 

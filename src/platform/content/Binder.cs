@@ -40,7 +40,9 @@ public sealed class Binder
         }
         catch (ContentException e)
         {
-            if (!e.IsReported)
+            foreach (var mistake in e.Mistakes)
+                errors.Add((mistake.Place, mistake.Message));
+            if (!e.IsReported && e.Mistakes.Count == 0)
                 errors.Add((e.Place, e.Message));
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Hedgerow.Platform;
 
-/// <summary>A mistake in the content; the message begins with its file and line.</summary>
+/// <summary>A mistake in the content, or all of one file; each message begins with its file and line.</summary>
 public sealed class ContentException(string message) : Exception(message)
 {
     /// <summary>Where the mistake is, when it is at a place in a file.</summary>
@@ -9,6 +9,13 @@ public sealed class ContentException(string message) : Exception(message)
     /// <summary>Whether it stands for mistakes already reported one by one, which leave the value being read unfinished.</summary>
     public bool IsReported { get; private init; }
 
+    /// <summary>The mistakes that it stands for, each at its place, when a file is read whole before any is reported.</summary>
+    public IReadOnlyList<ContentException> Mistakes { get; private init; } = [];
+
     /// <summary>Gives up on a value whose parts were each reported as they were read.</summary>
     public static ContentException Reported => new("some parts of the value cannot be read") { IsReported = true };
+
+    /// <summary>Gives up on a file, reporting every mistake found in it.</summary>
+    public static ContentException Of(IReadOnlyList<ContentException> mistakes) =>
+        new(string.Join("\n", mistakes.Select(mistake => mistake.Message))) { Mistakes = mistakes };
 }

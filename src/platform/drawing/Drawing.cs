@@ -11,36 +11,49 @@ public sealed class Drawing : Asset
 
     public IReadOnlyList<Picture> Pictures { get; private init; } = [];
 
+    /// <summary>Reads the drawing, or reports every mistake in it at once, in the order of their lines.</summary>
     internal static Drawing Parse(string svg, string file)
     {
-        Source At(XElement element) => new(file, ((IXmlLineInfo)element).LineNumber);
-
         var root = ParseXml(svg, file);
+        if (SvgRules.ProblemWithRoot(root) is { } foreign)
+            throw At(root).Error(foreign);
+        List<(XObject At, string Problem)> problems = [];
         Dictionary<string, XElement> byId = [];
         foreach (var element in root.Descendants())
         {
             if (element.Attribute("id") is { } id && !byId.TryAdd(id.Value, element))
-                throw At(element).Error($"the id {id.Value} is used twice");
+                problems.Add((id, $"the id {id.Value} is used twice"));
         }
         foreach (var element in root.DescendantsAndSelf())
-        {
-            if (SvgRules.ProblemWith(element, byId) is { } problem)
-                throw At(element).Error(problem);
-        }
-        if (Expansion.ProblemIn(root, byId) is var (at, expanded))
-            throw At(at).Error(expanded);
-        if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
-            throw At(costly).Error(cost);
+            problems.AddRange(SvgRules.ProblemsWith(element, byId));
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))
         {
             if (group.Name.LocalName != "g" || group.Attribute("id") is null)
-                throw At(group).Error("at the top level a drawing holds only <defs> and groups with an id");
-            pictures.Add(new(group, byId, At(group)));
+                problems.Add((group, "at the top level a drawing holds only <defs> and groups with an id"));
+            else
+                pictures.Add(new(group, byId, At(group)));
         }
+
+        // Following references needs every one of them to name an element; the drawing's other mistakes do not matter to it.
+        var resolves = root.DescendantsAndSelf().SelectMany(Picture.ReferencesOf).All(byId.ContainsKey);
+        if (resolves && Expansion.ProblemIn(root, byId) is var (at, expanded))
+            problems.Add((at, expanded));
+        else if (resolves)
+        {
+            problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
+            if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
+                problems.Add((costly, cost));
+        }
+        if (problems.Count > 0)
+            throw ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
         return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };
+
+        Source At(XObject place) => new(file, LineOf(place), ((IXmlLineInfo)place).LinePosition);
     }
+
+    static int LineOf(XObject place) => ((IXmlLineInfo)place).LineNumber;
 
     /// <summary>
     /// Refuses a document type, whose entities could name files, an instruction, which could name a style sheet, and

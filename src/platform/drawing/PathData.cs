@@ -6,27 +6,35 @@ namespace Hedgerow.Platform;
 /// </summary>
 internal static class PathData
 {
-    public static bool IsWellFormed(string data)
+    /// <summary>Why the rasteriser would not draw the whole path, or null.</summary>
+    public static string? ProblemWith(string data)
     {
         var at = 0;
         SkipSeparators(data, ref at);
         if (at < data.Length && data[at] is not ('M' or 'm'))
-            return false;
+            return "a path begins with M";
         while (at < data.Length)
         {
             var command = data[at++];
             var arity = NumbersOf(command);
+            if (arity < 0)
+                return $"{ValueReader.TokenAt(data, at - 1)} is no path command";
             var count = 0;
-            for (SkipSeparators(data, ref at); at < data.Length && !char.IsLetter(data[at]); SkipSeparators(data, ref at))
+            for (SkipSeparators(data, ref at); at < data.Length && NumbersOf(data[at]) < 0; SkipSeparators(data, ref at))
             {
-                if (!(IsArcFlag(command, count) ? ReadFlag(data, ref at) : ReadNumber(data, ref at)))
-                    return false;
+                var from = at;
+                if (IsArcFlag(command, count) && !ReadFlag(data, ref at))
+                    return $"{ValueReader.TokenAt(data, from)} is no arc flag, 0 or 1";
+                if (!IsArcFlag(command, count) && !ReadNumber(data, ref at))
+                    return $"{ValueReader.TokenAt(data, from)} is no number";
+                if (!IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
+                    return problem;
                 count++;
             }
-            if (arity < 0 || (arity == 0 ? count > 0 : count == 0 || count % arity != 0))
-                return false;
+            if (arity == 0 ? count > 0 : count == 0 || count % arity != 0)
+                return arity == 0 ? $"{command} takes no numbers" : $"{command} takes {arity} numbers at a time";
         }
-        return true;
+        return null;
     }
 
     /// <summary>
@@ -35,7 +43,7 @@ internal static class PathData
     /// </summary>
     public static Extent Bounds(string data)
     {
-        if (!IsWellFormed(data))
+        if (ProblemWith(data) is not null)
             return Extent.Empty;
         var (at, box) = (0, Extent.Empty);
         Vector2 pen = default, start = default, control = default;

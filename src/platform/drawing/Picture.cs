@@ -54,22 +54,12 @@ public sealed class Picture
             .ToString(SaveOptions.DisableFormatting);
     }
 
-    internal static IEnumerable<string> ReferencesOf(XElement element)
-    {
-        foreach (var attribute in element.Attributes())
-        {
-            if (attribute.Name.LocalName == "href")
-            {
-                if (SvgRules.IdNamedBy(attribute.Value) is { } id)
-                    yield return id;
-            }
-            else
-            {
-                foreach (var id in SvgRules.IdsIn(attribute.Value))
-                    yield return id;
-            }
-        }
-    }
+    internal static IEnumerable<string> ReferencesOf(XElement element) => element.Attributes().SelectMany(ReferencesOf);
+
+    /// <summary>The ids that the attribute names, as an href or as url(#id).</summary>
+    internal static IEnumerable<string> ReferencesOf(XAttribute attribute) => attribute.Name.LocalName == "href"
+        ? SvgRules.IdNamedBy(attribute.Value) is { } id ? [id] : []
+        : SvgRules.IdsIn(attribute.Value);
 
     /// <summary>
     /// The elements outside the group that it, or a paint of the root that it is drawn with, refers to, directly or

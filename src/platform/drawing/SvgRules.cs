@@ -8,7 +8,7 @@ internal static partial class SvgRules
 {
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
-    static readonly char[] Separators = [' ', ',', '\t', '\n', '\r'];
+    static readonly XNamespace Xlink = "http://www.w3.org/1999/xlink";
 
     static readonly HashSet<string> Elements =
     [
@@ -27,27 +27,98 @@ internal static partial class SvgRules
         "stroke-opacity", "stroke-linecap", "stroke-linejoin", "stroke-miterlimit", "stroke-dasharray", "stroke-dashoffset",
     ];
 
-    /// <summary>What is wrong with the element, or with the attributes of the drawing's root, if anything.</summary>
-    public static string? ProblemWith(XElement element, Dictionary<string, XElement> byId)
+    /// <summary>Whether the drawing is SVG at all; if not, nothing in it means what it would in SVG.</summary>
+    public static string? ProblemWithRoot(XElement root) =>
+        root.Name == Svg + "svg" ? null : "the root of a drawing must be <svg> in the SVG namespace";
+
+    /// <summary>
+    /// Every mistake of the element and of its attributes, each where it stands: the element's own first, then one for
+    /// each attribute that is wrong, naming it and its value.
+    /// </summary>
+    public static IEnumerable<(XObject At, string Problem)> ProblemsWith(XElement element, Dictionary<string, XElement> byId)
     {
         var isRoot = element.Parent is null;
-        if (isRoot && element.Name != Svg + "svg")
-            return "the root of a drawing must be <svg> in the SVG namespace";
         if (element.Name.Namespace != Svg)
-            return $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace";
+        {
+            // What its attributes mean is not known, and it is not drawn.
+            yield return (element, $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace");
+            yield break;
+        }
         if (!isRoot && !Elements.Contains(element.Name.LocalName))
-            return $"a drawing may not hold <{element.Name.LocalName}>";
-        if (element.Attributes().FirstOrDefault(attribute => !IsWellFormed(attribute)) is { } garbled)
-            return $"the value of {garbled.Name.LocalName} cannot be read";
-        if (element.Attributes().Any(attribute => !RefersWithin(attribute.Value)))
+            yield return (element, $"a drawing may not hold <{element.Name.LocalName}>");
+        foreach (var attribute in element.Attributes())
+        {
+            if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, byId) is { } problem)
+                yield return Named(attribute, problem);
+        }
+    }
+
+    /// <summary>
+    /// Transforms that, with those of what they are drawn in, stretch or move past what a number may say: walked as the
+    /// rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A transform that does
+    /// so alone is told with its attribute; the one at which a nest of them passes is told here, once.
+    /// </summary>
+    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root, Dictionary<string, XElement> byId)
+    {
+        Dictionary<XElement, Matrix3x2> own = [];
+        HashSet<XElement> told = [];
+        Stack<(XElement Element, Matrix3x2 Around)> drawn = new([(root, Matrix3x2.Identity)]);
+        while (drawn.TryPop(out var next))
+        {
+            var (element, around) = next;
+            if (!own.TryGetValue(element, out var transform))
+                own[element] = transform = TransformOf(element);
+            var whole = transform * around;
+            if (!SvgValues.IsWithinBound(whole))
+            {
+                // What it draws passes the bound too, and would only be told again.
+                var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";
+                if (told.Add(element))
+                    yield return PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem);
+                continue;
+            }
+            foreach (var child in element.Elements())
+                drawn.Push((child, whole));
+            foreach (var id in Picture.ReferencesOf(element))
+                drawn.Push((byId[id], whole));
+        }
+    }
+
+    /// <summary>What the element's transform, and a use's place, come to; nothing for one that is itself a mistake.</summary>
+    static Matrix3x2 TransformOf(XElement element)
+    {
+        var transform = Matrix3x2.Identity;
+        if (element.Attribute("transform") is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
+            transform = whole;
+        if (element.Name.LocalName == "use")
+            transform = Matrix3x2.CreateTranslation((float)Offset(element, "x"), (float)Offset(element, "y")) * transform;
+        return transform;
+    }
+
+    static double Offset(XElement element, string name) =>
+        element.Attribute(name) is { } written && new ValueReader(written.Value).Whole(out var offset, -ValueReader.Largest, ValueReader.Largest, "px") is null
+            ? offset
+            : 0;
+
+    static XAttribute? PlaceOfTransform(XElement element) =>
+        element.Attribute("transform") ?? element.Attribute("x") ?? element.Attribute("y");
+
+    static (XObject, string) Named(XAttribute attribute, string problem) =>
+        (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
+
+    static string? ProblemWith(XAttribute attribute, bool isRoot, Dictionary<string, XElement> byId)
+    {
+        var value = attribute.Value;
+        if (!RefersWithin(value))
             return "a drawing may refer only to its own ids, written url(#id)";
-        if (element.Attributes().Any(attribute => attribute.Name.LocalName == "href" && IdNamedBy(attribute.Value) is null))
+        if (attribute.Name.LocalName == "href" && IdNamedBy(value) is null)
             return "a drawing may refer only to its own ids, written href=\"#id\"";
-        if (Picture.ReferencesOf(element).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
+        if (Picture.ReferencesOf(attribute).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
             return $"nothing has the id {dangling}";
-        if (isRoot && element.Attributes().FirstOrDefault(a => !a.IsNamespaceDeclaration && !RootAttributes.Contains(a.Name)) is { } other)
-            return $"the root <svg> may hold only its frame and paints for every picture, not {NameOf(other)}";
-        return null;
+        if (isRoot && !RootAttributes.Contains(attribute.Name))
+            return "the root <svg> may hold only its frame and paints for every picture";
+        var known = attribute.Name.Namespace == XNamespace.None || attribute.Name == Xlink + "href";
+        return known ? SvgValues.ProblemWith(attribute.Name.LocalName, value) : $"a drawing may not hold {NameOf(attribute)}";
     }
 
     static string NameOf(XAttribute attribute) => attribute.Parent?.GetPrefixOfNamespace(attribute.Name.Namespace) is { } prefix
@@ -76,31 +147,6 @@ internal static partial class SvgRules
     /// <summary>Most values are numbers and paths, which this passes over far faster than the patterns would.</summary>
     static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>
-    /// A backslash could spell out in a style what the rules look for; no drawing needs one. A namespace declaration
-    /// draws nothing, whatever its prefix.
-    /// </summary>
-    static bool IsWellFormed(XAttribute attribute)
-    {
-        var value = attribute.Value;
-        return attribute.IsNamespaceDeclaration || (!value.Contains('\\') && attribute.Name.LocalName switch
-        {
-            "d" => PathData.IsWellFormed(value),
-            "transform" => Transforms().IsMatch(value),
-            "fill" or "stroke" or "stop-color" or "color" => Paint().IsMatch(value),
-            "x" or "y" or "cx" or "cy" or "r" or "rx" or "ry" or "width" or "height" or "stroke-width" or "opacity"
-                or "fill-opacity" or "stroke-opacity" or "stroke-miterlimit" or "stroke-dashoffset" => IsLength(value),
-            "stroke-dasharray" => value == "none" || value.Split(Separators, StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } dashes
-                && dashes.All(IsLength),
-            "fill-rule" or "clip-rule" => value is "nonzero" or "evenodd",
-            "stroke-linecap" => value is "butt" or "round" or "square",
-            "stroke-linejoin" => value is "miter" or "round" or "bevel",
-            _ => true,
-        });
-    }
-
-    static bool IsLength(string value) => Numerals.TryParse(value.AsSpan().TrimEnd("%px"), out _);
-
     [GeneratedRegex(@"url\s*\(", RegexOptions.IgnoreCase)]
     private static partial Regex UrlOpening();
 
@@ -109,10 +155,4 @@ internal static partial class SvgRules
 
     [GeneratedRegex(@"^#(?<id>[^\s'""#()]+)\z")]
     private static partial Regex LocalHref();
-
-    [GeneratedRegex(@"^[\s,]*((matrix|translate|scale|rotate|skewX|skewY)\s*\([-+0-9eE.,\s]+\)[\s,]*)*$")]
-    private static partial Regex Transforms();
-
-    [GeneratedRegex(@"^(#([0-9a-f]{3,4}|[0-9a-f]{6}|[0-9a-f]{8})|[a-z]+|(url|rgba?|hsla?)\(.+\))$", RegexOptions.IgnoreCase)]
-    private static partial Regex Paint();
 }

@@ -81,8 +81,8 @@ internal static class Skeleton
                 piece.ParentName = value;
                 break;
             case "data-pivot":
-                piece.Pivot = value.Split(' ') is [var x, var y]
-                    ? new(Number(x), Number(y))
+                piece.Pivot = ValueReader.NumbersIn(value) is [var x, var y]
+                    ? new((float)x, (float)y)
                     : throw source.Error("write data-pivot=\"x y\"");
                 break;
             case "data-alpha":

@@ -1,0 +1,70 @@
+namespace Hedgerow.Tests;
+
+/// <summary>Every value of a drawing is read as the rasteriser would read it, and each one that would not draw is named.</summary>
+public sealed class DrawingValueTests
+{
+    const string Svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
+
+    [Theory]
+    [InlineData("<path d='M0 0h9' transform='scale(1e39)'/>", "transform=\"scale(1e39)\": 1e39 lies outside -100000 to 100000")]
+    [InlineData("<path d='M0 0h9' transform='rotate(1 2)'/>", "transform=\"rotate(1 2)\": rotate takes 1 or 3 numbers")]
+    [InlineData("<path d='M0 0h9' transform='turn(1)'/>", "transform=\"turn(1)\": write matrix, translate, scale, rotate, skewX or skewY")]
+    [InlineData("<path d='M0 0h9' transform='skewX(90)'/>", "transform=\"skewX(90)\": the transform stretches or moves things past 100000")]
+    [InlineData("<g transform='scale(400)'><g><path d='M0 0h9' transform='scale(300) translate(5)'/></g></g>",
+        "transform=\"scale(300) translate(5)\": with the transforms around it, this path stretches or moves things past 100000")]
+    [InlineData("<path id='s' d='M0 0h9' transform='scale(300)'/><g transform='scale(400)'><use href='#s'/></g>",
+        "transform=\"scale(300)\": with the transforms around it, this path stretches or moves things past 100000")]
+    [InlineData("<path id='t' d='M0 0h9'/><g transform='scale(400)'><use href='#t' x='300'/></g>", "x=\"300\": with the transforms around it, this use stretches or moves things past 100000")]
+    [InlineData("<linearGradient id='g' gradientTransform='rotate(nonsense'/>", "gradientTransform=\"rotate(nonsense\": nonsense is no number")]
+    [InlineData("<linearGradient id='g' gradientTransform='rotate(4'/>", "gradientTransform=\"rotate(4\": rotate( is not closed")]
+    [InlineData("<polyline points='NaN NaN 100 100 200 0'/>", "points=\"NaN NaN 100 100 200 0\": NaN is no number")]
+    [InlineData("<polygon points='0 0 100 100 200'/>", "points=\"0 0 100 100 200\": write pairs of numbers")]
+    [InlineData("<line x1='NaN' x2='9'/>", "x1=\"NaN\": NaN is no number")]
+    [InlineData("<rect x='1e5px' width='5em'/>", "width=\"5em\": 5em is no number")]
+    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is no number")]
+    [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
+    [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
+    [InlineData("<path d='M0 0 L 1e39 3'/>", "d=\"M0 0 L 1e39 3\": 1e39 lies outside -100000 to 100000")]
+    [InlineData("<path opacity='1.5'/>", "opacity=\"1.5\": 1.5 lies outside 0 to 1")]
+    [InlineData("<path style='fill: #fff; stroke-width: 1e39'/>", "style=\"fill: #fff; stroke-width: 1e39\": 1e39 lies outside 0 to 100000")]
+    [InlineData("<path style='fill: #fff; filter: none'/>", "style=\"fill: #fff; filter: none\": a drawing may not hold filter")]
+    [InlineData("<path fill='nonsense'/>", "fill=\"nonsense\": write none, currentColor, a colour or url(#id)")]
+    [InlineData("<stop stop-color='rgb(300, 0, 0)'/>", "stop-color=\"rgb(300, 0, 0)\": 300 lies outside 0 to 255")]
+    [InlineData("<g data-pivot='1e30 0'/>", "data-pivot=\"1e30 0\": 1e30 lies outside -100000 to 100000")]
+    [InlineData("<g data-alpha='2'/>", "data-alpha=\"2\": 2 lies outside 0 to 1")]
+    [InlineData("<g data-display='0.5'/>", "data-display=\"0.5\": 0.5 is no whole number")]
+    [InlineData("<path class='outline'/>", "class=\"outline\": a drawing may not hold class")]
+    public void A_value_that_would_not_draw_as_written_is_refused_naming_it(string shapes, string expected) =>
+        Assert.Equal([$"content/d.svg:2: {expected}"], Bare.Load(("d.svg", $"{Svg}\n<g id='a'>{shapes}</g></svg>")).Errors);
+
+    [Theory]
+    [InlineData("<rect x='-100000' y='2.5e3px' width='100' height='.5' rx='0' transform='matrix(1 0 0 1 5 5) rotate(-30, 4 4)'/>")]
+    [InlineData("<g transform='scale(400)'><path d='M0 0h9' transform='scale(200) rotate(-30)'/></g>")]
+    [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
+    [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"
+        + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]
+    public void Values_in_every_form_that_draws_are_read(string shapes) =>
+        Assert.Empty(Bare.Load(("d.svg", $"{Svg}\n<g id='a' data-pivot='-3 4.5' data-alpha='0' data-display='-1'>{shapes}</g></svg>")).Errors);
+
+    [Fact]
+    public void Every_mistake_of_a_drawing_is_reported_once_at_its_own_line()
+    {
+        const string Faulty = Svg + "\n"
+            + "<g id='a'><circle r='four'/></g>\n"
+            + "<g id='b'><path d='M0 0 L NaN 3' fill='#12345'/><use href='#gone'/></g>\n"
+            + "<rect id='c' x='1e39'/>\n"
+            + "<g id='a'><path\n stroke-width='-1'/></g>\n"
+            + "</svg>";
+        Assert.Equal(
+        [
+            "content/d.svg:2: r=\"four\": four is no number",
+            "content/d.svg:3: d=\"M0 0 L NaN 3\": NaN is no number",
+            "content/d.svg:3: fill=\"#12345\": write none, currentColor, a colour or url(#id)",
+            "content/d.svg:3: href=\"#gone\": nothing has the id gone",
+            "content/d.svg:4: x=\"1e39\": 1e39 lies outside -100000 to 100000",
+            "content/d.svg:4: at the top level a drawing holds only <defs> and groups with an id",
+            "content/d.svg:5: the id a is used twice",
+            "content/d.svg:6: stroke-width=\"-1\": -1 lies outside 0 to 100000",
+        ], Bare.Load(("d.svg", Faulty)).Errors);
+    }
+}
