@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Hedgerow.Desktop;
 
 /// <summary>
@@ -19,17 +21,20 @@ public sealed class LogFile(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            var kind = PlainFile.KindOf(path);
-            if (kind is FileKind.Plain && new FileInfo(path).Length > LargestSize)
+            if (PlainFile.KindOf(path) is FileKind.Plain && new FileInfo(path).Length > LargestSize)
                 File.Move(path, path + ".old", overwrite: true);
+            try
+            {
+                PlainFile.Append(path, Encoding.UTF8.GetBytes(line));
+            }
             // Writing to a pipe would hold up the game until another program read from it, and a link may lead
             // anywhere; a folder, which may hold anything, stays where it is, and the lines go to the error stream.
-            else if (kind is not (FileKind.Nothing or FileKind.Plain or FileKind.Folder))
+            catch (NotPlainFileException e) when (e.Kind is not FileKind.Folder)
             {
                 var aside = PlainFile.SetAside(path);
-                line = $"{now} {path} was {PlainFile.Describe(kind)}, so it is kept as {aside}.{Environment.NewLine}{line}";
+                line = $"{now} {path} was {PlainFile.Describe(e.Kind)}, so it is kept as {aside}.{Environment.NewLine}{line}";
+                PlainFile.Append(path, Encoding.UTF8.GetBytes(line));
             }
-            File.AppendAllText(path, line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

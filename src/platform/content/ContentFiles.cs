@@ -24,8 +24,10 @@ internal static class ContentFiles
             foreach (var name in NamesIn(at.Path, at.Shown, faults))
             {
                 var (path, shown) = (Path.Join(at.Path, name), $"{at.Shown}/{name}");
-                switch (PlainFile.KindOf(path))
+                switch (KindOf(path, shown, faults))
                 {
+                    case null:
+                        break;
                     case FileKind.Folder when at.Depth == Content.DeepestFolders:
                         faults.Add((shown, $"folders nest deeper than {Content.DeepestFolders}"));
                         break;
@@ -41,7 +43,7 @@ internal static class ContentFiles
                         break;
                     case FileKind.Nothing:
                         break;
-                    case var kind when Array.Exists(Extensions, extension => name.EndsWith(extension, StringComparison.Ordinal)):
+                    case FileKind kind when Array.Exists(Extensions, extension => name.EndsWith(extension, StringComparison.Ordinal)):
                         if (kind is FileKind.Plain)
                             found.Add((path, shown));
                         else
@@ -70,6 +72,20 @@ internal static class ContentFiles
         if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
             throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
         return text;
+    }
+
+    /// <summary>What stands at the path, or null where it cannot be looked at, which is a mistake at its path.</summary>
+    static FileKind? KindOf(string path, string shown, List<(string, string)> faults)
+    {
+        try
+        {
+            return PlainFile.KindOf(path);
+        }
+        catch (IOException e)
+        {
+            faults.Add((shown, e.Message));
+            return null;
+        }
     }
 
     static string[] NamesIn(string folder, string shown, List<(string, string)> faults)

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hedgerow.Platform;
 
@@ -15,17 +15,25 @@ public enum FileKind
 }
 
 /// <summary>
-/// Tells what stands at a path without following a link or opening it, reads only plain files, and sets aside what is
-/// in the way: opening a pipe waits for another program, a device may never end, and a link may lead to either, or out
-/// of where it stands.
+/// Tells what stands at a path without following a link or opening it, reads and writes only plain files, and sets
+/// aside what is in the way: opening a pipe waits for another program, a device may never end, and a link may lead to
+/// either, or out of where it stands. A file is judged by what was opened, never by what its name showed a moment
+/// before, since another program may put something else in its place between the two.
 /// </summary>
 public static class PlainFile
 {
     /// <summary>What stands at the path itself; a link is a link, wherever it leads.</summary>
+    /// <exception cref="IOException">The path cannot be looked at, for a reason the message gives.</exception>
     public static FileKind KindOf(string path)
     {
         if (OperatingSystem.IsLinux())
-            return KindOnLinux(path);
+        {
+            var error = SystemCalls.StatusOf(path, out var type, out _);
+            // Where a folder on the way is missing or no folder, nothing can stand at the path.
+            if (error is SystemCalls.NoSuchEntry or SystemCalls.NotAFolder)
+                return FileKind.Nothing;
+            return error == 0 ? KindOfType(type) : throw new IOException(SystemCalls.Message(error), error);
+        }
         // Elsewhere only what the base library tells apart: a link, a folder, and a pipe by its behaviour.
         var found = new FileInfo(path);
         if (found.LinkTarget is not null)
@@ -51,23 +59,21 @@ public static class PlainFile
 
     /// <summary>
     /// The whole of a plain file of at most <paramref name="largest"/> bytes. Anything else at the path, a link
-    /// included, is refused unopened with an <see cref="IOException"/> that says what it is; so is a file that grows
-    /// past the bound while it is read.
+    /// included, is refused with a <see cref="NotPlainFileException"/>, and a file that grows past the bound while it is
+    /// read with an <see cref="IOException"/>; no other exception comes out.
     /// </summary>
     public static byte[] Read(string path, long largest)
     {
-        var kind = KindOf(path);
-        if (kind is FileKind.Nothing)
-            throw new FileNotFoundException("there is no such file", path);
-        if (kind is not FileKind.Plain)
-            throw new IOException($"it is {Describe(kind)}, not a plain file");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        if (stream.Length > largest)
+        using var handle = OperatingSystem.IsLinux()
+            ? Open(path, SystemCalls.ReadOnly, creating: false, out var size)
+            : OpenElsewhere(path, out size);
+        if (size > largest)
             throw new IOException($"it is larger than {largest} bytes");
-        // One byte more than the file holds, so that a file which grows shows it at once.
-        var bytes = new byte[stream.Length + 1];
+        // One byte more than the file holds, so that a file which grows, as one under /proc that shows no size does,
+        // shows it at once.
+        var bytes = new byte[size + 1];
         var length = 0;
-        for (int read; (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+        for (int read; (read = RandomAccess.Read(handle, bytes.AsSpan(length), length)) > 0;)
         {
             length += read;
             if (length > largest)
@@ -79,11 +85,60 @@ public static class PlainFile
         return bytes;
     }
 
+    /// <summary>Adds the bytes at the end of the plain file at the path, which is made if nothing stands there.</summary>
+    /// <exception cref="NotPlainFileException">Something else stands there; nothing is written.</exception>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(bytes);
+            return;
+        }
+        using var handle = Open(path, SystemCalls.WriteOnly | SystemCalls.Append | SystemCalls.Create, creating: true, out var size);
+        // Every write of a file opened to append goes to its end, whatever the offset.
+        RandomAccess.Write(handle, bytes, size);
+    }
+
+    /// <summary>
+    /// The lock of the plain file at the path, which is made if nothing stands there, held until it is disposed of or
+    /// this process ends; null while another program holds it.
+    /// </summary>
+    /// <exception cref="NotPlainFileException">Something else stands there.</exception>
+    public static IDisposable? Lock(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            }
+            catch (IOException) when (KindOf(path) is FileKind.Plain)
+            {
+                return null;
+            }
+        }
+        var handle = Open(path, SystemCalls.ReadOnly | SystemCalls.Create, creating: true, out _);
+        if (SystemCalls.TryLock(handle))
+            return new HeldLock(handle);
+        handle.Dispose();
+        return null;
+    }
+
+    sealed class HeldLock(SafeFileHandle handle) : IDisposable
+    {
+        public void Dispose()
+        {
+            SystemCalls.Unlock(handle);
+            handle.Dispose();
+        }
+    }
+
     /// <summary>
     /// Moves what stands at the path, which must not be a folder, to the first of path.damaged-1, -2 ... at which
     /// nothing of any kind stands, and returns that name.
     /// </summary>
-    /// <exception cref="IOException">It cannot be moved, or no such name is free.</exception>
+    /// <exception cref="IOException">It cannot be moved, no such name is free, or one cannot be looked at.</exception>
     public static string SetAside(string path)
     {
         for (var n = 1; n <= MostSetAside; n++)
@@ -95,6 +150,81 @@ public static class PlainFile
             return aside;
         }
         throw new IOException($"{MostSetAside} files are set aside beside it already");
+    }
+
+    /// <summary>
+    /// Gives what stands at the path the new name, and fails if anything stands there. The base library's move looks
+    /// through a link and refuses one that leads to a folder or nowhere, so on Linux the kernel renames it as it stands.
+    /// </summary>
+    public static void Rename(string path, string name)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            File.Move(path, name);
+            return;
+        }
+        if (SystemCalls.RenameNoReplacing(path, name) is not 0 and var error)
+            throw new IOException(SystemCalls.Message(error), error);
+    }
+
+    /// <summary>
+    /// Opens the plain file at the path as it stands and tells its size. What the open meets is judged by the open
+    /// handle, or, where it cannot be opened, named by what stands there; either way no link is followed and no pipe
+    /// waited on.
+    /// </summary>
+    static SafeFileHandle Open(string path, int flags, bool creating, out long size)
+    {
+        var error = SystemCalls.Open(path, flags, out var handle);
+        if (error != 0)
+        {
+            handle.Dispose();
+            throw Refusal(path, error, creating);
+        }
+        error = SystemCalls.StatusOf(handle, out var type, out size);
+        if (error == 0 && KindOfType(type) is FileKind.Plain)
+            return handle;
+        handle.Dispose();
+        throw error == 0 ? new NotPlainFileException(KindOfType(type)) : new IOException(SystemCalls.Message(error), error);
+    }
+
+    /// <summary>
+    /// Why the path could not be opened: a link, a socket and a pipe that no one reads cannot be opened as a plain
+    /// file is, and a folder cannot be written, so each is named as what it is.
+    /// </summary>
+    static IOException Refusal(string path, int error, bool creating)
+    {
+        if (error == SystemCalls.NoSuchEntry)
+            return creating ? new DirectoryNotFoundException(SystemCalls.Message(error)) : new FileNotFoundException("there is no such file", path);
+        try
+        {
+            if (KindOf(path) is not (FileKind.Nothing or FileKind.Plain) and var kind)
+                return new NotPlainFileException(kind);
+        }
+        catch (IOException)
+        {
+            // What the open said is the better answer.
+        }
+        return new IOException(SystemCalls.Message(error), error);
+    }
+
+    /// <summary>Elsewhere what stands at the path is looked at first, as the base library can open no other way.</summary>
+    static SafeFileHandle OpenElsewhere(string path, out long size)
+    {
+        var kind = KindOf(path);
+        if (kind is FileKind.Nothing)
+            throw new FileNotFoundException("there is no such file", path);
+        if (kind is not FileKind.Plain)
+            throw new NotPlainFileException(kind);
+        try
+        {
+            var handle = File.OpenHandle(path);
+            size = RandomAccess.GetLength(handle);
+            return handle;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
     }
 
     /// <summary>
@@ -114,76 +244,22 @@ public static class PlainFile
         }
     }
 
-    /// <summary>
-    /// Gives what stands at the path the new name, at which nothing may stand. The base library's move looks through a
-    /// link and refuses one that leads to a folder or nowhere, so on Linux the kernel renames it as it stands.
-    /// </summary>
-    static void Rename(string path, string name)
+    static FileKind KindOfType(int type) => type switch
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            File.Move(path, name);
-            return;
-        }
-        if (RenameAt(AtCurrentFolder, path, AtCurrentFolder, name, RenameNoReplace) == 0)
-            return;
-        // Some file systems cannot promise not to replace; the name was free when it was chosen.
-        if (Marshal.GetLastPInvokeError() is InvalidArgument or NotImplemented && RenameAnyway(path, name) == 0)
-            return;
-        throw new IOException(Marshal.GetLastPInvokeErrorMessage());
-    }
+        RegularType => FileKind.Plain,
+        FolderType => FileKind.Folder,
+        LinkType => FileKind.Link,
+        PipeType => FileKind.Pipe,
+        SocketType => FileKind.Socket,
+        _ => FileKind.Device,
+    };
 
-    static FileKind KindOnLinux(string path)
-    {
-        if (Statx(AtCurrentFolder, path, AtNoFollow, WantType, out var status) != 0)
-        {
-            // A name that cannot be looked at as it stands (too long, in a folder that cannot be searched) is
-            // treated as absent only when it is; otherwise as something that is not a plain file.
-            return Marshal.GetLastPInvokeError() is NoSuchEntry or NotAFolder ? FileKind.Nothing : FileKind.Device;
-        }
-        return (status.Mode & TypeMask) switch
-        {
-            RegularType => FileKind.Plain,
-            FolderType => FileKind.Folder,
-            LinkType => FileKind.Link,
-            PipeType => FileKind.Pipe,
-            SocketType => FileKind.Socket,
-            _ => FileKind.Device,
-        };
-    }
-
-    /// <summary>Where the names run out, or are too long to be looked at, the search for a free one ends.</summary>
+    /// <summary>Where the names run out the search for a free one ends.</summary>
     const int MostSetAside = 9999;
 
-    const int AtCurrentFolder = -100;
-    const int AtNoFollow = 0x100;
-    const uint WantType = 0x1;
-    const int NoSuchEntry = 2;
-    const int NotAFolder = 20;
-    const int InvalidArgument = 22;
-    const int NotImplemented = 38;
-    const uint RenameNoReplace = 1;
-    const int TypeMask = 0xF000;
     const int PipeType = 0x1000;
     const int FolderType = 0x4000;
     const int RegularType = 0x8000;
     const int LinkType = 0xA000;
     const int SocketType = 0xC000;
-
-    /// <summary>The start of the kernel's file status record, which has one layout on every Linux processor.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct Status
-    {
-        [FieldOffset(28)]
-        public ushort Mode;
-    }
-
-    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
-    static extern int RenameAt(int folder, string path, int newFolder, string newPath, uint flags);
-
-    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
-    static extern int RenameAnyway(string path, string newPath);
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    static extern int Statx(int folder, string path, int flags, uint mask, out Status status);
 }
