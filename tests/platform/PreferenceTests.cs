@@ -163,6 +163,23 @@ public sealed class PreferenceTests : IDisposable
         Assert.Contains("\"stage\": 6", File.ReadAllText(folder["elsewhere.json"]));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_looked_at_is_reported_in_the_system_s_words_after_one_look_for_each_file()
+    {
+        File.CreateSymbolicLink(folder["loop"], "loop");
+        var preferences = new Preferences(new(Path.Combine(folder["loop"], "data"), log.Add));
+        preferences.SetInt("stage", 7);
+
+        Assert.Equal(SaveFault.Unsafe, preferences.Save().Fault);
+        Assert.Equal(
+            [
+                $"Could not read {folder["loop"]}/data/preferences.json: Too many levels of symbolic links",
+                $"Could not set {folder["loop"]}/data/preferences.json aside: Too many levels of symbolic links",
+                "Since it could not be set aside, nothing will be saved.",
+            ],
+            log[..3]);
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("link to a folder")]
