@@ -76,7 +76,7 @@ public sealed class PlainFileTests : IDisposable
     [Fact]
     public void A_path_that_cannot_be_looked_at_is_refused_in_the_system_s_words_and_at_once()
     {
-        File.CreateSymbolicLink(folder["loop"], "loop");
+        SpecialFile.Make("link to itself", folder["loop"]);
         var path = Path.Combine(folder["loop"], "x");
         const string Looping = "Too many levels of symbolic links";
 
@@ -150,7 +150,7 @@ public sealed class PlainFileTests : IDisposable
                 if (n % 2 == 0)
                     File.WriteAllText(next, SpecialFile.Plain);
                 else
-                    File.CreateSymbolicLink(next, folder["pipe"]);
+                    SpecialFile.Make($"link to {folder["pipe"]}", next);
                 File.Move(next, folder[name], overwrite: true);
             }
         });

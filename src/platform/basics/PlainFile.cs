@@ -189,12 +189,15 @@ public static class PlainFile
 
     /// <summary>
     /// Why the path could not be opened: a link, a socket and a pipe that no one reads cannot be opened as a plain
-    /// file is, and a folder cannot be written, so each is named as what it is.
+    /// file is, and a folder cannot be written, so each is named as what it is. A file that cannot be made is refused
+    /// as the base library refuses it, so that a save tells a folder it may not write to from other faults.
     /// </summary>
-    static IOException Refusal(string path, int error, bool creating)
+    static Exception Refusal(string path, int error, bool creating)
     {
         if (error == SystemCalls.NoSuchEntry)
             return creating ? new DirectoryNotFoundException(SystemCalls.Message(error)) : new FileNotFoundException("there is no such file", path);
+        if (creating && SystemCalls.IsDenied(error))
+            return new UnauthorizedAccessException(SystemCalls.Message(error));
         try
         {
             if (KindOf(path) is not (FileKind.Nothing or FileKind.Plain) and var kind)

@@ -20,6 +20,7 @@ public static partial class SystemCalls
     internal const int NotAFolder = 20;
     const int NotPermitted = 1;
     const int WouldBlock = 11;
+    const int Denied = 13;
     const int InvalidArgument = 22;
     const int NotImplemented = 38;
 
@@ -121,6 +122,9 @@ public static partial class SystemCalls
         unlink(name);
         return error;
     }
+
+    /// <summary>Whether the error says that this program may not do it.</summary>
+    internal static bool IsDenied(int error) => error is NotPermitted or Denied;
 
     /// <summary>What the system says of an error, as the base library words it.</summary>
     internal static string Message(int error) => Marshal.GetPInvokeErrorMessage(error);
