@@ -125,6 +125,7 @@ public static class PlainFile
         return null;
     }
 
+    /// <summary>A lock taken on an open handle, given up and closed together.</summary>
     sealed class HeldLock(SafeFileHandle handle) : IDisposable
     {
         public void Dispose()
