@@ -14,6 +14,7 @@ public sealed class GameLoop(Window window, Canvas canvas, World world)
     public void Run()
     {
         using var signals = new QuitSignals();
+        canvas.Quitting = () => signals.Received || window.IsClosing();
         try
         {
             Play(signals);

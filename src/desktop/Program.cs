@@ -1,9 +1,11 @@
 namespace Hedgerow.Desktop;
 
 /// <summary>Starts the game, or says in one line why it cannot.</summary>
-static class Program
+sealed class Program : IAsksForContent
 {
     const string Icon = "icon/icon";
+
+    Program() { }
 
     static int Main()
     {
@@ -27,7 +29,7 @@ static class Program
         }
     }
 
-    public static void Needs(ContentNeeds content) => content.Picture(Icon);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(Icon);
 
     static void Play(string folder, LogFile log)
     {
@@ -44,7 +46,7 @@ static class Program
         using var canvas = new Canvas(window, fonts);
         var host = new Host
         {
-            Preferences = new(new PreferenceFile(folder, log.Write)),
+            Preferences = HedgerowGame.OpenPreferences(folder, log.Write),
             Log = log.Write,
             PlaySound = sound.Play,
             CopyToClipboard = Window.CopyToClipboard,

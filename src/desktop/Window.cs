@@ -132,6 +132,16 @@ public sealed unsafe class Window : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Hears the window between frames, so that it keeps answering, and tells whether the player has closed it. The
+    /// events stay queued for <see cref="PumpEvents"/>.
+    /// </summary>
+    public bool IsClosing()
+    {
+        SDL_PumpEvents();
+        return SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT);
+    }
+
     /// <summary>One draw call: quads of one texture, four corners each.</summary>
     public void Submit(nint texture, ReadOnlySpan<SDL_Vertex> corners)
     {

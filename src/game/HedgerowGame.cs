@@ -24,6 +24,9 @@ public static class HedgerowGame
     /// <param name="hosts">The assemblies of the program that runs the game, whose lookups by name the content must meet too.</param>
     public static Content LoadContent(params Assembly[] hosts) => Content.Load(ContentFolder, [typeof(HedgerowGame).Assembly, .. hosts]);
 
+    /// <summary>The store of the preferences kept in the folder, which knows the game's records before it reads them.</summary>
+    public static Preferences OpenPreferences(string folder, Action<string> log) => new(new PreferenceFile(folder, log), Keys.Records);
+
     /// <summary>Does in advance what would otherwise stall a battle when a unit or a sound first appears. Safe on any thread.</summary>
     public static void Prepare(Content content)
     {

@@ -25,4 +25,23 @@ public sealed class SoundTests
         Assert.InRange(mix.Max(Math.Abs), 0.5f, 1);
         Assert.Equal(0, mix[^1]);
     }
+
+    [Fact]
+    public void A_sum_past_what_a_float_holds_is_no_sample_and_leaves_the_sounds_after_it_audible()
+    {
+        var (mixer, mix) = (new Mixer(), new float[SoundClip.SampleRate * 4]);
+        var clip = Clips.Where(clip => clip.Length < 1).MaxBy(clip => clip.Samples.Max(Math.Abs))!;
+        // Each copy stays a number alone, and their sum at the peak does not.
+        mixer.Play(clip, float.MaxValue);
+        mixer.Play(clip, float.MaxValue);
+        for (var at = 0; at < mix.Length; at += 441)
+        {
+            if (at == SoundClip.SampleRate * 3)
+                mixer.Play(clip, volume: 1);
+            mixer.Mix(mix.AsSpan(at, 441));
+        }
+
+        Assert.True(Array.TrueForAll(mix, float.IsFinite));
+        Assert.InRange(mix[(SoundClip.SampleRate * 3)..].Max(Math.Abs), clip.Samples.Max(Math.Abs) * 0.9f, 1);
+    }
 }

@@ -81,6 +81,12 @@ public sealed class ContentFaultTests
               waves:
             {string.Concat(Enumerable.Repeat("    - { send: { 普通僵尸: 1 } }\n", Level.MostWaves + 1))}
             """),
+        ("错/names.yaml", """
+            level 刷怪器_错名字:
+              inherits: 刷怪器_错数量
+              order: 94
+              waves: [{ send: { "普通僵尸\u200F": 1 } }]
+            """),
         ("plants/空白/unit.yaml", "")));
 
     /// <summary>The shipped content, with these files laid over it.</summary>
@@ -104,29 +110,33 @@ public sealed class ContentFaultTests
     [InlineData("错/units.yaml:7: 物体_舞者僵尸 names 子弹_豌豆, which is no unit")]
     [InlineData("错/units.yaml:8: 物体_子弹 names Obj_普通僵尸, which is no sun")]
     [InlineData("错/units.yaml:15: 掉落物_碎片 names 特效_水花, which is no debris")]
-    [InlineData("错/units.yaml:19: there is no rig 子弹_豌豆")]
-    [InlineData("错/units.yaml:20: there is no sound 子弹_豌豆")]
+    [InlineData("错/units.yaml:19: Rig: there is no rig 子弹_豌豆")]
+    [InlineData("错/units.yaml:20: 音效_攻击: there is no sound 子弹_豌豆")]
     public void A_name_of_the_wrong_kind_is_reported_at_its_line(string expected) => AssertReported(expected);
 
     [Theory]
     [InlineData("错/numbers.yaml:3: Obj_错施法: 攻击_间隔上限 must be above 0")]
-    [InlineData("错/numbers.yaml:4: 属性修正_尺寸 must be above 0")]
-    [InlineData("错/numbers.yaml:5: 检测_时间间隔 must be above 0")]
-    [InlineData("错/numbers.yaml:9: 阳光降落_冷却上限 must be above 0")]
-    [InlineData("错/numbers.yaml:11: 资源_价格 may not be negative")]
+    [InlineData("错/numbers.yaml:4: 属性修正_尺寸: 0 must be above 0")]
+    [InlineData("错/numbers.yaml:5: 检测_时间间隔: 0 must be above 0")]
+    [InlineData("错/numbers.yaml:9: 阳光降落_冷却上限: 0 must be above 0")]
+    [InlineData("错/numbers.yaml:11: 资源_价格: -50 may not be negative")]
     [InlineData("错/levels.yaml:9: 豌豆射手 is no zombie")]
     [InlineData("错/levels.yaml:13: 场景_关卡_前院白天 has no route 2")]
     [InlineData("plants/空白/unit.yaml:1: the file defines nothing")]
     [InlineData("错/levels.yaml:19: a wave sends at most 500 of a kind")]
-    [InlineData("错/levels.yaml:23: 初始出兵时间 must be from 0 to 600")]
-    [InlineData("错/levels.yaml:24: Pause must be from 0 to 600")]
-    [InlineData("错/levels.yaml:25: Pause must be from 0 to 600")]
-    [InlineData("错/fields.yaml:1: CardSlots must be from 0 to 9")]
-    [InlineData("错/fields.yaml:2: CardSlots must be from 0 to 9")]
-    [InlineData("错/fields.yaml:3: Sun must be from 0 to 9975")]
-    [InlineData("错/fields.yaml:4: Variants must be from 1 to 8")]
+    [InlineData("错/levels.yaml:23: 初始出兵时间: -1 must be from 0 to 600")]
+    [InlineData("错/levels.yaml:24: pause: 100000 must be from 0 to 600")]
+    [InlineData("错/levels.yaml:25: pause: -5 must be from 0 to 600")]
+    [InlineData("错/fields.yaml:1: cardSlots: 100000000 must be from 0 to 9")]
+    [InlineData("错/fields.yaml:2: cardSlots: -3 must be from 0 to 9")]
+    [InlineData("错/fields.yaml:3: sun: 100000 must be from 0 to 9975")]
+    [InlineData("错/fields.yaml:4: variants: 100000000 must be from 1 to 8")]
     [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
+
+    [Fact]
+    public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>
+        AssertReported("错/names.yaml:4: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
 
     static void AssertReported(string expected) =>
         Assert.True(Errors.Value.Any(error => error.StartsWith($"content/{expected}", StringComparison.Ordinal)), string.Join("\n", Errors.Value));

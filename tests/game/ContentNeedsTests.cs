@@ -1,4 +1,8 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Hedgerow.Desktop;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
 
 namespace Hedgerow.Tests;
 
@@ -16,6 +20,7 @@ public sealed class ContentNeedsTests
         File.Delete(Path.Combine(content, "ui/icon.svg"));
         Change(content, "ui/pages.yaml", "page 用户须知:", "page 用户需知:");
         Change(content, "ui/pages.yaml", "page 联系客服:", "page 联系我们:");
+        Change(content, "ui/pages.yaml", "page 健康游戏忠告:", "page 健康忠告:");
         Change(content, "ui/宝箱.svg", "id=\"open\"", "id=\"opened\"");
         Change(content, "ui/battle.yaml", "  Tip: {}", "  PrivacyPanel: {}");
         Change(content, "levels/郊外黑夜/撩阴腿.yaml", "level 刷怪器_撩阴腿:", "level 刷怪器_撩阴腿改:");
@@ -37,6 +42,7 @@ public sealed class ContentNeedsTests
     [InlineData("content: there is no picture icon/icon, which the game needs")]
     [InlineData("content: there is no page 用户须知, which the game needs")]
     [InlineData("content: there is no page 联系客服, which the game needs")]
+    [InlineData("content: there is no page 健康游戏忠告, which the game needs")]
     [InlineData("content/ui/宝箱.svg:1: there is no picture 宝箱/open, which the game needs")]
     [InlineData("content/ui/battle.yaml:33: Prefab/UIPrefab/Tip has no Tip, which the game needs of it")]
     [InlineData("content: there is no level 刷怪器_撩阴腿, which the game needs")]
@@ -48,5 +54,57 @@ public sealed class ContentNeedsTests
 
     [Fact]
     public void Each_loss_is_reported_once_and_leads_to_no_other_mistake() =>
-        Assert.True(Errors.Value.Count == 9, string.Join("\n", Errors.Value));
+        Assert.True(Errors.Value.Count == 10, string.Join("\n", Errors.Value));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    [InlineData("/.")]
+    public void Mistakes_in_files_and_needs_that_no_file_meets_name_the_folder_alike_however_its_path_is_written(string ending)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], "page:");
+        var errors = Content.Load(folder["content"] + ending, typeof(HedgerowGame).Assembly).Errors;
+        Assert.Contains(errors, error => error.StartsWith("content/a.yaml:1: ", StringComparison.Ordinal));
+        Assert.All(errors, error => Assert.Matches(@"^content(/a\.yaml:\d+)?: ", error));
+    }
+
+    /// <summary>
+    /// The compiler holds each type that asks for content to the contract, so that a list made private, or of another
+    /// shape, is an error where it is written instead of one that the content check passes over without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("public static void ContentAskedFor(ContentNeeds content) { }", "")]
+    [InlineData("static void ContentAskedFor(ContentNeeds content) { }", "CS0737")]
+    [InlineData("public void ContentAskedFor(ContentNeeds content) { }", "CS8928")]
+    [InlineData("public static void ContentAskedFor() { }", "CS0535")]
+    [InlineData("public static void Needs(ContentNeeds content) { }", "CS0535")]
+    public void A_type_that_asks_for_content_is_compiled_only_if_it_lists_it_as_the_contract_says(string member, string refused)
+    {
+        var asker = CSharpSyntaxTree.ParseText($"using Hedgerow.Platform; sealed class Asker : IAsksForContent {{ {member} }}");
+        var compiled = CSharpCompilation.Create("Asker", [asker], References.Value, new(OutputKind.DynamicallyLinkedLibrary));
+        var errors = compiled.GetDiagnostics().Where(found => found.Severity == DiagnosticSeverity.Error);
+        Assert.Equal(refused, string.Join(" ", errors.Select(error => error.Id)));
+    }
+
+    /// <summary>A list of needs counts only through the contract, so none may be written beside it.</summary>
+    [Fact]
+    public void Every_type_that_lists_content_it_asks_for_does_so_through_the_contract()
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var listers = new[] { typeof(HedgerowGame).Assembly, typeof(Window).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .Where(type => type.GetMethods(Declared).Any(method => method.GetParameters().Any(p => p.ParameterType == typeof(ContentNeeds))))
+            .ToList();
+        Assert.NotEmpty(listers);
+        Assert.All(listers, type => Assert.True(type.IsAssignableTo(typeof(IAsksForContent)), $"{type} lists content beside the contract"));
+    }
+
+    static readonly Lazy<MetadataReference[]> References = new(() =>
+    [
+        .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator).Select(path => MetadataReference.CreateFromFile(path)),
+        MetadataReference.CreateFromFile(typeof(IAsksForContent).Assembly.Location),
+    ]);
 }

@@ -54,9 +54,9 @@ public sealed class ContentLoadingTests
 
     [Theory]
     [InlineData("template t:\n  Drum:\n    beats: 1\n    colour: red", "a.yaml:4: Drum has no field colour")]
-    [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: expected a whole number")]
+    [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: beats: \"many\" is not a whole number")]
     [InlineData("template t:\n  Drum: {}", "a.yaml:2: Drum needs Beats")]
-    [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: there is no template gone")]
+    [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: spare: there is no template gone")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: [] }", "a.yaml:2: the sound list is empty")]
     [InlineData("template t:\n  Flute: {}", "a.yaml:2: there is no component Flute")]
     [InlineData("template t: { inherits: t }", "a.yaml:1: inheritance runs in a circle")]
@@ -68,6 +68,11 @@ public sealed class ContentLoadingTests
     [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
     [InlineData("template s: {}\ntemplate t:\n  Box:\n\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
     [InlineData("template s: {}\ntemplate t:\n  Box: { size: [1,\n\t2] }", "a.yaml:4: a tab in the indent")]
+    [InlineData("sound s:\n  tones:\n    - &t { length: 1 }\n    - *t", "a.yaml:3: an anchor (&name) is not read")]
+    [InlineData("template t:\n  Box: *b", "a.yaml:2: an alias (*name) is not read")]
+    [InlineData("template t:\n  Box: { <<: { size: [1, 1] } }", "a.yaml:2: merge keys (<<) are not read")]
+    [InlineData("template t:\n  ? [Box]\n  : {}", "a.yaml:2: a key is a single name, not a list or a map")]
+    [InlineData("template t:\n  tag: !!str x", "a.yaml:2: a tag (!name) is not read")]
     [InlineData("# nothing here yet", "a.yaml:1: the file defines nothing")]
     [InlineData("{}", "a.yaml:1: the file defines nothing")]
     [InlineData("template t:\n  layer: 16", "a.yaml:2: expected a layer")]
@@ -76,8 +81,8 @@ public sealed class ContentLoadingTests
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
     [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
-    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 9] } }", "a.yaml:1: a tone needs a pitch")]
-    [InlineData("sound s: { tones: { length: 1, at: -1 } }", "a.yaml:1: a tone needs a length")]
+    [InlineData("sound s: { tones: { length: 1, lowpass: [0, 900] } }", "a.yaml:1: lowpass: 0 must be from 20 to 16000")]
+    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
 
@@ -202,7 +207,8 @@ public sealed class ContentLoadingTests
     [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
     public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
     {
-        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        // In <defs>, as the copies would otherwise cover a picture's area too many times over.
+        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><g id='g0'><path d='M0 0h9v9z'/></g>\n");
         for (var group = 1; group < groups; group++)
         {
             svg.Append($"<g id='g{group}'>");
@@ -212,9 +218,67 @@ public sealed class ContentLoadingTests
         }
 
         var clock = Stopwatch.StartNew();
-        var errors = Bare.Load(("d.svg", svg.Append("</svg>").ToString())).Errors;
+        var errors = Bare.Load(("d.svg", svg.Append("</defs></svg>").ToString())).Errors;
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
         Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
+    }
+
+    [Theory]
+    [InlineData(9_998, null)]
+    [InlineData(9_999, "2: the drawing holds more than 10000 elements")]
+    [InlineData(10_001, "10002: the drawing holds more than 10000 elements")]
+    public void A_drawing_of_more_elements_than_the_bound_is_refused_as_what_it_holds(int shapes, string? expected)
+    {
+        var svg = "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>\n" + string.Concat(Enumerable.Repeat("<rect/>\n", shapes)) + "</g></svg>";
+        Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], Bare.Load(("d.svg", svg)).Errors);
+    }
+
+    /// <summary>
+    /// A square of 100 on line 4 is the picture's whole area, and the copies of a shape follow it on a line each, so
+    /// that the 100th copy is on line 104. Every shape below covers the whole square, however small it is written.
+    /// </summary>
+    [Theory]
+    [InlineData("<rect width='100' height='100'/>", 99, null)]
+    [InlineData("<rect width='100' height='100'/>", 100, 104)]
+    [InlineData("<rect width='10' height='10'/>", 5_000, null)]
+    [InlineData("<rect width='1' height='1' transform='translate(100 0) scale(-100 100)'/>", 100, 104)]
+    [InlineData("<rect width='1.25%' height='1.25%'/>", 100, 104)]
+    [InlineData("<path d='M50 0a50 50 0 0 1 0 100'/>", 100, 104)]
+    [InlineData("<circle cx='50' cy='50' r='1' stroke='#000' stroke-width='98'/>", 100, 104)]
+    [InlineData("<use href='#square'/>", 100, 104)]
+    [InlineData("<use href='#dot' width='100' height='100'/>", 100, 104)]
+    [InlineData("<rect width='100' height='100' clip-path='url(#square-clip)'/>", 50, 54)]
+    [InlineData("<rect width='100' height='100' opacity='.5'/>", 7, null)]
+    [InlineData("<rect width='100' height='100' style='opacity: 50%'/>", 8, 12)]
+    [InlineData("<g opacity='.99'><circle cx='50' cy='50' r='50'/></g>", 8, 12)]
+    [InlineData("<rect width='100' height='100' mask='url(#square-mask)'/>", 4, 8)]
+    public void A_picture_that_paints_its_area_too_many_times_over_is_refused_where_it_passes_the_bound(string shape, int copies, int? line)
+    {
+        const string Defs = "<defs><rect id='square' width='100' height='100'/><symbol id='dot' viewBox='0 0 1 1'><rect width='1' height='1'/></symbol>"
+            + "<clipPath id='square-clip'><rect width='100' height='100'/></clipPath><mask id='square-mask'><rect width='100' height='100' fill='#fff'/></mask></defs>";
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n{Defs}\n<g id='a'>\n<rect width='100' height='100'/>\n"
+            + string.Concat(Enumerable.Repeat(shape + "\n", copies)) + "</g></svg>";
+        var errors = Bare.Load(("d.svg", svg)).Errors;
+        if (line is null)
+            Assert.Empty(errors);
+        else
+            Assert.StartsWith($"content/d.svg:{line}: the picture a covers its own area", Assert.Single(errors));
+    }
+
+    /// <summary>Under the bound on elements, and read in a second, but each rect needs a layer as large as the picture.</summary>
+    [Fact]
+    public void A_sign_under_thousands_of_translucent_squares_is_refused_within_seconds()
+    {
+        var squares = string.Concat(Enumerable.Repeat("<rect x='-3990' y='-3990' width='7980' height='7980' opacity='.5'/>\n", 9_800));
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='sign'>\n{squares}<circle r='9'/></g></svg>";
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("招牌.svg", svg)).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The check took {clock.Elapsed}.");
+        Assert.Equal(
+            "content/招牌.svg:10: the picture sign covers its own area 127400 times over, and passes 100 times here; draw fewer or "
+            + "smaller shapes, or fewer in groups with opacity, a mask or a filter",
+            Assert.Single(errors));
     }
 
     [Theory]

@@ -35,8 +35,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("")]
     [InlineData("{\"ints\": {\"stage\": 2")]
     [InlineData("null")]
-    [InlineData("{\"ints\": null, \"floats\": {}, \"strings\": {}}")]
-    [InlineData("{\"imts\": {}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("[{\"ints\": {\"stage\": 2}, \"floats\": {}, \"strings\": {}}]")]
     [InlineData("\0\u00ff\0")]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_used(string damage)
     {
@@ -160,7 +159,7 @@ public sealed class PreferenceTests : IDisposable
         Assert.True(reopened.Save().IsStored);
         Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored));
         Assert.Equal(7, Open().GetInt("stage"));
-        Assert.Contains("\"stage\": 6", File.ReadAllText(folder["elsewhere.json"]));
+        Assert.Matches("\"stage\": ?6", File.ReadAllText(folder["elsewhere.json"]));
     }
 
     [Fact]
@@ -220,16 +219,54 @@ public sealed class PreferenceTests : IDisposable
         Assert.All(log, line => Assert.InRange(line.Length, 0, 300));
     }
 
+    /// <summary>The newest file holds stage 6, x 3 and kind Obj_6 but for the table that is damaged; its last good copy all of stage 5.</summary>
     [Theory]
-    [InlineData("\"best\": 3, \"best\": 7", "\"best\" in \"ints\"")]
-    [InlineData("\"best\": 7, \"best\": 3", "\"best\" in \"ints\"")]
-    [InlineData("\"best\": 7}, \"ints\": {\"best\": 3", "\"ints\"")]
-    public void A_whole_number_given_twice_keeps_the_higher_so_that_a_record_never_falls(string ints, string named)
+    [InlineData("{\"ints\": {\"stage\": 6}, \"floaTs\": {\"x\": 3}, \"strings\": {\"kind\": \"Obj_6\"}}", 6, 0, "Obj_6", "floats")]
+    [InlineData("{\"ints\": 5, \"floats\": {\"x\": 3}, \"strings\": {\"kind\": \"Obj_6\"}}", 0, 3, "Obj_6", "ints")]
+    [InlineData("{\"ints\": null, \"floats\": {\"x\": 3}, \"strings\": {\"kind\": \"Obj_6\"}}", 0, 3, "Obj_6", "ints")]
+    [InlineData("{\"ints\": {\"stage\": 6}, \"floats\": [{\"x\": 3}], \"strings\": {\"kind\": \"Obj_6\"}}", 6, 0, "Obj_6", "floats")]
+    [InlineData("{\"ints\": {\"stage\": 6}, \"floats\": {\"x\": 3}}", 6, 3, "", "strings")]
+    [InlineData("{}", 0, 0, "", "ints floats strings")]
+    public void A_table_that_is_missing_or_no_table_is_left_out_alone_and_logged_once(
+        string newest, int stage, float x, string kind, string tables)
     {
-        File.WriteAllText(Stored, $"{{\"ints\": {{{ints}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+        SaveStagesFiveAndSix();
+        File.WriteAllText(Stored, newest);
 
-        Assert.Equal(7, Open().GetInt("best"));
-        Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+        var reopened = Open();
+        Assert.Equal((stage, x, kind), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("kind")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+        var named = tables.Split(' ');
+        Assert.Equal(named.Length, log.Count);
+        Assert.All(named, table => Assert.Single(log, line => line.Contains($"\"{table}\"")));
+    }
+
+    /// <summary>Whole numbers keep the higher, since a record must not fall; a number or a text the later, higher or not.</summary>
+    [Theory]
+    [InlineData("ints", "3", "7", "7")]
+    [InlineData("ints", "7", "3", "7")]
+    [InlineData("floats", "0.5", "0.25", "0.25")]
+    [InlineData("floats", "0.25", "0.5", "0.5")]
+    [InlineData("strings", "\"b\"", "\"a\"", "a")]
+    public void A_key_given_twice_keeps_what_its_table_promises(string table, string first, string second, string kept)
+    {
+        var tables = new[] { "ints", "floats", "strings" }.Select(name => $"\"{name}\": {{}}");
+        var inOneTable = ($"\"best\": {first}, \"best\": {second}", $"\"best\" in \"{table}\"");
+        var inTwoTables = ($"\"best\": {first}}}, \"{table}\": {{\"best\": {second}", $"\"{table}\"");
+        foreach (var (twice, named) in new[] { inOneTable, inTwoTables })
+        {
+            log.Clear();
+            File.WriteAllText(Stored, $"{{{string.Join(", ", tables)}, \"{table}\": {{{twice}}}}}");
+
+            var reopened = Open();
+            Assert.Equal(kept, table switch
+            {
+                "ints" => $"{reopened.GetInt("best")}",
+                "floats" => $"{reopened.GetFloat("best")}",
+                _ => reopened.GetString("best"),
+            });
+            Assert.Contains(log, line => line.Contains(named) && line.Contains("twice"));
+        }
     }
 
     [Fact]
@@ -253,6 +290,56 @@ public sealed class PreferenceTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("\"K\": \"x\"")]
+    [InlineData("\"K\": 1, \"K\": 2")]
+    public void A_long_key_is_cut_in_the_log_as_a_long_value_is(string entry)
+    {
+        SaveStagesFiveAndSix();
+        Insert("ints", entry.Replace("K", new string('k', 1 << 20)));
+
+        AssertNewestKept(Open());
+        Assert.Contains(log, line => line.Contains("\"kkkk") && line.Contains("…\" in \"ints\""));
+        Assert.All(log, line => Assert.InRange(line.Length, 0, 300));
+    }
+
+    [Theory]
+    [InlineData("\"best\": 7", 7)]
+    [InlineData("\"best\": 4", 5)]
+    [InlineData("\"bEst\": 7", 5)]
+    [InlineData("\"best\": \"7\"", 5)]
+    [InlineData("\"best\": [7]", 5)]
+    public void A_record_that_the_newest_file_lacks_or_holds_lower_is_kept_from_the_last_good_copy_for_good(string best, int kept)
+    {
+        File.WriteAllText(Stored + ".bak", "{\"ints\": {\"best\": 5, \"stage\": 5}, \"floats\": {}, \"strings\": {}}");
+        File.WriteAllText(Stored, $"{{\"ints\": {{{best}, \"stage\": 6}}, \"floats\": {{}}, \"strings\": {{}}}}");
+
+        for (var stage = 7; stage <= 9; stage++)
+        {
+            var reopened = OpenKeepingRecords();
+            Assert.Equal((kept, stage - 1), (reopened.GetInt("best"), reopened.GetInt("stage")));
+            reopened.SetInt("stage", stage);
+            Assert.True(reopened.Save().IsStored);
+        }
+        Assert.Equal(kept, OpenKeepingRecords().GetInt("best"));
+    }
+
+    [Fact]
+    public void A_save_keeps_a_record_that_the_newest_file_lost_while_the_game_ran()
+    {
+        var preferences = OpenKeepingRecords();
+        preferences.Raise("best", 5);
+        preferences.Save();
+        var running = OpenKeepingRecords();
+        File.WriteAllText(Stored, File.ReadAllText(Stored).Replace("best", "bEst"));
+
+        running.SetInt("stage", 2);
+        running.Save();
+        running.SetInt("stage", 3);
+        running.Save();
+        Assert.Equal(5, OpenKeepingRecords().GetInt("best"));
+    }
+
     [Fact]
     public void Of_a_file_with_many_bad_values_the_log_names_the_first_and_counts_the_rest()
     {
@@ -263,6 +350,45 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(21, log.Count);
         Assert.Contains("\"bad19\"", log[19]);
         Assert.EndsWith("980 more such values are not named here.", log[20]);
+    }
+
+    [Fact]
+    public void A_save_writes_text_as_it_is_so_that_it_is_no_larger_than_the_file_it_was_read_from()
+    {
+        const string Text = "<b>&'+ 绿篱 🌿 é</b>";
+        var entries = Enumerable.Range(0, 500).Select(i => $"\"{Text}{i}\": \"{string.Concat(Enumerable.Repeat(Text, 20))}\"");
+        var read = $"{{\"ints\": {{\"stage\": 6}}, \"floats\": {{\"x\": 0.5}}, \"strings\": {{\"esc\": \"\\\"\\\\\\n\\u0001\", {string.Join(", ", entries)}}}}}";
+        File.WriteAllText(Stored, read);
+
+        var preferences = Open();
+        preferences.SetInt("stage", 7);
+        Assert.True(preferences.Save().IsStored);
+        var written = File.ReadAllBytes(Stored);
+        // A few line breaks of the layout apart; text escaped as \u003C and the like took three times as much.
+        Assert.InRange(written.Length, 0, Encoding.UTF8.GetByteCount(read) + 16);
+        Assert.Contains(Text, Encoding.UTF8.GetString(written));
+        var reopened = Open();
+        Assert.Equal((7, 0.5f, "\"\\\n\u0001"), (reopened.GetInt("stage"), reopened.GetFloat("x"), reopened.GetString("esc")));
+        Assert.Equal(string.Concat(Enumerable.Repeat(Text, 20)), reopened.GetString(Text + 499));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_save_larger_than_the_game_reads_fails_and_says_so_and_the_last_good_file_stays()
+    {
+        SaveStagesFiveAndSix();
+        var preferences = Open();
+        var half = new string('<', (int)PreferenceFile.LargestFile / 2);
+        preferences.SetString("kind", half);
+        Assert.True(preferences.Save().IsStored);
+        var before = File.ReadAllBytes(Stored);
+
+        preferences.SetString("kind", half + half);
+        Assert.Equal(SaveFault.Other, preferences.Save().Fault);
+        Assert.Contains("Could not save", Assert.Single(log));
+        Assert.Equal(before, File.ReadAllBytes(Stored));
+        Assert.Equal([Stored, Stored + ".bak", Stored + ".lock"], Directory.GetFiles(folder.Path).Order());
+        Assert.Equal(half, Open().GetString("kind"));
     }
 
     [Fact]
@@ -385,6 +511,8 @@ public sealed class PreferenceTests : IDisposable
     public void A_kill_during_a_save_loses_nothing() => Assert.Empty(KillTest.Losses(kills: 8, folder.Path));
 
     Preferences Open() => new(new(folder.Path, log.Add));
+
+    Preferences OpenKeepingRecords() => new(new(folder.Path, log.Add), records: ["best"]);
 
     /// <summary>Saves stages 5 and then 6, so that the newest file and its last good copy differ in every value.</summary>
     void SaveStagesFiveAndSix()

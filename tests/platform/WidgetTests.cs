@@ -166,7 +166,10 @@ public sealed class WidgetTests
         if (byKey)
             hand.Press(Key.Space);
         else
+        {
             dialog.Visible = true;
+            hand.Tick();
+        }
         var drawn = new Fills();
         hand.World.Draw(drawn);
         Assert.DoesNotContain(drawn.Made, fill => fill.Rect == list.BoundsOfOption(1));
@@ -213,6 +216,45 @@ public sealed class WidgetTests
         Input.Move(new(210, 110));
         hand.Tick();
         Assert.Equal(0.25f, slider.Value);
+    }
+
+    /// <summary>
+    /// What holds the pointer, the keys or the open list stays as it is however often it is read, and the tick in which
+    /// a dialog comes to cover it lets go of it for good.
+    /// </summary>
+    [Theory]
+    [InlineData("held")]
+    [InlineData("focused")]
+    [InlineData("open")]
+    public void Reading_what_holds_the_input_changes_nothing_and_the_tick_that_covers_it_lets_go(string holder)
+    {
+        var ui = hand.World.Ui;
+        Widget holding = holder switch
+        {
+            "held" => AddButton("held", new(0, 0, 50, 50)),
+            "focused" => Root.Add(new InputField { Rect = new(0, 0, 200, 20), Skin = Plain }),
+            _ => Root.Add(new DropDown { Rect = new(0, 0, 80, 20), Skin = Plain, Options = ["a"] }),
+        };
+        // An open list takes a press anywhere, so it is what a point far from it reaches.
+        bool Holds() => holding == holder switch { "held" => ui.Held, "focused" => ui.Focused, _ => ui.WidgetAt(new(900, 600)) };
+        var dialog = Root.Add(new Panel { Rect = Ui.Screen, Visible = false });
+        var showing = false;
+        hand.World.Create("game").Add(Probe.On("frame", () => dialog.Visible |= showing));
+        Input.Press(holding.Bounds.Centre);
+        if (holder != "held")
+            Input.Release(holding.Bounds.Centre);
+        hand.Tick();
+
+        dialog.Visible = true;
+        var whileCovered = Holds();
+        dialog.Visible = false;
+        Assert.Equal((true, true), (whileCovered, Holds()));
+
+        showing = true;
+        hand.Tick();
+        var afterTheTick = Holds();
+        dialog.Visible = showing = false;
+        Assert.Equal((false, false), (afterTheTick, Holds()));
     }
 
     [Fact]

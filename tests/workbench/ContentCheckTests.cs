@@ -38,7 +38,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("name not UTF-8", "x\xFF.yaml", "content: the name x\uFFFD.yaml is not UTF-8")]
     [InlineData("name not UTF-8", "sub/f\xFE", "content/sub: the name f\uFFFD is not UTF-8")]
     [InlineData("folders too deep", "", "content/{deep}: folders nest deeper than 16")]
-    [InlineData("pipe", "notes.txt", null)]
+    [InlineData("pipe", "notes.txt", "content/notes.txt: it is a pipe, not a plain file")]
+    [InlineData("socket", "sub/README", "content/sub/README: it is a socket, not a plain file")]
     [InlineData("link to ../outside", "notes.txt", "content/notes.txt: it is a link to ../outside; content is never read through a link")]
     public void What_is_no_plain_file_is_one_error_at_its_path_beside_the_rest(string what, string name, string? expected)
     {

@@ -27,8 +27,9 @@ public static class ContentCheck
     }
 
     /// <summary>
-    /// Characters in YAML files that no installed font can show. It looks at the texts as the loader read them, so
-    /// that it sees the same files, and nothing that the loader refused to open.
+    /// Characters in YAML files that the game cannot show: those that no installed font has, and those beyond U+FFFF,
+    /// as text is drawn a UTF-16 unit at a time. It looks at the texts as the loader read them, so that it sees the
+    /// same files, and nothing that the loader refused to open.
     /// </summary>
     public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
@@ -38,9 +39,11 @@ public static class ContentCheck
             .. from file in texts
                where file.File.EndsWith(".yaml", StringComparison.Ordinal)
                from line in Lines(file.Text).Index()
-               from glyph in line.Item.Distinct()
-               where !char.IsAscii(glyph) && !fonts.Has(glyph)
-               select $"{file.File}:{line.Index + 1}: no font has the glyph U+{(int)glyph:X4}",
+               from glyph in line.Item.EnumerateRunes().Distinct()
+               where !glyph.IsAscii && !(glyph.IsBmp && fonts.Has((char)glyph.Value))
+               select $"{new Source(file.File, line.Index + 1)}: " + (glyph.IsBmp
+                   ? $"no font has the glyph U+{glyph.Value:X4}"
+                   : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"),
         ];
     }
 

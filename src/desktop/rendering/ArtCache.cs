@@ -23,6 +23,9 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     const int FramesBeforeEviction = 2;
     const int UploadsPerFrame = 60;
 
+    /// <summary>How often, in milliseconds, the window is heard while a picture is being rasterised.</summary>
+    const int Heed = 15;
+
     readonly Atlas atlas = new(window);
     readonly Dictionary<(char Glyph, int Size, bool Outlined), Region> glyphs = [];
     readonly Dictionary<int, Region> discs = [];
@@ -35,13 +38,21 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     /// <summary>Pixels to a canvas unit.</summary>
     public float Density => density;
 
+    /// <summary>Whether the player has asked to quit, and is heard while a picture is being rasterised.</summary>
+    public Func<bool> Quitting { get; set; } = () => false;
+
     public Region Of(Picture picture, float scale)
     {
         var level = 0;
         while (level < Levels - 1 && scale > FieldScale * Oversampling * (1 << level) * 1.1f)
             level++;
         var index = IndexOf(picture, level);
-        var region = pictures[index] ??= Store(Rasterise(picture, level));
+        if (pictures[index] is not { } region)
+        {
+            if (RasteriseHeeding(picture, level) is not { } art)
+                return Disc(radius: 2) with { Bounds = default };
+            region = pictures[index] = Store(art);
+        }
         if (region.OwnsTexture)
             largeLastDrawn[index] = frame;
         return region;
@@ -96,6 +107,23 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
         if (index >= pictures.Length)
             Array.Resize(ref pictures, index * 2);
         return index;
+    }
+
+    /// <summary>
+    /// Rasterises on another thread while this one keeps the window answering; null once the player asks to quit,
+    /// which is not kept waiting on a picture that cannot be stopped halfway. Nothing is drawn for the rest of the frame.
+    /// </summary>
+    (Bitmap Bitmap, float Scale)? RasteriseHeeding(Picture picture, int level)
+    {
+        if (Quitting())
+            return null;
+        var job = Task.Run(() => Rasterise(picture, level));
+        while (!((IAsyncResult)job).AsyncWaitHandle.WaitOne(Heed))
+        {
+            if (Quitting())
+                return null;
+        }
+        return job.GetAwaiter().GetResult();
     }
 
     (Bitmap Bitmap, float Scale) Rasterise(Picture picture, int level)

@@ -23,6 +23,16 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     Vector2 origin;
     float zoom = 1;
 
+    /// <summary>
+    /// Whether the player has asked to quit. It is asked while a picture is being rasterised, which then gives way
+    /// and leaves the rest of the frame undrawn.
+    /// </summary>
+    public Func<bool> Quitting
+    {
+        get => art.Quitting;
+        set => art.Quitting = value;
+    }
+
     /// <summary>Begins to rasterise every piece of every rig and every sprite of a template.</summary>
     public Task Preload(Content content)
     {
@@ -132,7 +142,7 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
         if (density == art.Density)
             return;
         art.Dispose();
-        art = new(window, fonts, density);
+        art = new(window, fonts, density) { Quitting = art.Quitting };
         art.Preload(wanted);
     }
 

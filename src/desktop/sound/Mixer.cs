@@ -49,8 +49,14 @@ public sealed class Mixer
     void Limit(Span<float> block)
     {
         var peak = Ceiling;
-        foreach (var sample in block)
+        foreach (ref var sample in block)
+        {
+            // A sum that is no number, from a clip or from adding past what a float holds, would stay in the gain and
+            // silence everything after it.
+            if (!float.IsFinite(sample))
+                sample = 0;
             peak = Math.Max(peak, Math.Abs(sample));
+        }
         var goal = Ceiling / peak;
 
         foreach (ref var sample in block)

@@ -17,6 +17,9 @@ public static class Keys
     public const string BananaUnlocked = "无尽存档_霸王蕉";
     public const string SavedUnitCount = "无尽存档_单位数";
 
+    /// <summary>The keys set by <see cref="Preferences.Raise"/>, whose value never falls.</summary>
+    public static readonly string[] Records = [BestStage];
+
     /// <summary>Followed by 1 to 9.</summary>
     public const string RememberedCard = "无尽模式_卡槽";
 }

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The chest panel: taps fill a bar that drains by itself; filled far enough, it requests ads and closes.</summary>
-public sealed class CheckTouch : Component
+public sealed class CheckTouch : Component, IAsksForContent
 {
     const float Tap = 0.1f, Drain = 0.002f, InterstitialAt = 0.1f, VideoAt = 0.6f;
     const string ClosedChest = "宝箱/closed", OpenChest = "宝箱/open";
@@ -33,7 +33,7 @@ public sealed class CheckTouch : Component
         return chest;
     }
 
-    public static void Needs(ContentNeeds content) => content.Picture(ClosedChest, OpenChest);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(ClosedChest, OpenChest);
 
     public void Open()
     {

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The consent scene: asks once for the player's agreement, then leads on to the health notice.</summary>
-public sealed class Health : Component
+public sealed class Health : Component, IAsksForContent
 {
     const float SecondsToNextScene = 2;
     const string Notice = "用户须知";
@@ -13,7 +13,7 @@ public sealed class Health : Component
 
     public static void Build(World world) => world.Create("Health").Add(new Health());
 
-    public static void Needs(ContentNeeds content) => content.Asset<Page>(Notice, Page.Privacy);
+    public static void ContentAskedFor(ContentNeeds content) => content.Asset<Page>(Notice, Page.Privacy);
 
     public void Agree()
     {

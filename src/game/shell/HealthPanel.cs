@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The health notice, shown for a moment on the way to the main menu.</summary>
-public sealed class HealthPanel : Component
+public sealed class HealthPanel : Component, IAsksForContent
 {
     const float Seconds = 2;
     const string Advice = "健康游戏忠告";
@@ -11,7 +11,7 @@ public sealed class HealthPanel : Component
     /// <summary>The picture for an age limit.</summary>
     public static string AgePicture(int limit) => $"AgeLimit/age{(limit is 8 or 12 ? limit : 16)}";
 
-    public static void Needs(ContentNeeds content) => content.Asset<Page>(Advice).Picture(AgePicture(8), AgePicture(12), AgePicture(16));
+    public static void ContentAskedFor(ContentNeeds content) => content.Asset<Page>(Advice).Picture(AgePicture(8), AgePicture(12), AgePicture(16));
 
     protected override void OnStart()
     {

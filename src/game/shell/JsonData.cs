@@ -8,9 +8,19 @@ namespace Hedgerow.Game;
 public sealed record JsonData(string Province, string City)
 {
     /// <summary>
+    /// Ranges, first and last, of Unicode's default-ignorable characters, which draw nothing: joiners, selectors of a
+    /// variation, the Hangul fillers and the tags among them.
+    /// </summary>
+    static readonly int[] Ignorable =
+    [
+        0x00AD, 0x00AD, 0x034F, 0x034F, 0x061C, 0x061C, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x180B, 0x180F, 0x200B, 0x200F,
+        0x202A, 0x202E, 0x2060, 0x206F, 0x3164, 0x3164, 0xFE00, 0xFE0F, 0xFEFF, 0xFEFF, 0xFFA0, 0xFFA0, 0xFFF0, 0xFFF8,
+        0x1BCA0, 0x1BCA3, 0x1D173, 0x1D17A, 0xE0000, 0xE0FFF,
+    ];
+
+    /// <summary>
     /// Null if the text is not JSON, gives "data", "province" or "city" twice, or its "data" record lacks a province or a
-    /// city given as a name: text with something besides spaces, and no control, invisible or broken characters. The
-    /// names come without surrounding spaces.
+    /// city given as a readable name. The names come without surrounding spaces.
     /// </summary>
     public static JsonData? Parse(string text)
     {
@@ -74,15 +84,41 @@ public sealed record JsonData(string Province, string City)
     {
         // GetString refuses an escaped half of a character itself.
         var name = Member(record, member, JsonValueKind.String)?.GetString()?.Trim();
-        if (string.IsNullOrEmpty(name))
-            return null;
+        return name is not null && IsReadable(name) ? name : null;
+    }
+
+    /// <summary>
+    /// Whether a reader reads the name as it is written, so that comparing it compares what is read: it is in NFKC, holds
+    /// a letter, and every character prints a visible glyph of its own or on the one before it. Letters, digits,
+    /// punctuation and marks do; a space, a character that Unicode lets a reader ignore, a filler or a blank, a symbol
+    /// and a control do not.
+    /// </summary>
+    static bool IsReadable(string name)
+    {
+        if (!NormalForms.IsNfkc(name))
+            return false;
+        var (letters, index) = (0, 0);
         foreach (var letter in name.EnumerateRunes())
         {
-            if (letter == Rune.ReplacementChar || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control
-                or UnicodeCategory.Format or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
-                or UnicodeCategory.Surrogate)
-                return null;
+            if (NormalForms.Holds(Ignorable, letter.Value))
+                return false;
+            switch (Rune.GetUnicodeCategory(letter))
+            {
+                case UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
+                    or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter:
+                    letters++;
+                    break;
+                case UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+                    when index > 0:
+                case UnicodeCategory.DecimalDigitNumber or UnicodeCategory.ConnectorPunctuation or UnicodeCategory.DashPunctuation
+                    or UnicodeCategory.OpenPunctuation or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation
+                    or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation:
+                    break;
+                default:
+                    return false;
+            }
+            index++;
         }
-        return name;
+        return letters > 0;
     }
 }

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A spare privacy prompt that can be laid over any scene. Nothing opens it at present.</summary>
-public sealed class PrivacyPanel : Component
+public sealed class PrivacyPanel : Component, IAsksForContent
 {
     const string Prefab = "Prefab/UIPrefab/PrivacyPanel";
 
@@ -9,7 +9,7 @@ public sealed class PrivacyPanel : Component
 
     public static void Show() => World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>(Prefab)).Init();
 
-    public static void Needs(ContentNeeds content) => content.Template<PrivacyPanel>(Prefab).Asset<Page>(Page.Privacy);
+    public static void ContentAskedFor(ContentNeeds content) => content.Template<PrivacyPanel>(Prefab).Asset<Page>(Page.Privacy);
 
     public void OnAgreeButtonClick()
     {

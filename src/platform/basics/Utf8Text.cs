@@ -3,7 +3,9 @@ using System.Text.Unicode;
 
 namespace Hedgerow.Platform;
 
-/// <summary>Text read strictly as UTF-8, past the byte-order mark that an editor may begin a file with.</summary>
+/// <summary>
+/// Text read strictly as UTF-8, past the byte-order mark that an editor may begin a file with, and cut short whole.
+/// </summary>
 public static class Utf8Text
 {
     static ReadOnlySpan<byte> Mark => [0xEF, 0xBB, 0xBF];
@@ -26,4 +28,8 @@ public static class Utf8Text
         text = status == OperationStatus.Done ? new(chars, 0, written) : "";
         return status == OperationStatus.Done;
     }
+
+    /// <summary>The text, or its first <paramref name="most"/> characters and "…": a pair of surrogates is never split.</summary>
+    public static string Shortened(string text, int most) =>
+        text.Length <= most ? text : text[..(char.IsHighSurrogate(text[most - 1]) ? most - 1 : most)] + "…";
 }

@@ -11,16 +11,24 @@ namespace Hedgerow.Platform;
 public sealed class Binder
 {
     readonly Dictionary<Type, Func<Node, object>> readers = [];
-    readonly List<string> errors = [];
+    readonly List<(Source? Place, string Message)> errors = [];
+    readonly HashSet<object> incomplete = new(ReferenceEqualityComparer.Instance);
     readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
 
     internal Binder(Content content) => Content = content;
 
     public Content Content { get; }
 
-    internal IReadOnlyList<string> Errors => errors;
+    /// <summary>Every mistake noted, in order. One value read again for each entry that inherits it makes one mistake.</summary>
+    internal IReadOnlyList<(Source? Place, string Message)> Errors => errors;
 
-    public void Report(Source source, string message) => errors.Add($"{source}: {message}");
+    public void Report(Source source, string message) => errors.Add((source, $"{source}: {message}"));
+
+    /// <summary>
+    /// Whether every value of an object that was filled from content could be read. What is made of one that could not
+    /// is not judged further: its gaps are mistakes already reported, and would only be reported again as others.
+    /// </summary>
+    public bool IsWhole(object read) => !incomplete.Contains(read);
 
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)
@@ -32,7 +40,8 @@ public sealed class Binder
         }
         catch (ContentException e)
         {
-            errors.Add(e.Message);
+            if (!e.IsReported)
+                errors.Add((e.Place, e.Message));
             return false;
         }
     }
@@ -54,24 +63,50 @@ public sealed class Binder
         List<(Member, object)> assigned = [];
         foreach (var (key, entry) in entries)
         {
-            Try(() =>
+            var read = Try(() =>
             {
-                var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {key}");
+                var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}");
                 var value = Read(entry, member.Type);
-                if (member.ProblemWith(value) is { } problem)
-                    throw entry.Error(problem);
+                if (!KeepsRules(member, value, entry))
+                    throw ContentException.Reported;
                 member.Set(target, value);
                 if (member.Kind is { } kind)
                     NoteKind(entry, member.Info.Name, kind, value);
                 assigned.Add((member, value));
             });
+            if (!read)
+                incomplete.Add(target);
         }
         foreach (var (name, member) in members)
         {
             if (member.IsRequired && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
+            {
                 Report(node.Source, $"{type.Name} needs {name}");
+                incomplete.Add(target);
+            }
         }
         return assigned;
+    }
+
+    /// <summary>Reports each number of a value, or of its list, that breaks a rule of its member, at the number's place.</summary>
+    bool KeepsRules(Member member, object value, Node entry)
+    {
+        if (value is not float[] numbers)
+            return KeepsRule(member, value, entry);
+        IReadOnlyList<Node> written = entry.Items ?? [entry];
+        var kept = true;
+        for (var i = 0; i < numbers.Length; i++)
+            kept &= KeepsRule(member, numbers[i], written[i]);
+        return kept;
+    }
+
+    bool KeepsRule(Member member, object number, Node written)
+    {
+        if (member.ProblemWith(number) is not { } problem)
+            return true;
+        var mistake = written.Refused(problem);
+        errors.Add((mistake.Place, mistake.Message));
+        return false;
     }
 
     /// <summary>
@@ -117,13 +152,13 @@ public sealed class Binder
         if (type == typeof(string))
             return node => node.AsText();
         if (type == typeof(float))
-            return node => Numerals.TryParse(node.Text, out var number) ? number : throw node.Error("expected a number");
+            return node => Numerals.TryParse(node.Text, out var number) ? number : throw node.Refused("is not a number");
         if (type == typeof(int))
             return node => ReadInt(node);
         if (type == typeof(bool))
-            return node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Error("expected true or false");
+            return node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Refused("is not true or false");
         if (type == typeof(Vector2))
-            return node => Read<float[]>(node) is [var x, var y] ? new Vector2(x, y) : throw node.Error("expected [x, y]");
+            return node => Read<float[]>(node) is [var x, var y] ? new Vector2(x, y) : throw node.Refused("is not [x, y]");
         if (type.IsEnum)
             return node => ReadEnum(node, type);
         if (type.IsArray)
@@ -131,27 +166,31 @@ public sealed class Binder
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
             return node => ReadDictionary(node, type);
         if (type.IsSubclassOf(typeof(Asset)))
-            return node => Content.Find(type, node.AsText()) ?? throw node.Error($"there is no {Content.WordFor(type)} {node.Text}");
+            return node => Content.Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
         if (type.GetMethod("FromContent", BindingFlags.Public | BindingFlags.Static) is { } method)
             return node => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
         return node => Fill(Activator.CreateInstance(type)!, node);
     }
 
+    /// <summary>The name that a value gives, refused unless it is a good one.</summary>
+    public static string Name(Node node) => Names.Checked(node.AsText(), node.Source);
+
     static int ReadInt(Node node) =>
-        int.TryParse(node.Text, CultureInfo.InvariantCulture, out var number) ? number : throw node.Error("expected a whole number");
+        int.TryParse(node.Text, CultureInfo.InvariantCulture, out var number) ? number : throw node.Refused("is not a whole number");
 
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse(type, node.AsText(), ignoreCase: true)
-            : throw node.Error($"expected one of {string.Join(", ", Enum.GetNames(type))}");
+            : throw node.Refused($"is not one of {string.Join(", ", Enum.GetNames(type))}");
 
     Array ReadArray(Node node, Type itemType)
     {
         var items = node.Items ?? [node];
         var array = Array.CreateInstance(itemType, items.Count);
+        var whole = true;
         for (var i = 0; i < items.Count; i++)
-            array.SetValue(Read(items[i], itemType), i);
-        return array;
+            whole &= Try(() => array.SetValue(Read(items[i], itemType), i));
+        return whole ? array : throw ContentException.Reported;
     }
 
     IDictionary ReadDictionary(Node node, Type type)
@@ -160,7 +199,7 @@ public sealed class Binder
         var (keyType, valueType) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var (key, value) in node.AsMap())
         {
-            var keyNode = new Node(value.Source) { Text = key };
+            var keyNode = new Node(value.Source) { Text = key, Key = node.Key };
             Try(() => dictionary[Read(keyNode, keyType)] = Read(value, valueType));
         }
         return dictionary;

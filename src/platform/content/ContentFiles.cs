@@ -3,22 +3,25 @@ namespace Hedgerow.Platform;
 /// <summary>
 /// Finds and reads the drawings and YAML files under a content folder. Only folders and plain files are taken: a link
 /// is never followed, wherever it leads, and nothing but a plain file within a bound is opened, so that the walk ends
-/// promptly, never leaves the folder, and meets each entry once. Anything else where content could be is a mistake.
+/// promptly, never leaves the folder, and meets each entry once. Anything else there, whatever its name, is a mistake.
 /// </summary>
 internal static class ContentFiles
 {
     static readonly string[] Extensions = [".yaml", ".svg"];
 
+    /// <summary>The folder's own name, as errors show it and the paths of its files begin ("content"), however it is written.</summary>
+    public static string ShownName(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
+
     /// <summary>
-    /// The content files under <paramref name="folder"/>, each with its path as shown in errors ("content/…"), in the
-    /// order of those. What stands there and cannot be read is added to <paramref name="errors"/>, in the same order.
+    /// The content files under <paramref name="folder"/>, each with its path as shown in errors, under the folder's
+    /// <paramref name="shownName"/>, in the order of those. What stands there and cannot be read is added to
+    /// <paramref name="errors"/>, in the same order.
     /// </summary>
-    public static List<(string Path, string Shown)> Find(string folder, List<string> errors)
+    public static List<(string Path, string Shown)> Find(string folder, string shownName, List<string> errors)
     {
         List<(string Path, string Shown)> found = [];
         List<(string Shown, string Message)> faults = [];
-        var root = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
-        Stack<(string Path, string Shown, int Depth)> pending = new([(folder, root, 0)]);
+        Stack<(string Path, string Shown, int Depth)> pending = new([(folder, shownName, 0)]);
         while (pending.TryPop(out var at))
         {
             foreach (var name in NamesIn(at.Path, at.Shown, faults))
@@ -35,24 +38,26 @@ internal static class ContentFiles
                         pending.Push((path, shown, at.Depth + 1));
                         break;
                     case FileKind.Link:
-                        faults.Add((shown, $"it is a link to {new FileInfo(path).LinkTarget ?? "nothing"}; content is never read through a link"));
+                        faults.Add((shown, $"it is a link to {Names.Shown(new FileInfo(path).LinkTarget ?? "nothing")}; content is never read through a link"));
                         break;
                     // A name that is not UTF-8 comes back with replacement characters, by which nothing is found, so what it is cannot be told.
                     case FileKind.Nothing when name.Contains('\uFFFD'):
-                        faults.Add((at.Shown, $"the name {name} is not UTF-8"));
+                        faults.Add((at.Shown, $"the name {Names.Shown(name)} is not UTF-8"));
                         break;
                     case FileKind.Nothing:
                         break;
-                    case FileKind kind when Array.Exists(Extensions, extension => name.EndsWith(extension, StringComparison.Ordinal)):
-                        if (kind is FileKind.Plain)
+                    case FileKind.Plain:
+                        if (Array.Exists(Extensions, extension => name.EndsWith(extension, StringComparison.Ordinal)))
                             found.Add((path, shown));
-                        else
-                            faults.Add((shown, $"it is {PlainFile.Describe(kind)}, not a plain file"));
+                        break;
+                    // Whatever its name: content holds folders and plain files only, and anything else would pass unseen.
+                    case FileKind kind:
+                        faults.Add((shown, $"it is {PlainFile.Describe(kind)}, not a plain file"));
                         break;
                 }
             }
         }
-        errors.AddRange(faults.OrderBy(fault => fault.Shown, StringComparer.Ordinal).Select(fault => $"{fault.Shown}: {fault.Message}"));
+        errors.AddRange(faults.OrderBy(fault => fault.Shown, StringComparer.Ordinal).Select(fault => $"{Names.Shown(fault.Shown)}: {fault.Message}"));
         return [.. found.OrderBy(file => file.Shown, StringComparer.Ordinal)];
     }
 
@@ -66,7 +71,7 @@ internal static class ContentFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{shown}: {e.Message}");
+            throw new ContentException($"{Names.Shown(shown)}: {e.Message}");
         }
 
         if (!Utf8Text.TryDecode(bytes, out var text, out var readable))

@@ -22,12 +22,13 @@ internal sealed class ContentLoader
     public Content Load(string folder, List<(string File, string Text)>? texts)
     {
         List<string> errors = [];
-        var files = ContentFiles.Find(folder, errors);
+        var shownName = ContentFiles.ShownName(folder);
+        var files = ContentFiles.Find(folder, shownName, errors);
         var read = new string?[files.Count];
         var drawings = ParseAll(files, read, ".svg", Drawing.Parse);
         var nodes = ParseAll(files, read, ".yaml", Node.Parse);
         foreach (var drawing in drawings)
-            binder.Try(() => content.Add(drawing.GetAwaiter().GetResult()));
+            binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult())));
         foreach (var file in nodes)
             binder.Try(() => Collect(file.GetAwaiter().GetResult()));
         for (var i = 0; i < files.Count; i++)
@@ -46,9 +47,11 @@ internal sealed class ContentLoader
         binder.CheckKinds(readCleanly.Contains);
         foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
+        // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
+        Sound.CheckTogether(whole.OfType<Sound>(), binder);
 
-        var shownFolder = Path.GetRelativePath(Path.Combine(folder, ".."), folder);
-        content.Errors = [.. errors, .. binder.Errors.Distinct(), .. needs.Unmet(content, shownFolder, readCleanly.Contains)];
+        var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
+        content.Errors = [.. errors, .. mistakes, .. needs.Unmet(content, shownName, readCleanly.Contains)];
         return content;
     }
 
@@ -67,7 +70,9 @@ internal sealed class ContentLoader
         foreach (var (heading, node) in file.IsNothing ? [] : file.AsMap())
         {
             if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
-                binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}");
+                binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
+            else if (Names.Problem(name) is { } problem)
+                binder.Report(node.Source, problem);
             else if (!entries.TryAdd((kind, name), node))
                 binder.Report(node.Source, $"{heading} is already defined at {entries[(kind, name)].Source}");
         }
@@ -91,10 +96,17 @@ internal sealed class ContentLoader
             return own;
         if (depth > DeepestInheritance)
             throw link.Error("inheritance runs in a circle");
-        return entries.TryGetValue((kind, link.AsText()), out var parent)
+        return entries.TryGetValue((kind, Binder.Name(link)), out var parent)
             ? own.Over(Resolve(kind, parent, depth + 1))
             : throw link.Error($"there is no {kind} {link.Text} to inherit from");
     }
+
+    /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>
+    static Drawing Named(Drawing drawing) => Names.Problem(drawing.Name) is { } problem ? throw drawing.Source.Error(problem) : drawing;
+
+    /// <summary>What a heading that reads right holds besides, such as a byte-order mark left where two files were joined.</summary>
+    static string Unseen(string heading) =>
+        Names.Unseen(heading) is { } character ? $"; {Names.Quoted(heading)} holds {Names.Describe(character)}" : "";
 
     bool ReadsCleanly(Asset asset, Node node)
     {

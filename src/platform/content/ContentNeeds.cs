@@ -2,11 +2,7 @@ using System.Reflection;
 
 namespace Hedgerow.Platform;
 
-/// <summary>
-/// The assets that code asks for by name. A type whose code does so lists them beside it, in a
-/// <c>public static void Needs(ContentNeeds content)</c>; loading the content reports each that is missing or of another
-/// kind, so that the content check and the game's start refuse it alike.
-/// </summary>
+/// <summary>The assets that code asks for by name, as each <see cref="IAsksForContent"/> lists them.</summary>
 public sealed class ContentNeeds
 {
     readonly List<(Type Kind, string Name, Type? Part)> assets = [];
@@ -24,13 +20,16 @@ public sealed class ContentNeeds
         return this;
     }
 
-    /// <summary>What the types list, each in its <c>Needs</c>.</summary>
+    /// <summary>What those of the types that ask for content list.</summary>
     internal static ContentNeeds Of(IEnumerable<Type> types)
     {
         var needs = new ContentNeeds();
-        const BindingFlags OwnStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        var list = typeof(ContentNeeds).GetMethod(nameof(List), BindingFlags.Static | BindingFlags.NonPublic)!;
         foreach (var type in types)
-            type.GetMethod("Needs", OwnStatic, [typeof(ContentNeeds)])?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
+        {
+            if (type.IsAssignableTo(typeof(IAsksForContent)) && !type.IsInterface)
+                list.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
+        }
         return needs;
     }
 
@@ -55,6 +54,8 @@ public sealed class ContentNeeds
             yield return $"{drawing?.Source.ToString() ?? folder}: there is no picture {path}, which the game needs";
         }
     }
+
+    static void List<T>(ContentNeeds needs) where T : IAsksForContent => T.ContentAskedFor(needs);
 
     ContentNeeds Add(Type kind, IEnumerable<string> names, Type? part)
     {

@@ -18,15 +18,15 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
     bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
     RangeAttribute? Range { get; } = Info.GetCustomAttribute<RangeAttribute>();
 
-    /// <summary>What is wrong with a value read for it, if anything: a number that breaks a rule it is marked with.</summary>
+    /// <summary>What is wrong with a number read for it, if anything: the rule it is marked with that the number breaks.</summary>
     public string? ProblemWith(object value)
     {
         var number = value switch { float f => f, int i => i, _ => float.NaN };
         if (IsPositive && !(number > 0))
-            return $"{Info.Name} must be above 0";
+            return "must be above 0";
         if (Range is { } range && !(number >= range.Least && number <= range.Most))
-            return $"{Info.Name} must be from {Numerals.Of(range.Least)} to {Numerals.Of(range.Most)}";
-        return IsNotNegative && !(number >= 0) ? $"{Info.Name} may not be negative" : null;
+            return $"must be from {Numerals.Of(range.Least)} to {Numerals.Of(range.Most)}";
+        return IsNotNegative && !(number >= 0) ? "may not be negative" : null;
     }
 
     public static Dictionary<string, Member> Of(Type type) => Known.GetOrAdd(type, Find);

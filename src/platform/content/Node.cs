@@ -10,16 +10,30 @@ public sealed record Node(Source Source)
     public IReadOnlyList<Node>? Items { get; init; }
     public OrderedDictionary<string, Node>? Entries { get; init; }
 
+    /// <summary>The key the value is written under, or its list is; none for the file's own map.</summary>
+    public string? Key { get; init; }
+
     /// <summary>Whether the value comes from a parent entry rather than from the entry being read.</summary>
     public bool IsInherited { get; init; }
 
     public bool IsNothing => Text is null && Items is null && Entries is null;
 
-    public string AsText() => Text ?? throw Error("expected a single value");
+    public string AsText() => Text ?? throw Refused("is not a single value");
 
-    public OrderedDictionary<string, Node> AsMap() => Entries ?? throw Error("expected a map of names and values");
+    public OrderedDictionary<string, Node> AsMap() => Entries ?? throw Refused("is not a map of names and values");
 
     public ContentException Error(string message) => Source.Error(message);
+
+    /// <summary>A mistake in the value, naming its key and what was written, as in <c>length: "long" is not a number</c>.</summary>
+    public ContentException Refused(string why) => Keyed($"{Written} {why}");
+
+    /// <summary>A mistake in the value, after the key it is written under.</summary>
+    public ContentException Keyed(string message) => Error(Key is null ? message : $"{Names.Shown(Key)}: {message}");
+
+    /// <summary>The value as a message shows it: a number as it is, other words quoted.</summary>
+    string Written => Text is { } text
+        ? Numerals.TryParseDouble(text, out _) ? text : Names.Quoted(text)
+        : Items is { } items ? $"a list of {items.Count}" : Entries is not null ? "a map" : "nothing (~)";
 
     /// <summary>This value laid over a parent's: maps merge key by key, "~" removes a key, anything else replaces.</summary>
     public Node Over(Node parent)
@@ -47,7 +61,7 @@ public sealed record Node(Source Source)
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return new(new Source(file, 1));
-            var document = Read(parser, file, line: null, depth: 1);
+            var document = Read(parser, file, key: null, at: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
@@ -84,12 +98,17 @@ public sealed record Node(Source Source)
         Entries = Entries is null ? null : new(Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.AsInherited()))),
     };
 
-    /// <summary>Reads a value and what it holds; the file's own map is at depth 1.</summary>
-    static Node Read(Parser parser, string file, int? line, int depth)
+    /// <summary>
+    /// Reads a value and what it holds; the file's own map is at depth 1. A value in a map is placed at its key, and an
+    /// item of a list is named by the list's key.
+    /// </summary>
+    static Node Read(Parser parser, string file, string? key, Mark? at, int depth)
     {
-        var node = new Node(new Source(file, line ?? (int)parser.Current!.Start.Line));
+        var start = at ?? parser.Current!.Start;
+        var node = new Node(new Source(file, (int)start.Line, (int)start.Column)) { Key = key };
         if (depth > Content.DeepestNesting)
             throw node.Error($"values nest deeper than {Content.DeepestNesting}");
+        Refuse(parser.Current, file);
         if (parser.TryConsume<Scalar>(out var scalar))
             return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" } ? node : node with { Text = string.Intern(scalar.Value) };
 
@@ -97,7 +116,7 @@ public sealed record Node(Source Source)
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, line: null, depth + 1));
+                items.Add(Read(parser, file, key, at: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -105,11 +124,32 @@ public sealed record Node(Source Source)
         OrderedDictionary<string, Node> entries = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            var key = parser.Consume<Scalar>();
-            var value = Read(parser, file, (int)key.Start.Line, depth + 1);
-            if (!entries.TryAdd(key.Value, value))
-                throw value.Error($"{key.Value} is given twice");
+            Refuse(parser.Current, file);
+            if (parser.Current is not Scalar { Value: var name } written)
+                throw Place(parser.Current!, file).Error("a key is a single name, not a list or a map");
+            if (written is { Style: ScalarStyle.Plain, Value: "<<" })
+                throw Place(written, file).Error("merge keys (<<) are not read; write out each value, or let the entry inherit");
+            parser.MoveNext();
+            var value = Read(parser, file, name, written.Start, depth + 1);
+            if (!entries.TryAdd(name, value))
+                throw value.Error($"{Names.Shown(name)} is given twice");
         }
         return node with { Entries = entries };
     }
+
+    /// <summary>Anchors, aliases and tags, which are YAML's own and not this format's, are refused where they stand.</summary>
+    static void Refuse(ParsingEvent? next, string file)
+    {
+        var problem = next switch
+        {
+            AnchorAlias => "an alias (*name) is not read; write out the value, or let the entry inherit",
+            NodeEvent { Anchor.IsEmpty: false } => "an anchor (&name) is not read; write out each value, or let the entry inherit",
+            NodeEvent { Tag.IsEmpty: false } => "a tag (!name) is not read; write the value alone",
+            _ => null,
+        };
+        if (problem is not null)
+            throw Place(next!, file).Error(problem);
+    }
+
+    static Source Place(ParsingEvent at, string file) => new(file, (int)at.Start.Line, (int)at.Start.Column);
 }

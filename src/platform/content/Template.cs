@@ -84,11 +84,11 @@ public sealed class Template : Asset
 
     void ReadComponent(string key, Node values, Node template, Binder binder)
     {
-        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {key}");
+        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}");
         if (type.IsAbstract)
             return;
         if (type.GetConstructor(Type.EmptyTypes) is null)
-            throw values.Error($"{key} can only be made by code");
+            throw values.Error($"{Names.Shown(key)} can only be made by code");
         for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
         {
             if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared))

@@ -29,6 +29,8 @@ public sealed class Drawing : Asset
         }
         if (Expansion.ProblemIn(root, byId) is var (at, expanded))
             throw At(at).Error(expanded);
+        if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
+            throw At(costly).Error(cost);
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))

@@ -84,7 +84,9 @@ internal static class Expansion
             if (size[element] > MostElements && !drawn[element].Any(target => size[target] > MostElements))
             {
                 var at = WhereItPasses(elements[element], elements, size, childCount[element], drawn[element]);
-                return (at, $"through its references the drawing draws more than {MostElements} elements");
+                return (at, elements.Count > MostElements
+                    ? $"the drawing holds more than {MostElements} elements"
+                    : $"through its references the drawing draws more than {MostElements} elements");
             }
         }
         return null;

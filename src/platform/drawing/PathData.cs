@@ -29,6 +29,77 @@ internal static class PathData
         return true;
     }
 
+    /// <summary>
+    /// A box that holds the whole path: every end and control point, and every arc's ellipse around its start. Empty
+    /// for a path that cannot be read, which the rasteriser draws little or nothing of.
+    /// </summary>
+    public static Extent Bounds(string data)
+    {
+        if (!IsWellFormed(data))
+            return Extent.Empty;
+        var (at, box) = (0, Extent.Empty);
+        Vector2 pen = default, start = default, control = default;
+        var numbers = new float[7];
+        for (SkipSeparators(data, ref at); at < data.Length;)
+        {
+            var command = data[at++];
+            var arity = NumbersOf(command);
+            var relative = char.IsLower(command);
+            for (var step = 0; step == 0 || (arity > 0 && at < data.Length && !char.IsLetter(data[at])); step++)
+            {
+                for (var i = 0; i < arity; i++)
+                {
+                    SkipSeparators(data, ref at);
+                    var from = at;
+                    _ = IsArcFlag(command, i) ? ReadFlag(data, ref at) : ReadNumber(data, ref at);
+                    numbers[i] = Numerals.TryParse(data.AsSpan(from, at - from), out var number) ? number : 0;
+                }
+                SkipSeparators(data, ref at);
+                var origin = relative ? pen : default;
+                Vector2 Point(int i) => origin + new Vector2(numbers[i], numbers[i + 1]);
+                var last = pen;
+                switch (char.ToUpperInvariant(command))
+                {
+                    case 'Z': pen = start; break;
+                    case 'M': pen = Point(0); if (step == 0) start = pen; break;
+                    case 'L': pen = Point(0); break;
+                    case 'H': pen = new(numbers[0] + (relative ? pen.X : 0), pen.Y); break;
+                    case 'V': pen = new(pen.X, numbers[0] + (relative ? pen.Y : 0)); break;
+                    case 'C': box = box.Including(Point(0)); control = Point(2); pen = Point(4); break;
+                    case 'S' or 'T' or 'Q':
+                        // The reflected control point is kept only as far as a box needs it.
+                        var mirrored = 2 * pen - control;
+                        control = command is 'S' or 's' or 'Q' or 'q' ? Point(0) : mirrored;
+                        box = box.Including(mirrored).Including(control);
+                        pen = Point(arity - 2);
+                        break;
+                    case 'A':
+                        pen = Point(5);
+                        var reach = 2 * ArcRadius(numbers[0], numbers[1], numbers[2], last, pen);
+                        box = box.Including(last - new Vector2(reach)).Including(last + new Vector2(reach));
+                        break;
+                }
+                if (char.ToUpperInvariant(command) is not ('C' or 'S' or 'Q' or 'T'))
+                    control = pen;
+                box = box.Including(last).Including(pen).Including(control);
+            }
+        }
+        return box;
+    }
+
+    /// <summary>The larger radius of an arc's ellipse, grown as the rasteriser grows it when it cannot reach the end.</summary>
+    static float ArcRadius(float rx, float ry, float degrees, Vector2 from, Vector2 to)
+    {
+        (rx, ry) = (Math.Abs(rx), Math.Abs(ry));
+        if (rx == 0 || ry == 0)
+            return 0;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        var half = (from - to) / 2;
+        var (x, y) = (cos * half.X + sin * half.Y, -sin * half.X + cos * half.Y);
+        var stretch = x * x / (rx * rx) + y * y / (ry * ry);
+        return Math.Max(rx, ry) * MathF.Sqrt(Math.Max(1, stretch));
+    }
+
     /// <summary>How many numbers each step of the command takes; -1 for a letter that is no command.</summary>
     static int NumbersOf(char command) => char.ToUpperInvariant(command) switch
     {

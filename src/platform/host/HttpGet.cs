@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Hedgerow.Platform;
@@ -12,14 +13,14 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
     public bool IsDone => reply.IsCompleted;
 
     /// <summary>
-    /// The body of a successful reply, read as UTF-8 whatever charset its header names; null before that, after a redirect,
-    /// an error status, a failure or the time-out, and when the body is not UTF-8.
+    /// The body of a reply of status 200, read as UTF-8 whatever charset its header names; null before that, after a redirect,
+    /// any other status, a failure or the time-out, and when the body is not UTF-8.
     /// </summary>
     public string? Text => reply.IsCompletedSuccessfully ? reply.Result : null;
 
     static async Task<string?> Fetch(Uri address, TimeSpan timeout)
     {
-        // A redirect is not followed: it would let another host decide.
+        // A redirect is not followed: it would ask a second time, this host or another.
         using var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectCallback = OneConnection() })
         {
             Timeout = timeout,
@@ -27,7 +28,10 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
         };
         try
         {
-            return Utf8Text.TryDecode(await client.GetByteArrayAsync(address), out var text, out _) ? text : null;
+            // Only 200 brings the whole body asked for; any other status, of success too, is not the reply.
+            using var reply = await client.GetAsync(address);
+            return reply.StatusCode == HttpStatusCode.OK
+                && Utf8Text.TryDecode(await reply.Content.ReadAsByteArrayAsync(), out var text, out _) ? text : null;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
         {

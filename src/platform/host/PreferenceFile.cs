@@ -43,12 +43,31 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     /// <summary>The most values left out of one file that the log names one by one.</summary>
     const int MostDroppedNamed = 20;
 
-    internal PreferenceValues? Read() => Read(path) ?? Read(LastGoodCopy);
+    /// <summary>
+    /// The newest file, or the last good copy where that cannot be read. Of the <paramref name="records"/>, what the
+    /// last good copy holds is kept where the newest file lacks it or holds less, so that a record lost to damage in
+    /// the newest file is not lost for good once the next save makes that file the last good copy.
+    /// </summary>
+    internal PreferenceValues? Read(IReadOnlyCollection<string> records)
+    {
+        if (Read(path) is not { } newest)
+            return Read(LastGoodCopy);
+        if (records.Count > 0 && Read(LastGoodCopy) is { } older)
+        {
+            foreach (var key in records)
+            {
+                if (newest.RaiseTo(key, older))
+                    log($"In {path}: \"{key}\" is missing or lower than in {LastGoodCopy}, whose {newest.Ints[key]} is kept, as a record never falls.");
+            }
+        }
+        return newest;
+    }
 
     /// <summary>
     /// Saves the given keys. The others stay as the file has them, since a second copy of the game may be saving too;
     /// while it is, this waits for its turn no longer than <paramref name="patience"/>. Of the <paramref name="records"/>,
-    /// the disk and the values keep the higher, so that the copy that is behind never lowers them.
+    /// the disk and the values keep the higher, so that the copy that is behind never lowers them and the file that
+    /// lost one keeps it again. A save that the game would not read back, being too large, is not written.
     /// </summary>
     internal SaveFault Write(PreferenceValues values, IEnumerable<string> keys, IEnumerable<string> records, TimeSpan patience)
     {
@@ -75,11 +94,20 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             if (stored is not null)
             {
                 foreach (var key in records)
+                {
                     values.RaiseTo(key, stored);
+                    stored.RaiseTo(key, values);
+                }
             }
             foreach (var key in keys)
                 stored?.Copy(key, values);
-            Replace(stored ?? values);
+            var json = (stored ?? values).ToJson();
+            if (json.Length > LargestFile)
+            {
+                log($"Could not save {path}: it would be {json.Length} bytes, larger than the {LargestFile} that are read as a save.");
+                return SaveFault.Other;
+            }
+            Replace(json);
             return SaveFault.None;
         }
         catch (Exception e) when (IsFileFault(e))
@@ -145,7 +173,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             throw new IOException($"{lockFile} is {PlainFile.Describe(kind)}, and could not be moved.");
     }
 
-    void Replace(PreferenceValues values)
+    void Replace(byte[] json)
     {
         try
         {
@@ -158,7 +186,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             }
             using (var stream = new FileStream(Draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, values, PreferenceJson.Default.PreferenceValues);
+                stream.Write(json);
                 stream.Flush(flushToDisk: true);
             }
             // A link in the save's place is replaced, and kept as the last good copy, never written through.

@@ -1,5 +1,6 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Hedgerow.Platform;
 
@@ -15,12 +16,13 @@ internal sealed record PreferenceValues(
     public static PreferenceValues Empty() => new([], [], []);
 
     /// <summary>
-    /// Reads a file that must be whole JSON with its three tables. A value of the wrong type, however deep, is left out
-    /// alone, and its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save. A table
-    /// given twice keeps the keys of both; of a key given twice a whole number keeps the higher value, since a record
-    /// such as the best stage must not fall and which are records the file does not say, and any other the later.
+    /// Reads a file that must be one whole JSON object. A value of the wrong type, however deep, is left out alone, and
+    /// its key named to <paramref name="dropped"/>: one bad value must not cost the rest of a save. So is one of the
+    /// three tables that is missing or no table. A table given twice keeps the keys of both; of a key given twice a
+    /// whole number keeps the higher value, since a record such as the best stage must not fall and which are records
+    /// the file does not say, and any other the later.
     /// </summary>
-    /// <exception cref="JsonException">The file cannot be read as a whole.</exception>
+    /// <exception cref="JsonException">The file is no JSON object.</exception>
     public static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped)
     {
         // A text editor may begin the file with the mark that says it is UTF-8, which the JSON reader refuses.
@@ -33,20 +35,42 @@ internal sealed record PreferenceValues(
         Dictionary<string, int>? ints = null;
         Dictionary<string, float>? floats = null;
         Dictionary<string, string>? strings = null;
+        // Each table that is given as something else is logged there, and not again as missing.
+        bool intsGiven = false, floatsGiven = false, stringsGiven = false;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             if (reader.ValueTextEquals("ints"))
-                Table(ref reader, "ints", "a whole number", ReadInt, Math.Max, "the higher", ref ints, dropped);
+                Table(ref reader, "ints", "a whole number", ReadInt, Math.Max, "the higher", ref ints, ref intsGiven, dropped);
             else if (reader.ValueTextEquals("floats"))
-                Table(ref reader, "floats", "a number", ReadFloat, Later, "the later", ref floats, dropped);
+                Table(ref reader, "floats", "a number", ReadFloat, Later, "the later", ref floats, ref floatsGiven, dropped);
             else if (reader.ValueTextEquals("strings"))
-                Table(ref reader, "strings", "a text", ReadString, Later, "the later", ref strings, dropped);
+                Table(ref reader, "strings", "a text", ReadString, Later, "the later", ref strings, ref stringsGiven, dropped);
             else
                 reader.Skip();
         }
         if (reader.Read())
             throw new JsonException("The file holds more than one value.");
-        return new(ints ?? throw NoTable("ints"), floats ?? throw NoTable("floats"), strings ?? throw NoTable("strings"));
+        return new(
+            OrEmpty(ints, "ints", intsGiven, dropped),
+            OrEmpty(floats, "floats", floatsGiven, dropped),
+            OrEmpty(strings, "strings", stringsGiven, dropped));
+    }
+
+    /// <summary>
+    /// The file that <see cref="Parse"/> reads back as these values: UTF-8 with text as it is, escaping only what JSON
+    /// must, and one key a line, so that a save grows by no escaping beyond the file it was read from.
+    /// </summary>
+    public byte[] ToJson()
+    {
+        var json = new StringBuilder("{\n");
+        WriteTable(json, "ints", Ints, (text, value) => text.Append(value.ToString(CultureInfo.InvariantCulture)));
+        json.Append(",\n");
+        WriteTable(json, "floats", Floats, WriteFloat);
+        json.Append(",\n");
+        WriteTable(json, "strings", Strings, WriteText);
+        json.Append("\n}\n");
+        // A lone half of a surrogate pair, which no file that is read yields, becomes the replacement character.
+        return Encoding.UTF8.GetBytes(json.ToString());
     }
 
     public bool Has(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
@@ -58,14 +82,14 @@ internal sealed record PreferenceValues(
         Strings.Remove(key);
     }
 
-    /// <summary>Raises the whole number of the key to what <paramref name="other"/> holds, if that is higher.</summary>
-    public void RaiseTo(string key, PreferenceValues other)
+    /// <summary>Raises the whole number of the key to what <paramref name="other"/> holds, if that is higher; true if it did.</summary>
+    public bool RaiseTo(string key, PreferenceValues other)
     {
-        if (other.Ints.TryGetValue(key, out var theirs) && theirs > Ints.GetValueOrDefault(key, int.MinValue))
-        {
-            Remove(key);
-            Ints[key] = theirs;
-        }
+        if (!other.Ints.TryGetValue(key, out var theirs) || theirs <= Ints.GetValueOrDefault(key, int.MinValue))
+            return false;
+        Remove(key);
+        Ints[key] = theirs;
+        return true;
     }
 
     /// <summary>Makes the key what it is in <paramref name="other"/>, which may be absent.</summary>
@@ -82,13 +106,64 @@ internal sealed record PreferenceValues(
 
     static T Later<T>(T earlier, T later) => later;
 
-    static JsonException NoTable(string name) => new($"The file has no table \"{name}\".");
+    static void WriteTable<T>(StringBuilder json, string name, Dictionary<string, T> values, Action<StringBuilder, T> write)
+    {
+        WriteText(json, name);
+        json.Append(": {");
+        var first = true;
+        foreach (var (key, value) in values)
+        {
+            json.Append(first ? "\n" : ",\n");
+            first = false;
+            WriteText(json, key);
+            json.Append(": ");
+            write(json, value);
+        }
+        json.Append('}');
+    }
+
+    /// <summary>The shortest number that reads back the same, or the name of one that has no digits, as a text.</summary>
+    static void WriteFloat(StringBuilder json, float value)
+    {
+        if (float.IsNaN(value))
+            json.Append("\"NaN\"");
+        else if (float.IsInfinity(value))
+            json.Append(value > 0 ? "\"Infinity\"" : "\"-Infinity\"");
+        else
+            json.Append(value.ToString("R", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Text as it is: only the quote, the backslash and the control characters are escaped, as JSON requires.</summary>
+    static void WriteText(StringBuilder json, string text)
+    {
+        json.Append('"');
+        foreach (var c in text)
+        {
+            if (c is '"' or '\\')
+                json.Append('\\').Append(c);
+            else if (c is '\n')
+                json.Append("\\n");
+            else if (c < ' ')
+                json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else
+                json.Append(c);
+        }
+        json.Append('"');
+    }
+
+    static Dictionary<string, T> OrEmpty<T>(Dictionary<string, T>? values, string name, bool given, Action<string> dropped)
+    {
+        if (values is null && !given)
+            dropped($"The file has no table \"{name}\", so its values are left out.");
+        return values ?? [];
+    }
 
     /// <summary>Reads the table whose name the reader is at into <paramref name="values"/>, which a table given before may have begun.</summary>
     static void Table<T>(
         ref Utf8JsonReader reader, string name, string kind, Reader<T> read, Func<T, T, T> twice, string kept,
-        ref Dictionary<string, T>? values, Action<string> dropped)
+        ref Dictionary<string, T>? values, ref bool given, Action<string> dropped)
     {
+        given = true;
         reader.Read();
         if (reader.TokenType != JsonTokenType.StartObject)
         {
@@ -108,11 +183,11 @@ internal sealed record PreferenceValues(
             if (key is null)
                 dropped($"A key in \"{name}\" is not UTF-8 text, so its value is left out.");
             else if (!TryRead(ref reader, read, out var value))
-                dropped($"\"{key}\" in \"{name}\" is {Quote(ref reader)}, not {kind}, so it is left out.");
+                dropped($"\"{Cut(key)}\" in \"{name}\" is {Quote(ref reader)}, not {kind}, so it is left out.");
             else if (values.TryGetValue(key, out var earlier))
             {
                 values[key] = twice(earlier, value);
-                dropped($"\"{key}\" in \"{name}\" is given twice, so {kept} of the two is kept.");
+                dropped($"\"{Cut(key)}\" in \"{name}\" is given twice, so {kept} of the two is kept.");
             }
             else
                 values[key] = value;
@@ -148,10 +223,11 @@ internal sealed record PreferenceValues(
             return "a table";
         if (!Utf8Text.TryDecode(reader.ValueSpan.ToArray(), out var text, out _))
             return "text that is not UTF-8";
-        if (text.Length > MostQuoted)
-            text = text[..(char.IsHighSurrogate(text[MostQuoted - 1]) ? MostQuoted - 1 : MostQuoted)] + "…";
-        return reader.TokenType == JsonTokenType.String ? $"\"{text}\"" : text;
+        return reader.TokenType == JsonTokenType.String ? $"\"{Cut(text)}\"" : Cut(text);
     }
+
+    /// <summary>A key or a value as the log quotes it: a long one is cut, so that no line of the log grows with the file.</summary>
+    static string Cut(string text) => Utf8Text.Shortened(text, MostQuoted);
 
     static bool TryRead<T>(ref Utf8JsonReader reader, Reader<T> read, out T value)
     {
@@ -196,13 +272,3 @@ internal sealed record PreferenceValues(
         return reader.TokenType == JsonTokenType.String;
     }
 }
-
-/// <summary>Writes the preferences; the reading is <see cref="PreferenceValues.Parse"/>, which forgives a bad value.</summary>
-[JsonSourceGenerationOptions(
-    WriteIndented = true,
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(PreferenceValues))]
-internal sealed partial class PreferenceJson : JsonSerializerContext;

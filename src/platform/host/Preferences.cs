@@ -1,15 +1,18 @@
 namespace Hedgerow.Platform;
 
-/// <summary>The key-value store that outlives a run. Without a file it lives in memory only.</summary>
-public sealed class Preferences(PreferenceFile? file = null)
+/// <summary>
+/// The key-value store that outlives a run. Without a file it lives in memory only. The <paramref name="records"/> are
+/// the keys whose value never falls, as <see cref="Raise"/> sets them: the store must know them before it reads.
+/// </summary>
+public sealed class Preferences(PreferenceFile? file = null, IReadOnlyCollection<string>? records = null)
 {
-    readonly PreferenceValues values = file?.Read() ?? PreferenceValues.Empty();
+    /// <summary>The records named when the store was opened and those set by <see cref="Raise"/> since.</summary>
+    readonly HashSet<string> recordKeys = [.. records ?? []];
+
+    readonly PreferenceValues values = file?.Read(records ?? []) ?? PreferenceValues.Empty();
 
     /// <summary>The keys set or deleted since the last save, even to no effect: values written together are saved together.</summary>
     readonly HashSet<string> written = new(64);
-
-    /// <summary>The keys set by <see cref="Raise"/>, whose value on the disk never falls.</summary>
-    readonly HashSet<string> records = [];
     bool changed;
 
     /// <summary>The number of the last save asked for, that of the last one on the disk, and why the later ones are not.</summary>
@@ -36,7 +39,7 @@ public sealed class Preferences(PreferenceFile? file = null)
     /// </summary>
     public void Raise(string key, int value)
     {
-        records.Add(key);
+        recordKeys.Add(key);
         SetInt(key, Math.Max(value, GetInt(key, int.MinValue)));
     }
 
@@ -88,7 +91,7 @@ public sealed class Preferences(PreferenceFile? file = null)
 
     void Write(TimeSpan patience)
     {
-        fault = file?.Write(values, written, records, patience) ?? SaveFault.None;
+        fault = file?.Write(values, written, recordKeys, patience) ?? SaveFault.None;
         if (fault != SaveFault.None)
             return;
         stored = asked;

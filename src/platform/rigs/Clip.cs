@@ -32,9 +32,14 @@ public sealed class Clip
     internal static Clip Parse(string name, Node node, Piece[] pieces, Binder binder)
     {
         var clip = new Clip(name);
+        var lengthRead = true;
         foreach (var (key, value) in node.AsMap())
-            binder.Try(() => clip.Read(key, value, pieces, binder));
-        if (clip.Length < ShortestLength)
+        {
+            if (!binder.Try(() => clip.Read(key, value, pieces, binder)) && key == "length")
+                lengthRead = false;
+        }
+        // A length that could not be read is its own mistake, already reported.
+        if (lengthRead && clip.Length < ShortestLength)
             binder.Report(node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
@@ -44,7 +49,7 @@ public sealed class Clip
     static (string Name, float Time) ReadEvent(string word, Node node) =>
         word.Split('=') is [var name, var at] && Numerals.TryParse(at, out var time) && time is >= 0 and <= 1
             ? (string.Intern(name), time)
-            : throw node.Error($"\"{word}\" is no event; write NAME=time, with a time from 0 to 1");
+            : throw node.Error($"{Names.Quoted(word)} is no event; write NAME=time, with a time from 0 to 1");
 
     void Read(string key, Node value, Piece[] pieces, Binder binder)
     {
@@ -79,13 +84,13 @@ public sealed class Clip
         if (index < 0 && node.IsInherited)
             return;
         if (index < 0)
-            throw node.Error($"the drawing has no piece {pieceName}");
+            throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}");
 
         foreach (var text in node.AsText().Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var track = Track.Parse(text, index, pieces[index], node);
             if (track.Channel == Channel.Show && !track.KeyedValues.All(display => pieces[index].HasDisplay((int)display)))
-                throw node.Error($"{pieceName} lacks a display that \"{text}\" shows");
+                throw node.Error($"{Names.Shown(pieceName)} lacks a display that {Names.Quoted(text)} shows");
             tracks.Add(track);
         }
     }

@@ -46,7 +46,7 @@ internal sealed partial class Track
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 2 || !words[0].All(char.IsLetter) || !Enum.TryParse<Channel>(words[0], ignoreCase: true, out var channel))
-            throw node.Error($"\"{text}\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
+            throw node.Error($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
 
         var rest = piece.RestValue(channel);
         var track = new Track { Piece = index, Channel = channel, centre = rest };
@@ -58,7 +58,7 @@ internal sealed partial class Track
     }
 
     static float Number(string text, Node node) =>
-        Numerals.TryParse(text, out var number) ? number : throw node.Error($"\"{text}\" is no number");
+        Numerals.TryParse(text, out var number) ? number : throw node.Error($"{Names.Quoted(text)} is no number");
 
     [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
     private static partial Regex WavePattern();
@@ -67,7 +67,7 @@ internal sealed partial class Track
     {
         var wave = WavePattern().Match(word);
         if (!wave.Success)
-            throw node.Error($"\"{word}\" is no wave");
+            throw node.Error($"{Names.Quoted(word)} is no wave");
         float Part(int group, float otherwise) => wave.Groups[group].Length > 0 ? Number(wave.Groups[group].Value, node) : otherwise;
         (centre, swing, cycles, phase) = (Part(1, centre), Part(2, 0), Part(3, 1), Part(4, 0));
         if (Channel == Channel.Show && swing != 0)
@@ -81,11 +81,11 @@ internal sealed partial class Track
         foreach (var word in words)
         {
             if (word.Split('=') is not [var time, [.., var last] value])
-                throw node.Error($"\"{word}\" is no key; write time=value");
+                throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
             var eased = "></!".Contains(last);
             var key = new Key(Number(time, node), Number(eased ? value[..^1] : value, node), eased ? last : usualEase);
             if (key.Time is < 0 or > 1 || (read.Count > 0 && key.Time <= read[^1].Time))
-                throw node.Error($"the time of \"{word}\" must be from 0 to 1 and after the key before it");
+                throw node.Error($"the time of {Names.Quoted(word)} must be from 0 to 1 and after the key before it");
             read.Add(key);
         }
         if (read[0].Time > 0)

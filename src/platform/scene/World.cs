@@ -91,6 +91,8 @@ public sealed class World
         StepAll(static component => component.OnLateStep());
         RemoveDoomed();
         ChangeScene();
+        // So that a widget covered in this tick is drawn and read as let go of.
+        Ui.LetGoOfCovered();
     }
 
     public void Draw(ICanvas canvas)

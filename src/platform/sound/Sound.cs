@@ -14,20 +14,62 @@ public sealed class Sound : Asset
     [Range(1, MostVariants)]
     public int Variants = 1;
 
-    /// <summary>Loudness against other sounds; every recipe is first brought to the same level.</summary>
+    /// <summary>
+    /// Seconds of samples that a sound, and all of them together, may render; every variant is rendered as the game starts
+    /// and held. One sound has room for a tone of the longest length, and all of them come to at most some 210 MB,
+    /// rendered in a few seconds. The largest sound there is renders some 14 s, and all of them 257 s.
+    /// </summary>
+    public const int MostSeconds = 150, MostSecondsTogether = 1200;
+
+    /// <summary>
+    /// Loudness against other sounds; every recipe is first brought to the same level. The peak is capped at five times
+    /// the loudness of level 1, so any louder changes nothing; below a tenth it is hardly heard over the battle.
+    /// </summary>
+    [Range(0.1f, SoundClip.HighestPeak / SoundClip.Loudness)]
     public float Level = 1;
 
     public SoundClip[] Clips { get; private set; } = [];
 
+    /// <summary>The samples that rendering it takes: each variant's mix, and every tone laid into it.</summary>
+    internal long Cost { get; private set; }
+
     protected internal override void Read(Node node, Binder binder)
     {
         base.Read(node, binder);
-        if (Tones is null or [] || Variants < 1)
+        // Tones not given or not read are a mistake reported already.
+        if (Tones is null)
+            return;
+        if (Tones is [] || Variants < 1)
             throw node.Error("a sound needs a variant and a tone");
-        if (Tones.Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
+        if (Tones.Where(binder.IsWhole).Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
             throw node.Error(problem);
+        Cost = Variants * (SoundClip.MixSamples(Tones.Max(tone => tone.At + tone.Length)) + Tones.Sum(tone => (long)tone.Samples));
+        if (Cost > MostSeconds * SoundClip.SampleRate)
+        {
+            throw node.Error($"a sound may render at most {MostSeconds} s of samples (its length and every tone's, in each variant); "
+                + $"this one renders {Seconds(Cost)} s");
+        }
         Clips = [.. Enumerable.Range(0, Variants).Select(variant => new SoundClip(this, PitchFactor(variant), seed: variant))];
     }
+
+    /// <summary>Reports, at the largest, sounds that render more together than the game may hold; none of them is rendered.</summary>
+    internal static void CheckTogether(IEnumerable<Sound> sounds, Binder binder)
+    {
+        var (total, count, largest) = (0L, 0, (Sound?)null);
+        foreach (var sound in sounds)
+        {
+            (total, count) = (total + sound.Cost, count + 1);
+            if (largest is null || sound.Cost > largest.Cost)
+                largest = sound;
+        }
+        if (largest is not null && total > (long)MostSecondsTogether * SoundClip.SampleRate)
+        {
+            binder.Report(largest.Source, $"the {count} sounds together render {Seconds(total)} s of samples, more than the "
+                + $"{MostSecondsTogether} s that all may; the largest is {largest}, with {Seconds(largest.Cost)} s");
+        }
+    }
+
+    static string Seconds(long samples) => Numerals.Of(MathF.Round(samples / (float)SoundClip.SampleRate, 1));
 
     /// <summary>The variants lie evenly about the written pitch.</summary>
     float PitchFactor(int variant) => 1 + (variant - (Variants - 1) / 2f) * PitchStep;

@@ -6,8 +6,8 @@ public sealed class SoundClip
     public const int SampleRate = 44_100;
 
     /// <summary>The loudness (root mean square) that a sound of level 1 has over its loudest twentieth of a second.</summary>
-    const float Loudness = 0.14f;
-    const float HighestPeak = 0.7f;
+    internal const float Loudness = 0.14f;
+    internal const float HighestPeak = 0.7f;
 
     readonly Lazy<float[]> samples;
 
@@ -25,9 +25,11 @@ public sealed class SoundClip
 
     public float[] Samples => samples.Value;
 
+    internal static int MixSamples(float length) => (int)(length * SampleRate) + 1;
+
     float[] Render(float pitchFactor, int seed)
     {
-        var mix = new float[(int)(Length * SampleRate) + 1];
+        var mix = new float[MixSamples(Length)];
         var noise = new Rng(seed);
         foreach (var tone in Sound.Tones)
             tone.AddTo(mix, pitchFactor, noise);

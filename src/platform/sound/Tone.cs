@@ -7,52 +7,82 @@ public sealed class Tone
 
     const int LongestSound = 60;
 
+    /// <summary>The lowest frequency that is heard as a tone, rather than as clicks.</summary>
+    const float LowestHertz = 20;
+
+    /// <summary>
+    /// Raised by the highest variant (a quarter) and by the deepest vibrato (double), a pitch stays below 20 kHz: within
+    /// hearing, and below half the sample rate, past which it would fold back as a lower one.
+    /// </summary>
+    const float HighestPitch = 8000;
+
+    /// <summary>Raised by the highest variant, a filter stays below 20 kHz, past which it would no longer change what is heard.</summary>
+    const float HighestFilter = 16_000;
+
+    /// <summary>Gains set tones against each other: a thousandfold spans every balance that is heard.</summary>
+    const float LeastGain = 0.01f, MostGain = 10;
+
+    /// <summary>At this decay a tone falls to a hundredth within the first fifth of its length; any sharper and it is a click.</summary>
+    const float SharpestDecay = 20;
+
     public Shape Wave;
 
     /// <summary>Hertz.</summary>
+    [Range(LowestHertz, HighestPitch)]
     public float[] Pitch = [440];
 
     /// <summary>Seconds from the start of the sound.</summary>
+    [Range(0, LongestSound)]
     public float At;
 
-    /// <summary>Seconds.</summary>
+    /// <summary>Seconds: at the least, some two hundred samples, which is heard as a tick.</summary>
+    [Range(0.005f, LongestSound)]
     public required float Length;
 
     /// <summary>The seconds it takes to swell.</summary>
+    [Range(0, LongestSound)]
     public float Attack = 0.004f;
 
     /// <summary>How sharply it dies away: 1 evenly, more for a pluck, less for a held note.</summary>
+    [Range(0, SharpestDecay)]
     public float Decay = 2;
 
+    /// <summary>Against the other tones of the sound, which is brought to its loudness as a whole.</summary>
+    [Range(LeastGain, MostGain)]
     public float Gain = 1;
+
+    [Range(LowestHertz, HighestFilter)]
     public float[] Lowpass = [];
+
+    [Range(LowestHertz, HighestFilter)]
     public float[] Highpass = [];
 
-    /// <summary>[hertz, depth] of a wobble in pitch.</summary>
-    public Vector2 Vibrato;
+    /// <summary>A wobble in pitch.</summary>
+    public Wobble Vibrato = new();
 
-    /// <summary>[hertz, depth] of a flutter in loudness.</summary>
-    public Vector2 Tremolo;
+    /// <summary>A flutter in loudness.</summary>
+    public Wobble Tremolo = new();
 
     /// <summary>Samples are rendered long after loading, where a mistake could no longer be reported.</summary>
     internal string? Problem()
     {
-        if (At < 0 || Length <= 0 || At + Length > LongestSound)
+        if (At + Length > LongestSound)
             return $"a tone needs a length, and must lie between 0 and {LongestSound} seconds";
-        if (Pitch.Length == 0 || Pitch.Concat(Lowpass).Concat(Highpass).Any(hertz => hertz <= 0))
-            return "a tone needs a pitch, and every frequency must be above 0";
-        return Decay < 0 ? "a tone's decay may not be negative" : null;
+        return Pitch.Length == 0 ? "a tone needs a pitch" : null;
     }
+
+    /// <summary>The samples that rendering the tone takes.</summary>
+    internal int Samples => (int)(Length * SoundClip.SampleRate);
 
     internal void AddTo(float[] samples, float pitchFactor, Rng noise)
     {
         const float Rate = SoundClip.SampleRate;
-        var (first, count) = ((int)(At * Rate), (int)(Length * Rate));
+        var (first, count) = ((int)(At * Rate), Samples);
         float phase = 0, smoothed = 0, twiceSmoothed = 0, rumble = 0;
         for (var i = 0; i < count && first + i < samples.Length; i++)
         {
             var (seconds, t) = (i / Rate, (float)i / count);
-            var wobble = 1 + Vibrato.Y * MathF.Sin(MathF.Tau * Vibrato.X * seconds);
+            var wobble = 1 + Vibrato.Depth * MathF.Sin(MathF.Tau * Vibrato.Hertz * seconds);
             phase = (phase + Glide(Pitch, t) * pitchFactor * wobble / Rate) % 1;
             var value = Oscillate(phase, noise);
             if (Lowpass.Length > 0)
@@ -69,7 +99,7 @@ public sealed class Tone
             }
 
             var envelope = Math.Min(1, seconds / Math.Max(Attack, 1 / Rate)) * MathF.Pow(1 - t, Decay);
-            var flutter = 1 - Tremolo.Y * (0.5f - 0.5f * MathF.Cos(MathF.Tau * Tremolo.X * seconds));
+            var flutter = 1 - Tremolo.Depth * (0.5f - 0.5f * MathF.Cos(MathF.Tau * Tremolo.Hertz * seconds));
             samples[first + i] += value * Gain * envelope * flutter;
         }
     }

@@ -32,7 +32,7 @@ public sealed class Button : Widget
         if (Skin is not { } skin)
             return;
         // One that acts on the press has done so already; its face stays put under the picture that lies on it.
-        var isDown = Interactable && !ActsOnPress && IsHovered && Ui.Held == this;
+        var isDown = Ui.Held == this && IsHovered && Interactable && !ActsOnPress;
         var lightWhenUp = Interactable && IsHovered ? 1.14f : 1;
         var light = Tint * Color.Grey(isDown ? 0.85f : lightWhenUp);
         if (isDown)

@@ -67,6 +67,8 @@ public sealed class Input
     void Deliver(Event next)
     {
         var ui = world.Ui;
+        // What the last event or the last tick showed may cover what holds the input, which then takes no more of it.
+        ui.LetGoOfCovered();
         if (next.Kind is Kind.Move or Kind.Press or Kind.Release)
         {
             Pointer = next.At;

@@ -32,16 +32,16 @@ public sealed class Ui
     public Widget? Hovered => WidgetAt(World.Input.Pointer);
 
     /// <summary>
-    /// The widget that took the last press, until the pointer is released, or the widget is hidden or covered where it
+    /// The widget that took the last press, until the pointer is released, or a tick finds it hidden or covered where it
     /// was pressed.
     /// </summary>
-    public Widget? Held { get => field = Keeps(field, pressedAt) ? field : null; private set; }
+    public Widget? Held { get; private set; }
 
-    /// <summary>The input field that takes the keys, until it is hidden or covered where it was pressed.</summary>
-    public InputField? Focused { get => field = Keeps(field, pressedAt) ? field : null; internal set; }
+    /// <summary>The input field that takes the keys, until a tick finds it hidden or covered where it was pressed.</summary>
+    public InputField? Focused { get; internal set; }
 
-    /// <summary>The drop-down whose list is open, over everything else, until the drop-down is hidden or covered.</summary>
-    internal DropDown? Open { get => field = Keeps(field, field?.Bounds.Centre ?? default) ? field : null; set; }
+    /// <summary>The drop-down whose list is open, over everything else, until a tick finds it hidden or covered.</summary>
+    internal DropDown? Open { get; set; }
 
     /// <summary>
     /// The topmost shown panel that closes on Escape, unless a panel that does not close, such as a dialog with no way
@@ -68,10 +68,21 @@ public sealed class Ui
     bool Reaches(Widget widget) => IsWithin(WidgetAt(widget.Bounds.Centre), widget);
 
     /// <summary>
-    /// Whether a widget still has what a press gave it: it is shown, and no widget shown since, such as a dialog, covers
-    /// the place. Once covered it lets go for good, so nothing reaches it through what covers it.
+    /// Lets go of each widget that no longer has what a press gave it, as it is hidden or a widget shown since, such as a
+    /// dialog, covers the place. It lets go for good, so nothing reaches it through what covers it. The input runs it
+    /// before each event, and the world at the end of each tick, so that a read of what holds the input is plain.
     /// </summary>
-    bool Keeps(Widget? widget, Vector2 place) => widget is { IsShown: true } && IsWithin(top.HitTest(place), widget);
+    internal void LetGoOfCovered()
+    {
+        if (Held is { } held && !Keeps(held, pressedAt))
+            Held = null;
+        if (Focused is { } focused && !Keeps(focused, pressedAt))
+            Focused = null;
+        if (Open is { } open && !Keeps(open, open.Bounds.Centre))
+            Open = null;
+    }
+
+    bool Keeps(Widget widget, Vector2 place) => widget.IsShown && IsWithin(top.HitTest(place), widget);
 
     static bool IsWithin(Widget? hit, Widget widget)
     {

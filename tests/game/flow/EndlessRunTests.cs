@@ -126,6 +126,26 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal(12, OnDisk().GetInt(Keys.BestStage));
     }
 
+    [Fact]
+    public void A_best_stage_that_the_newest_file_lost_is_kept_from_the_last_good_copy_for_good()
+    {
+        var saved = OnDisk();
+        saved.Raise(Keys.BestStage, 5);
+        saved.Save();
+        saved.SetInt(Keys.Stage, 5);
+        saved.Save();
+        var newest = Path.Combine(DataFolder, PreferenceFile.Name);
+        File.WriteAllText(newest, File.ReadAllText(newest).Replace("\\u6700", "\\u6701").Replace("最", "朁"));
+
+        // The second launch reads the file that the first one saved over the damaged one.
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            player = Launch(log.Add);
+            Assert.Contains("历史最高： 5 波", player.Texts);
+            Enter("新游戏");
+        }
+    }
+
     [Theory]
     [InlineData(3e38f, 1)]
     [InlineData(float.PositiveInfinity, 1)]
@@ -237,7 +257,7 @@ public sealed class EndlessRunTests : IDisposable
 
     Button ContinueButton => (Button)player.Reachable("继续游戏")!;
 
-    Preferences OnDisk(Action<string>? log = null) => new(new PreferenceFile(DataFolder, log ?? Assert.Fail));
+    Preferences OnDisk(Action<string>? log = null) => HedgerowGame.OpenPreferences(DataFolder, log ?? Assert.Fail);
 
     /// <summary>Starts from nothing but the file, and opens the panel with the endless mode's buttons.</summary>
     Visitor Launch(Action<string>? log = null)

@@ -92,15 +92,25 @@ public sealed class BridgeTests
     }
 
     [Theory]
-    [InlineData(null, false, 0)]
-    [InlineData("", false, 0)]
-    [InlineData("somewhere", false, 1)]
-    [InlineData("file:///somewhere", false, 1)]
-    [InlineData("http://127.0.0.1:9", true, 0)]
-    public void The_desktop_looks_up_only_at_a_web_address_that_the_player_has_set(string? setting, bool looksUp, int complaints)
+    [InlineData(null, false, null)]
+    [InlineData("", false, null)]
+    [InlineData("http://127.0.0.1:9", true, null)]
+    [InlineData("HTTPS://[::1]:65535/", true, null)]
+    [InlineData("somewhere", false, "is not an http or https address")]
+    [InlineData("file:///somewhere", false, "is not an http or https address")]
+    [InlineData("http://127.0.0.1:9x", false, "is not an http or https address")]
+    [InlineData("http://127.0.0.1:99999", false, "names the port 99999, out of the range 1 to 65535")]
+    [InlineData("https://user@[::1]:0065536/getIp", false, "names the port 65536, out of the range 1 to 65535")]
+    [InlineData("http://127.0.0.1:00", false, "names the port 0, out of the range 1 to 65535")]
+    [InlineData("http://127.0.0.1:123456789012345678901234567890", false, "names the port 123456789012345678901234567890, out of")]
+    public void The_desktop_looks_up_only_at_a_web_address_that_the_player_has_set(string? setting, bool looksUp, string? complaint)
     {
         var world = HedgerowGame.CreateWorld(Shipped.Content, new() { Log = log.Add }, seed: 1);
         world.Services.Set<IHostActivity>(new DesktopActivity(world, setting));
-        Assert.Equal((looksUp, true, complaints), (AndroidTool.single.IsLookingUp, AndroidTool.single.ShieldAddress, log.Count));
+        Assert.Equal((looksUp, true), (AndroidTool.single.IsLookingUp, AndroidTool.single.ShieldAddress));
+        if (complaint is null)
+            Assert.Empty(log);
+        else
+            Assert.Contains(complaint, Assert.Single(log));
     }
 }

@@ -37,6 +37,9 @@ public sealed class LookupTests : IDisposable
     [InlineData(200, "[1, 2]", true)]
     [InlineData(200, "<html>", true)]
     [InlineData(500, Elsewhere, true)]
+    [InlineData(201, Elsewhere, true)]
+    [InlineData(203, Elsewhere, true)]
+    [InlineData(206, Elsewhere, true)]
     public void Only_a_good_reply_from_an_unlisted_place_lifts_the_shield(int status, string body, bool shielded)
     {
         var player = OpenMenu(status, body);
@@ -75,6 +78,24 @@ public sealed class LookupTests : IDisposable
         { "a second data record in capitals", Utf8("""{"DATA":{"province":"广东省","city":"广州市"},"data":{"province":"湖北省","city":"宜昌市"}}"""), null, true },
         { "a second city with a capital", Utf8("""{"data":{"province":"湖北省","City":"上海市","city":"宜昌市"}}"""), null, true },
         { "a second city with a dotless i", Utf8("""{"data":{"province":"湖北省","c\u0131ty":"上海市","city":"宜昌市"}}"""), null, true },
+        { "a shielded province and a joiner that draws nothing", Place("广东省\\u034f", "x"), null, true },
+        { "a shielded province and a variation selector", Place("广东省\\ufe0f", "珠海市"), null, true },
+        { "a shielded province and a supplementary variation selector", Place("广东省\\udb40\\udd00", "珠海市"), null, true },
+        { "a shielded province and a Hangul filler", Place("广东省\\u3164", "珠海市"), null, true },
+        { "a shielded province and a Hangul initial filler", Place("广东省\\u115f", "珠海市"), null, true },
+        { "a shielded province and a blank braille pattern", Place("广东省\\u2800", "珠海市"), null, true },
+        { "a listed city and a joiner that draws nothing", Place("湖北省", "长沙市\\u034f"), null, true },
+        { "a shielded province with a space inside", Place("广 东省", "珠海市"), null, true },
+        { "a shielded province written with a radical", Place("\\u2f34东省", "珠海市"), null, true },
+        { "a listed city written with a compatibility ideograph", Place("湖北省", "\\uf963京市"), null, true },
+        { "a city written in wide letters", Place("Hubei", "\\uff39ichang"), null, true },
+        { "a city with a mark to be composed", Place("Hubei", "Yichang\\u0301"), null, true },
+        { "a city with a letter newer than what the game knows of Unicode", Place("Hubei", "Yichang\\ud838\\udc30"), null, true },
+        { "a city that begins with a mark", Place("Hubei", "\\u094dYichang"), null, true },
+        { "a city of digits and punctuation alone", Place("湖北省", "1-2"), null, true },
+        { "a city and a symbol", Place("湖北省", "宜昌市\\u2605"), null, true },
+        { "a place elsewhere with spaces around it", Place(" 湖北省\\u3000", "\\t宜昌市 "), null, false },
+        { "a place elsewhere with marks, digits and punctuation", Place("दिल्ली", "Saint-Étienne·2"), null, false },
         { "other names given twice", Utf8("""{"code":"0","code":"1","data":{"ip":"192.0.2.1","ip":"192.0.2.2","province":"湖北省","city":"宜昌市"}}"""), null, false },
     };
 
@@ -105,14 +126,17 @@ public sealed class LookupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(302)]
-    [InlineData(307)]
-    public void A_redirect_is_not_followed_and_the_shield_stays_on(int status)
+    [InlineData(302, false)]
+    [InlineData(307, false)]
+    [InlineData(302, true)]
+    [InlineData(308, true)]
+    public void A_redirect_is_not_followed_and_the_shield_stays_on(int status, bool toItself)
     {
         using var elsewhere = new TcpListener(IPAddress.Loopback, 0);
         elsewhere.Start();
         new Thread(() => Answer(elsewhere, 200, Utf8(Elsewhere))) { IsBackground = true }.Start();
-        var player = OpenMenu(status, "", $"http://{elsewhere.LocalEndpoint}/getIp");
+        // A redirect to the server itself would be asked on the connection that it kept open.
+        var player = OpenMenu(status, "", $"http://{(toItself ? server : elsewhere).LocalEndpoint}/getIp");
         AwaitLookup(player);
 
         Assert.True(player.Bridge.ShieldAddress);
@@ -201,6 +225,15 @@ public sealed class LookupTests : IDisposable
             var type = charset is null ? "" : $"Content-Type: application/json; charset={charset}\r\n";
             var head = $"HTTP/1.1 {status} Reply\r\n{moved}{type}Content-Length: {body.Length}\r\n\r\n";
             client.GetStream().Write([.. Encoding.ASCII.GetBytes(head), .. body]);
+            // The connection stays open, and a request sent again on it is answered with a place elsewhere.
+            while (reader.ReadLine() is { } again)
+            {
+                requests.Enqueue(again);
+                while (reader.ReadLine() is { Length: > 0 })
+                    continue;
+                var good = Utf8(Elsewhere);
+                client.GetStream().Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 Reply\r\nContent-Length: {good.Length}\r\n\r\n"), .. good]);
+            }
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
         {

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The unit record: everything the rules know about a plant or a zombie, and the rules that hold for all of them.</summary>
-public sealed partial class Data_单位主属性 : BattleComponent
+public sealed partial class Data_单位主属性 : BattleComponent, IAsksForContent
 {
     const float PoisonBurstReach = 5, PoisonBurstDamage = 50, PoisonBurstSeconds = 5;
     const string PoisonSound = "音效_忍者僵尸烟雾弹", PoisonBurst = "TX_特效_毒蝎草毒素爆炸", PoisonMark = "Tx_特效_毒蝎草Buff";
@@ -159,7 +159,7 @@ public sealed partial class Data_单位主属性 : BattleComponent
             yield return "the record must be the first component, so that it receives a message before the behaviour";
     }
 
-    public static void Needs(ContentNeeds content) => content
+    public static void ContentAskedFor(ContentNeeds content) => content
         .Asset<Sound>(PoisonSound).Template<AnimatedEffect>(PoisonBurst).Template<StatusVisual>(PoisonMark)
         .Template<Data_单位主属性>(Sprout, Imp, Basic).Template<AnimatedEffect>(Summoning);
 

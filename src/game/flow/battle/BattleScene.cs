@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>Builds a battle scene from its field: the managers, the lawn and the screen.</summary>
-public static class BattleScene
+public sealed class BattleScene : IAsksForContent
 {
     /// <summary>The camera looks a little above the field, to leave room for the card bar.</summary>
     static readonly Vector2 CameraPlace = new(Field.Middle, 0.75f);
@@ -16,6 +16,8 @@ public static class BattleScene
     const float Seam = 0.002f;
 
     const string Manager = "战斗管理", Screen = "战斗界面", Spawner = "刷怪器", Mower = "割草机";
+
+    BattleScene() { }
 
     public static void Build(World world, Field field)
     {
@@ -35,7 +37,7 @@ public static class BattleScene
         ui.Furnish(field);
     }
 
-    public static void Needs(ContentNeeds content) =>
+    public static void ContentAskedFor(ContentNeeds content) =>
         content.Template<Mannger_游戏管理器>(Manager).Template<Mannger_UI管理器>(Screen).Template<Data_刷怪器>(Spawner).Template<Wj_割草机>(Mower);
 
     static void AddManager(World world, Field field)

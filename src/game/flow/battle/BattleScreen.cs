@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The widgets of a battle: sun bank, card bar, picker, progress bar, and the pause and result panels.</summary>
-public sealed class BattleScreen
+public sealed class BattleScreen : IAsksForContent
 {
     public const string Name = "关卡模式UI";
 
@@ -47,7 +47,7 @@ public sealed class BattleScreen
         UI_卡槽.Visible = 无尽_查看按钮.Visible = UI_进度条.Visible = false;
     }
 
-    public static void Needs(ContentNeeds content) => content.Picture(Sun, Victory, Defeat).Asset<Card>(Shovel);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(Sun, Victory, Defeat).Asset<Card>(Shovel);
 
     public Label UI_阳光框 { get; }
     public Label UI_关卡名称 { get; }

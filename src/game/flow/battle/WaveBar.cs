@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The progress bar: it fills from the right as the waves come, with a flag for each huge one.</summary>
-public sealed class WaveBar : Widget
+public sealed class WaveBar : Widget, IAsksForContent
 {
     public const float Length = 300;
 
@@ -28,7 +28,7 @@ public sealed class WaveBar : Widget
         进度条_僵尸头部 = UI_进度条框.Add(new Image { Art = head, Rect = Rect.Around(new(160, -5), new(38)) });
     }
 
-    public static void Needs(ContentNeeds content) => content.Picture(Flag, Head);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(Flag, Head);
 
     /// <summary>Where the flags stand, from the middle of the bar.</summary>
     public IEnumerable<float> Flags =>

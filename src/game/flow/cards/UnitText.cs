@@ -20,7 +20,7 @@ public static partial class UnitText
 
     /// <summary>The template of the unit with the tag.</summary>
     public static Template TemplateFor(string tag, Binder binder, Source source) =>
-        binder.Content.Find<Template>(Units.TemplatePrefix + tag)
+        binder.Content.Find<Template>(Units.TemplatePrefix + Names.Checked(tag, source))
         ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
 
     /// <summary>The given portrait, checked, or else the unit's rig as it was drawn.</summary>

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The endless run as the preferences hold it: its stage, the level each stage plays, and the chosen cards.</summary>
-public static class EndlessRun
+public sealed class EndlessRun : IAsksForContent
 {
     /// <summary>Far beyond any run, which falls at about stage 20; here the first route sends 101 times its counts.</summary>
     public const int LastStage = 1000;
@@ -10,6 +10,8 @@ public static class EndlessRun
     const string FirstStage = "无尽_一阶段1";
 
     static readonly string[] CardKeys = [.. Enumerable.Range(1, 9).Select(n => Keys.RememberedCard + n)];
+
+    EndlessRun() { }
 
     /// <summary>The level of a stage that is entered from the stage before it.</summary>
     public static string StageInBattle(int stage) => stage switch
@@ -29,7 +31,7 @@ public static class EndlessRun
         _ => StageInBattle(stage),
     };
 
-    public static void Needs(ContentNeeds content)
+    public static void ContentAskedFor(ContentNeeds content)
     {
         content.Asset<Field>(SceneNames.Endless);
         for (var stage = 1; stage <= LastStage; stage++)

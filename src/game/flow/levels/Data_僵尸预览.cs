@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The zombie preview: one of each kind in the level, idling on a mat beside the picker.</summary>
-public sealed class Data_僵尸预览 : Component
+public sealed class Data_僵尸预览 : Component, IAsksForContent
 {
     const float Scale = 0.8f, UsualHeight = 2.8f;
 
@@ -21,7 +21,7 @@ public sealed class Data_僵尸预览 : Component
     /// <summary>The mat, then one figure for each kind.</summary>
     public IReadOnlyList<Visual> Figures => figures;
 
-    public static void Needs(ContentNeeds content) => content.Picture(Mat);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(Mat);
 
     public void SetVisible(bool visible) => figures.ForEach(figure => figure.Visible = visible);
 

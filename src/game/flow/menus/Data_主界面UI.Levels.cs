@@ -1,6 +1,6 @@
 namespace Hedgerow.Game;
 
-public sealed partial class Data_主界面UI
+public sealed partial class Data_主界面UI : IAsksForContent
 {
     public void 切换关卡_前院白天(string 关卡) => Enter(SceneNames.FrontYardDay, 关卡);
 
@@ -35,7 +35,7 @@ public sealed partial class Data_主界面UI
         _ => level => Enter(scene, level),
     };
 
-    public static void Needs(ContentNeeds content)
+    public static void ContentAskedFor(ContentNeeds content)
     {
         foreach (var level in Enum.GetValues<LevelName>())
             content.Asset<Level>(Level.Prefix + level).Asset<Field>(SceneOf(level));

@@ -1,9 +1,11 @@
 namespace Hedgerow.Game;
 
 /// <summary>Lays out the main menu and its two panels.</summary>
-public static class MainMenu
+public sealed class MainMenu : IAsksForContent
 {
     const string Dice = "菜单/dice", Spool = "菜单/spool";
+
+    MainMenu() { }
 
     public static void Build(World world)
     {
@@ -26,7 +28,7 @@ public static class MainMenu
         menu.checkTouch = CheckTouch.Create(world);
     }
 
-    public static void Needs(ContentNeeds content) => content.Picture(Dice, Spool);
+    public static void ContentAskedFor(ContentNeeds content) => content.Picture(Dice, Spool);
 
     static void AddClassicPanel(Widget root, Data_主界面UI menu)
     {

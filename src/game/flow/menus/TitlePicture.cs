@@ -2,7 +2,7 @@ namespace Hedgerow.Game;
 
 /// <summary>The picture behind the menus: the hill with the cottage, the name on its sign, and a few of the cast.</summary>
 [Kind("title")]
-public sealed class TitlePicture : Asset
+public sealed class TitlePicture : Asset, IAsksForContent
 {
     const string Sign = "招牌/sign", Idle = "stand0";
 
@@ -19,7 +19,7 @@ public sealed class TitlePicture : Asset
     public required Picture Backdrop;
     public Extra[] Cast = [];
 
-    public static void Needs(ContentNeeds content) => content.Asset<TitlePicture>(HedgerowGame.Title).Picture(Sign);
+    public static void ContentAskedFor(ContentNeeds content) => content.Asset<TitlePicture>(HedgerowGame.Title).Picture(Sign);
 
     protected override void Complete(Binder binder)
     {

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A short message in the middle of a widget, which goes by itself.</summary>
-public sealed class Tip : Component
+public sealed class Tip : Component, IAsksForContent
 {
     const float Seconds = 2, TextSize = 48, Margin = 100, Scale = 0.5f;
     const string Prefab = "Prefab/UIPrefab/Tip";
@@ -15,7 +15,7 @@ public sealed class Tip : Component
         tip.Init(content, world.Ui.Find(parent) ?? throw new ArgumentException($"There is no widget {parent}."));
     }
 
-    public static void Needs(ContentNeeds content) => content.Template<Tip>(Prefab);
+    public static void ContentAskedFor(ContentNeeds content) => content.Template<Tip>(Prefab);
 
     protected override void OnDestroy() => content.Remove();
 

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>The copy cone: turns the still plants around it into copy cones, which do the same, and then shoots.</summary>
-public sealed class AI_复制松果ai : Shooter
+public sealed class AI_复制松果ai : Shooter, IAsksForContent
 {
     const string Tag = "复制松果";
     const float CopyReach = 4;
@@ -11,7 +11,7 @@ public sealed class AI_复制松果ai : Shooter
     protected override string StartState => IsRestored ? "stand" : "redy";
     protected override float? AnimationRate => State == "redy" ? MovePace * Wobble() : base.AnimationRate;
 
-    public static void Needs(ContentNeeds content) => content.Template<Data_单位主属性>(Units.TemplatePrefix + Tag);
+    public static void ContentAskedFor(ContentNeeds content) => content.Template<Data_单位主属性>(Units.TemplatePrefix + Tag);
 
     protected override void Needs(RigNeeds rig) => base.Needs(rig.Clip("redy0", "REDY", "REDY_END"));
 

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// What a good name is, and how a written word is shown in a message. Names are told apart by eye, so a good name is
+/// one or more words of visible characters (letters, marks, digits, punctuation and symbols) between single plain
+/// spaces. A control or format character, another space or a break, or a character that draws nothing, would make two
+/// names that read alike, or a message that splits or hides a word.
+/// </summary>
+public static class Names
+{
+    const string GoodName = "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces";
+
+    /// <summary>Characters of visible categories that draw nothing: fillers, joiners and variation selectors.</summary>
+    static readonly (int First, int Last)[] DrawNothing =
+    [
+        (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F), (0x3164, 0x3164),
+        (0xFE00, 0xFE0F), (0xFFA0, 0xFFA0), (0xE0100, 0xE01EF),
+    ];
+
+    /// <summary>What is wrong with <paramref name="name"/> as a name, if anything.</summary>
+    public static string? Problem(string name)
+    {
+        if (Unseen(name) is { } character)
+            return $"the name {Quoted(name)} holds {Describe(character)}; {GoodName}";
+        return name.Length == 0 || name.StartsWith(' ') || name.EndsWith(' ') || name.Contains("  ", StringComparison.Ordinal)
+            ? $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}"
+            : null;
+    }
+
+    /// <summary>The name as written at <paramref name="source"/>, refused there unless it is a good one.</summary>
+    public static string Checked(string name, Source source) => Problem(name) is { } problem ? throw source.Error(problem) : name;
+
+    /// <summary>A word as a message shows it: as it is if every character of it can be seen, else quoted.</summary>
+    public static string Shown(string word) => Unseen(word) is null ? word : Quoted(word);
+
+    /// <summary>The first character of <paramref name="word"/> that cannot be seen, other than a plain space.</summary>
+    public static int? Unseen(string word)
+    {
+        foreach (var character in CodePoints(word))
+        {
+            if (character != ' ' && !IsVisible(character))
+                return character;
+        }
+        return null;
+    }
+
+    /// <summary>A word in double quotes, with what cannot be seen written as a YAML escape, so that it can be found and typed.</summary>
+    public static string Quoted(string word)
+    {
+        var quoted = new StringBuilder("\"");
+        foreach (var character in CodePoints(word))
+        {
+            quoted.Append(character switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\n' => "\\n",
+                '\t' => "\\t",
+                '\r' => "\\r",
+                0 => "\\0",
+                ' ' => " ",
+                _ when IsVisible(character) => char.ConvertFromUtf32(character),
+                < 0x10000 => $"\\u{character:X4}",
+                _ => $"\\U{character:X8}",
+            });
+        }
+        return quoted.Append('"').ToString();
+    }
+
+    /// <summary>A character by its number and what it is, as in "U+200F (a right-to-left mark)".</summary>
+    public static string Describe(int character) => $"U+{character:X4} ({KindOf(character)})";
+
+    /// <summary>The characters of a text, each half of a pair that makes none standing for itself.</summary>
+    static IEnumerable<int> CodePoints(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsSurrogatePair(text, i))
+                yield return char.ConvertToUtf32(text[i], text[++i]);
+            else
+                yield return text[i];
+        }
+    }
+
+    static bool IsVisible(int character) =>
+        CharUnicodeInfo.GetUnicodeCategory(character) switch
+        {
+            UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator => false,
+            _ => !Array.Exists(DrawNothing, range => character >= range.First && character <= range.Last),
+        };
+
+    static string KindOf(int character) => character switch
+    {
+        0 => "a NUL",
+        '\t' => "a tab",
+        '\n' or '\r' or 0x2028 or 0x2029 => "a line break",
+        ' ' => "a space",
+        0xA0 => "a no-break space",
+        0x200B => "a zero-width space",
+        0x200E => "a left-to-right mark",
+        0x200F => "a right-to-left mark",
+        0xFEFF => "a byte-order mark",
+        _ => CharUnicodeInfo.GetUnicodeCategory(character) switch
+        {
+            UnicodeCategory.Surrogate => "half of a pair that makes no character",
+            UnicodeCategory.Control => "a control character",
+            UnicodeCategory.Format => "an invisible format character",
+            UnicodeCategory.SpaceSeparator => "a space other than the plain one",
+            UnicodeCategory.PrivateUse => "a private-use character",
+            UnicodeCategory.OtherNotAssigned => "an unassigned character",
+            _ => "a character that draws nothing",
+        },
+    };
+}

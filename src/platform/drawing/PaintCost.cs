@@ -1,0 +1,227 @@
+using System.Xml.Linq;
+
+namespace Hedgerow.Platform;
+
+/// <summary>
+/// What a picture costs to paint, as the area that its shapes and layers cover against the area of the picture itself.
+/// A picture is rasterised into at most one atlas page, so this bounds the pixels that painting it touches, however
+/// few elements do the covering. Each reference is followed as the rasteriser draws it.
+/// </summary>
+internal sealed class PaintCost
+{
+    /// <summary>
+    /// How many times over a picture may cover its own area. The most that a shipped picture covers is about 34 times;
+    /// at this bound the largest picture that the atlas holds paints in about two seconds.
+    /// </summary>
+    public const double MostCoverings = 100;
+
+    /// <summary>
+    /// A group with opacity below 1, a mask or a filter is painted into a layer of its own, which is cleared, painted
+    /// and blended back: the rasteriser takes ten to twenty times as long over it as to paint a shape there directly.
+    /// </summary>
+    const double LayerCost = 12;
+
+    /// <summary>The picture's own pixels lie this far around its origin.</summary>
+    static readonly Extent Frame = new(-Picture.Reach, -Picture.Reach, Picture.Reach, Picture.Reach);
+
+    /// <summary>Lengths in per cent are of the document that a picture is drawn in.</summary>
+    const float WholeLength = 2 * Picture.Reach;
+
+    /// <summary>What is painted only where something refers to it, or is no shape at all.</summary>
+    static readonly HashSet<string> NotDrawnInPlace =
+        ["defs", "symbol", "clipPath", "mask", "pattern", "linearGradient", "radialGradient", "stop", "title", "desc"];
+
+    readonly Dictionary<string, XElement> byId;
+    readonly List<(XElement At, double Area)> painted = [];
+    Extent covered = Extent.Empty;
+
+    PaintCost(Dictionary<string, XElement> byId) => this.byId = byId;
+
+    /// <summary>Where the first picture that covers its area more than <see cref="MostCoverings"/> times passes the bound, if one does.</summary>
+    public static (XElement At, string Problem)? ProblemIn(XElement root, Dictionary<string, XElement> byId)
+    {
+        foreach (var group in root.Elements().Where(element => element.Name.LocalName == "g"))
+        {
+            var cost = new PaintCost(byId);
+            cost.Paint(root, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
+            if (cost.WherePastBound() is var (at, coverings))
+            {
+                var name = group.Attribute("id")?.Value;
+                return (at, $"the picture {name} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
+                    + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter");
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How many times the picture covers its area in all, and the element at which the total passes the bound.</summary>
+    (XElement At, double Coverings)? WherePastBound()
+    {
+        var area = Math.Max(covered.Area, 1);
+        var total = 0.0;
+        XElement? past = null;
+        foreach (var (at, paint) in painted)
+        {
+            total += paint;
+            if (past is null && total > MostCoverings * area)
+                past = at;
+        }
+        return past is null ? null : (past, total / area);
+    }
+
+    /// <summary>
+    /// Paints an element with the children given and gives back what it covered. <paramref name="at"/> is the element
+    /// of the picture's own tree that this is painted for: the element itself, or the one whose reference led here.
+    /// </summary>
+    Extent Paint(XElement element, IEnumerable<XElement> children, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
+    {
+        transform = TransformOf(element) * transform;
+        if (Value(element, "stroke") is { } paint)
+            stroke = stroke with { Drawn = paint != "none" };
+        if (Value(element, "stroke-width") is { } width)
+            stroke = stroke with { Width = Math.Abs(Length(width)) };
+
+        // A stroke reaches half its width past the outline, and a sharp corner further still.
+        var drawn = Cover(ShapeOf(element).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
+        if (element.Name.LocalName == "use" && Picture.ReferencesOf(element).FirstOrDefault() is { } used && byId.TryGetValue(used, out var target))
+            drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(element, target) * transform, stroke, at, own: false));
+        foreach (var child in children.Where(child => !NotDrawnInPlace.Contains(child.Name.LocalName)))
+            drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+
+        // Clip paths, masks and patterns paint what they hold wherever they are used.
+        foreach (var attribute in element.Attributes().Where(attribute => attribute.Name.LocalName != "href"))
+        {
+            foreach (var id in SvgRules.IdsIn(attribute.Value))
+            {
+                if (byId.TryGetValue(id, out var source))
+                    drawn = drawn.Union(Paint(source, source.Elements(), transform, stroke, at, own: false));
+            }
+        }
+        var layers = (Opacity(Value(element, "opacity")) < 1 ? 1 : 0) + (Value(element, "mask") is { } mask and not "none" ? 2 : 0)
+            + (Value(element, "filter") is { } filter and not "none" ? 1 : 0);
+        if (layers > 0)
+            painted.Add((at, layers * LayerCost * drawn.Within(Frame).Area));
+        return drawn;
+    }
+
+    Extent Cover(Extent box, XElement at)
+    {
+        box = box.Within(Frame);
+        if (!box.IsEmpty)
+        {
+            painted.Add((at, box.Area));
+            covered = covered.Union(box);
+        }
+        return box;
+    }
+
+    /// <summary>The box of the shape that the element itself draws, in its own coordinates.</summary>
+    static Extent ShapeOf(XElement element)
+    {
+        float Number(string name, float otherwise = 0) => Value(element, name) is { } value ? Length(value) : otherwise;
+        switch (element.Name.LocalName)
+        {
+            case "rect":
+                return Number("width") > 0 && Number("height") > 0 ? Extent.Of(Number("x"), Number("y"), Number("width"), Number("height")) : Extent.Empty;
+            case "circle":
+                var r = Number("r");
+                return r > 0 ? Extent.Of(Number("cx") - r, Number("cy") - r, 2 * r, 2 * r) : Extent.Empty;
+            case "ellipse":
+                var (rx, ry) = (Number("rx", Number("ry")), Number("ry", Number("rx")));
+                return rx > 0 && ry > 0 ? Extent.Of(Number("cx") - rx, Number("cy") - ry, 2 * rx, 2 * ry) : Extent.Empty;
+            case "line":
+                return Extent.Empty.Including(new(Number("x1"), Number("y1"))).Including(new(Number("x2"), Number("y2")));
+            case "polyline" or "polygon":
+                var numbers = (Value(element, "points") ?? "").Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+                var box = Extent.Empty;
+                for (var i = 0; i + 1 < numbers.Length; i += 2)
+                    box = box.Including(new(Length(numbers[i]), Length(numbers[i + 1])));
+                return box;
+            case "path":
+                return PathData.Bounds(Value(element, "d") ?? "");
+            default:
+                return Extent.Empty;
+        }
+    }
+
+    /// <summary>Where a &lt;use&gt; puts what it names: at its x and y, and a symbol stretched from its view box to the use's size.</summary>
+    static Matrix3x2 PlacingOf(XElement use, XElement target)
+    {
+        float Number(XElement element, string name, float otherwise) => Value(element, name) is { } value ? Length(value) : otherwise;
+        var place = Matrix3x2.CreateTranslation(Number(use, "x", 0), Number(use, "y", 0));
+        if (target.Name.LocalName != "symbol" || Value(target, "viewBox") is not { } viewBox)
+            return place;
+        var frame = viewBox.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).Select(Length).ToArray();
+        if (frame is not [var x, var y, > 0 and var width, > 0 and var height])
+            return place;
+        var stretch = new Vector2(Number(use, "width", WholeLength) / width, Number(use, "height", WholeLength) / height);
+        return Matrix3x2.CreateTranslation(-x, -y) * Matrix3x2.CreateScale(stretch) * place;
+    }
+
+    /// <summary>The element's transform, read as the rasteriser reads it; what cannot be read moves nothing.</summary>
+    static Matrix3x2 TransformOf(XElement element)
+    {
+        var result = Matrix3x2.Identity;
+        var text = Value(element, "transform");
+        if (text is null)
+            return result;
+        foreach (var part in text.Split(')', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var open = part.IndexOf('(');
+            if (open < 0)
+                continue;
+            var n = part[(open + 1)..].Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).Select(Length).ToArray();
+            float At(int i, float otherwise = 0) => i < n.Length ? n[i] : otherwise;
+            var degrees = At(0) * MathF.PI / 180;
+            var step = part[..open].Trim(' ', ',', '\t', '\n', '\r') switch
+            {
+                "matrix" when n.Length == 6 => new Matrix3x2(n[0], n[1], n[2], n[3], n[4], n[5]),
+                "translate" => Matrix3x2.CreateTranslation(At(0), At(1)),
+                "scale" => Matrix3x2.CreateScale(At(0, 1), At(1, At(0, 1))),
+                "rotate" => Matrix3x2.CreateRotation(degrees, new(At(1), At(2))),
+                "skewX" => Matrix3x2.CreateSkew(degrees, 0),
+                "skewY" => Matrix3x2.CreateSkew(0, degrees),
+                _ => Matrix3x2.Identity,
+            };
+            // Each step of a list applies inside the ones before it.
+            result = step * result;
+        }
+        return result;
+    }
+
+    /// <summary>A property as the rasteriser sees it: from the style, which wins, or from the attribute.</summary>
+    static string? Value(XElement element, string name)
+    {
+        if (element.Attribute("style")?.Value is { } style)
+        {
+            foreach (var declaration in style.Split(';'))
+            {
+                var colon = declaration.IndexOf(':');
+                if (colon > 0 && declaration.AsSpan(0, colon).Trim().SequenceEqual(name))
+                    return declaration[(colon + 1)..].Trim();
+            }
+        }
+        return element.Attribute(name)?.Value;
+    }
+
+    /// <summary>An opacity, as a number or in per cent; one that cannot be read is taken as a layer's.</summary>
+    static float Opacity(string? text)
+    {
+        if (text is null)
+            return 1;
+        var span = text.AsSpan().Trim();
+        var percent = span.EndsWith("%");
+        return Numerals.TryParse(percent ? span[..^1] : span, out var number) ? (percent ? number / 100 : number) : 0;
+    }
+
+    /// <summary>A length in pixels, or a fraction given in per cent of the document; what cannot be read is 0.</summary>
+    static float Length(string text)
+    {
+        var span = text.AsSpan().Trim();
+        var scale = span.EndsWith("%") ? WholeLength / 100 : 1;
+        span = span.TrimEnd("%").TrimEnd("px");
+        return Numerals.TryParse(span, out var number) ? number * scale : 0;
+    }
+
+    readonly record struct Stroke(bool Drawn, float Width);
+}

@@ -1,0 +1,83 @@
+namespace Hedgerow.Tests;
+
+/// <summary>What the check says of a mistake: each one once, at its line, in words that show what was written.</summary>
+public sealed class ContentMessageTests
+{
+    const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
+
+    [Fact]
+    public void Every_mistake_on_a_line_is_reported_once_with_its_field_and_what_was_written()
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", """
+            template t:
+              Drum: { beats: many, weight: lots, spare: gone, noise: gone }
+            template u: { Drum: { beats: 1.5, weight: [1, 2] }, Box: { size: [1, x, x] } }
+            sound s: { tones: [{ length: long, gain: loud }] }
+            rig r: { drawing: d, clips: { c: { length: long } } }
+            template base: { abstract: true, Drum: { beats: 1, weight: heavy } }
+            template one: { inherits: base }
+            template two: { inherits: base }
+            """));
+
+        Assert.Equal(
+            [
+                "content/a.yaml:2: beats: \"many\" is not a whole number",
+                "content/a.yaml:2: weight: \"lots\" is not a number",
+                "content/a.yaml:2: spare: there is no template gone",
+                "content/a.yaml:2: noise: there is no sound gone",
+                "content/a.yaml:3: beats: 1.5 is not a whole number",
+                "content/a.yaml:3: weight: a list of 2 is not a number",
+                "content/a.yaml:3: size: \"x\" is not a number",
+                "content/a.yaml:3: size: \"x\" is not a number",
+                "content/a.yaml:4: length: \"long\" is not a number",
+                "content/a.yaml:4: gain: \"loud\" is not a number",
+                "content/a.yaml:5: length: \"long\" is not a number",
+                "content/a.yaml:6: weight: \"heavy\" is not a number",
+            ],
+            content.Errors);
+    }
+
+    [Theory]
+    [InlineData("\"sound s\\u200F\": { tones: { length: 1 } }", 2, "the name \"s\\u200F\" holds U+200F (a right-to-left mark)")]
+    [InlineData("\"sound s\\0\": { tones: { length: 1 } }", 2, "the name \"s\\0\" holds U+0000 (a NUL)")]
+    [InlineData("\"sound s\\u00A0t\": { tones: { length: 1 } }", 2, "the name \"s\\u00A0t\" holds U+00A0 (a no-break space)")]
+    [InlineData("\"sound s\\uFE0F\": { tones: { length: 1 } }", 2, "the name \"s\\uFE0F\" holds U+FE0F (a character that draws nothing)")]
+    [InlineData("\"sound s \": { tones: { length: 1 } }", 2, "the name \"s \" is empty, or has a space at an end or two together")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: \"s\\u200B\" }", 3, "the name \"s\\u200B\" holds U+200B (a zero-width space)")]
+    [InlineData("template t: { inherits: \"u\\u2028\" }\ntemplate u: {}", 2, "the name \"u\\u2028\" holds U+2028 (a line break)")]
+    [InlineData("template t:\n  Sprite: \"d/body\\u200E\"", 3, "the name \"d/body\\u200E\" holds U+200E (a left-to-right mark)")]
+    public void A_name_that_holds_what_cannot_be_seen_is_refused_where_it_is_written(string yaml, int line, string expected)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", "sound s: { tones: { length: 1 } }\n" + yaml));
+        var error = Assert.Single(content.Errors);
+        Assert.StartsWith($"content/a.yaml:{line}: {expected}; a name is words of visible characters", error);
+    }
+
+    [Fact]
+    public void A_drawing_whose_file_name_holds_what_cannot_be_seen_is_refused_and_its_path_quoted()
+    {
+        var content = Bare.Load(("d\u200F.svg", Drawing), ("a\nb.yaml", "template t:\n  Flute: {}"));
+        Assert.Equal(
+            [
+                "\"content/d\\u200F.svg\":1: the name \"d\\u200F\" holds U+200F (a right-to-left mark); "
+                    + "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces",
+                "\"content/a\\nb.yaml\":2: there is no component Flute",
+            ],
+            content.Errors);
+    }
+
+    [Fact]
+    public void A_heading_that_reads_right_says_what_else_it_holds()
+    {
+        var error = Assert.Single(Bare.Load(("a.yaml", "template s: {}\n\uFEFFtemplate t: {}")).Errors);
+        Assert.StartsWith("content/a.yaml:2: expected \"kind name\"", error);
+        Assert.EndsWith("; \"\\uFEFFtemplate t\" holds U+FEFF (a byte-order mark)", error);
+    }
+
+    [Fact]
+    public void A_character_beyond_the_basic_plane_is_named_whole()
+    {
+        var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page p:\n  text: 僵尸\U0001F9DF")]);
+        Assert.Equal("content/a.yaml:2: the game's text cannot show U+1F9DF, which lies beyond U+FFFF", Assert.Single(errors));
+    }
+}
