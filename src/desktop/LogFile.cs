@@ -30,8 +30,7 @@ public sealed class LogFile(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            var kind = PlainFile.KindOf(path);
-            if (kind is FileKind.Plain && new FileInfo(path).Length + Encoding.UTF8.GetByteCount(line) >= LargestSize)
+            if (PlainFile.KindOf(path) is FileKind.Plain && new FileInfo(path).Length + Encoding.UTF8.GetByteCount(line) >= LargestSize)
             {
                 // The older log is replaced only where it is a plain file: anything else is kept, as the log itself is.
                 var older = PlainFile.KindOf(Older);
@@ -39,11 +38,17 @@ public sealed class LogFile(string folder)
                     line = SetAside(Older, older, now) + line;
                 File.Move(path, Older, overwrite: true);
             }
+            try
+            {
+                PlainFile.Append(path, Encoding.UTF8.GetBytes(line));
+            }
             // Writing to a pipe would hold up the game until another program read from it, and a link may lead
             // anywhere; a folder, which may hold anything, stays where it is, and the lines go to the error stream.
-            else if (kind is not (FileKind.Nothing or FileKind.Plain or FileKind.Folder))
-                line = SetAside(path, kind, now) + line;
-            File.AppendAllText(path, line);
+            catch (NotPlainFileException e) when (e.Kind is not FileKind.Folder)
+            {
+                line = SetAside(path, e.Kind, now) + line;
+                PlainFile.Append(path, Encoding.UTF8.GetBytes(line));
+            }
             notWritten = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

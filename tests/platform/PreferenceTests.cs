@@ -150,8 +150,8 @@ public sealed class PreferenceTests : IDisposable
     {
         SaveStagesFiveAndSix();
         File.Move(Stored, folder["elsewhere.json"]);
-        File.CreateSymbolicLink(folder["link.json"], folder["elsewhere.json"]);
-        File.CreateSymbolicLink(Stored, folder["link.json"]);
+        SpecialFile.Make($"link to {folder["elsewhere.json"]}", folder["link.json"]);
+        SpecialFile.Make($"link to {folder["link.json"]}", Stored);
 
         var reopened = Open();
         AssertNewestKept(reopened);
@@ -160,6 +160,23 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored));
         Assert.Equal(7, Open().GetInt("stage"));
         Assert.Matches("\"stage\": ?6", File.ReadAllText(folder["elsewhere.json"]));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_looked_at_is_reported_in_the_system_s_words_after_one_look_for_each_file()
+    {
+        SpecialFile.Make("link to itself", folder["loop"]);
+        var preferences = new Preferences(new(Path.Combine(folder["loop"], "data"), log.Add));
+        preferences.SetInt("stage", 7);
+
+        Assert.Equal(SaveFault.Unsafe, preferences.Save().Fault);
+        Assert.Equal(
+            [
+                $"Could not read {folder["loop"]}/data/preferences.json: Too many levels of symbolic links",
+                $"Could not set {folder["loop"]}/data/preferences.json aside: Too many levels of symbolic links",
+                "Since it could not be set aside, nothing will be saved.",
+            ],
+            log[..3]);
     }
 
     [Theory]
@@ -404,6 +421,17 @@ public sealed class PreferenceTests : IDisposable
         second.SetInt("sun", 50);
         second.Save();
         Assert.Equal((2, 50), (Open().GetInt("stage"), Open().GetInt("sun")));
+    }
+
+    [Fact]
+    public void A_first_save_in_a_folder_that_may_not_be_written_to_says_so()
+    {
+        var data = Directory.CreateDirectory(folder["data"]).FullName;
+        var preferences = new Preferences(new(data, log.Add));
+        preferences.SetInt("stage", 5);
+
+        using (new BrokenFolder("read-only", data))
+            Assert.Equal(SaveFault.ReadOnly, preferences.Save().Fault);
     }
 
     [Theory]

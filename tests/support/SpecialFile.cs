@@ -19,7 +19,13 @@ public static class SpecialFile
     /// <summary>What the plain file that "link to a plain file" leads to holds.</summary>
     public const string Elsewhere = "another program's lines\n";
 
-    /// <summary>Replaces whatever is at <paramref name="path"/> with a file of the kind named.</summary>
+    /// <summary>What the file that "plain" makes holds.</summary>
+    public const string Plain = "abc";
+
+    /// <summary>
+    /// Replaces whatever is at <paramref name="path"/> with a file of the kind named, or with nothing. A link to a path
+    /// written out ("link to /dev/zero", "link to ..") leads to that path as written.
+    /// </summary>
     public static void Make(string kind, string path)
     {
         if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
@@ -28,6 +34,14 @@ public static class SpecialFile
             File.Delete(path);
         switch (kind)
         {
+            case "nothing":
+                break;
+            case "plain":
+                File.WriteAllText(path, Plain);
+                break;
+            case "empty":
+                File.WriteAllText(path, "");
+                break;
             case "pipe":
                 using (var mkfifo = Process.Start("mkfifo", [path]))
                 {
@@ -44,11 +58,11 @@ public static class SpecialFile
             case "folder":
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
+            case "link to itself":
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
                 break;
-            case "link to /dev/null":
-                File.CreateSymbolicLink(path, "/dev/null");
+            case "link to nothing":
+                File.CreateSymbolicLink(path, "nowhere");
                 break;
             case "link to a folder":
                 Directory.CreateDirectory(path + "-elsewhere");
@@ -58,8 +72,8 @@ public static class SpecialFile
                 File.WriteAllText(path + "-elsewhere", Elsewhere);
                 File.CreateSymbolicLink(path, path + "-elsewhere");
                 break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, path + "-nowhere");
+            case var _ when kind.StartsWith(LinkTo, StringComparison.Ordinal):
+                File.CreateSymbolicLink(path, kind[LinkTo.Length..]);
                 break;
             case "too large":
                 using (var file = File.Create(path))
@@ -71,10 +85,16 @@ public static class SpecialFile
                         file.Write(spaces, 0, (int)Math.Min(spaces.Length, PreferenceFile.LargestFile + 1 - file.Length));
                 }
                 break;
+            case "sparse 3 GB":
+                using (var file = File.Create(path))
+                    file.SetLength(3L << 30);
+                break;
             default:
                 throw new ArgumentException($"No special file called {kind}.", nameof(kind));
         }
     }
+
+    const string LinkTo = "link to ";
 
     /// <summary>Fails, rather than hangs, when the work waits on a special file.</summary>
     public static T Promptly<T>(Func<T> work)

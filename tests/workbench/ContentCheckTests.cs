@@ -30,17 +30,17 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("sparse 3 GB", "x.yaml", "content/x.yaml: it is larger than 1048576 bytes")]
     [InlineData("link to /dev/zero", "x.yaml", "content/x.yaml: it is a link to /dev/zero; content is never read through a link")]
     [InlineData("link to /dev/zero", "x.svg", "content/x.svg: it is a link to /dev/zero; content is never read through a link")]
-    [InlineData("dangling link", "x.yaml", "content/x.yaml: it is a link to gone.yaml; content is never read through a link")]
+    [InlineData("link to nothing", "x.yaml", "content/x.yaml: it is a link to nowhere; content is never read through a link")]
     [InlineData("link to itself", "x.yaml", "content/x.yaml: it is a link to x.yaml; content is never read through a link")]
-    [InlineData("link to a file beside it", "x.yaml", "content/x.yaml: it is a link to b.yaml; content is never read through a link")]
-    [InlineData("link to a folder outside", "share", "content/share: it is a link to ../outside; content is never read through a link")]
-    [InlineData("link to a parent folder", "sub/up", "content/sub/up: it is a link to ..; content is never read through a link")]
+    [InlineData("link to b.yaml", "x.yaml", "content/x.yaml: it is a link to b.yaml; content is never read through a link")]
+    [InlineData("link to ../outside", "share", "content/share: it is a link to ../outside; content is never read through a link")]
+    [InlineData("link to ..", "sub/up", "content/sub/up: it is a link to ..; content is never read through a link")]
     [InlineData("name not UTF-8", "x\xFF.yaml", "content: the name x\uFFFD.yaml is not UTF-8")]
     [InlineData("name not UTF-8", "sub/f\xFE", "content/sub: the name f\uFFFD is not UTF-8")]
     [InlineData("folders too deep", "", "content/{deep}: folders nest deeper than 16")]
     [InlineData("pipe", "notes.txt", "content/notes.txt: it is a pipe, not a plain file")]
     [InlineData("socket", "sub/README", "content/sub/README: it is a socket, not a plain file")]
-    [InlineData("link to a folder outside", "notes.txt", "content/notes.txt: it is a link to ../outside; content is never read through a link")]
+    [InlineData("link to ../outside", "notes.txt", "content/notes.txt: it is a link to ../outside; content is never read through a link")]
     public void What_is_no_plain_file_is_one_error_at_its_path_beside_the_rest(string what, string name, string? expected)
     {
         var content = Directory.CreateDirectory(folder["content"]).FullName;
@@ -59,29 +59,11 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(all[..^1], game);
     }
 
+    /// <summary>Makes a special file, or one of the two things here that are no file of a kind: an odd name, a deep folder.</summary>
     void Make(string what, string path)
     {
         switch (what)
         {
-            case "sparse 3 GB":
-                using (var file = File.Create(path))
-                    file.SetLength(3L << 30);
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(path, "gone.yaml");
-                break;
-            case "link to itself":
-                File.CreateSymbolicLink(path, Path.GetFileName(path));
-                break;
-            case "link to a file beside it":
-                File.CreateSymbolicLink(path, "b.yaml");
-                break;
-            case "link to a folder outside":
-                Directory.CreateSymbolicLink(path, "../outside");
-                break;
-            case "link to a parent folder":
-                Directory.CreateSymbolicLink(path, "..");
-                break;
             case "name not UTF-8":
                 // A name is written as UTF-8 by every call of the base library, so the shell writes the bytes.
                 var bytes = string.Concat(Path.GetFileName(path).Select(c => c > 0x7F ? $"\\{Convert.ToString(c, 8)}" : c.ToString()));

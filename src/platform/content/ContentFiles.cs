@@ -27,8 +27,10 @@ internal static class ContentFiles
             foreach (var name in NamesIn(at.Path, at.Shown, faults))
             {
                 var (path, shown) = (Path.Join(at.Path, name), $"{at.Shown}/{name}");
-                switch (PlainFile.KindOf(path))
+                switch (KindOf(path, shown, faults))
                 {
+                    case null:
+                        break;
                     case FileKind.Folder when at.Depth == Content.DeepestFolders:
                         faults.Add((shown, $"folders nest deeper than {Content.DeepestFolders}"));
                         break;
@@ -49,7 +51,7 @@ internal static class ContentFiles
                             found.Add((path, shown));
                         break;
                     // Whatever its name: content holds folders and plain files only, and anything else would pass unseen.
-                    case var kind:
+                    case FileKind kind:
                         faults.Add((shown, $"it is {PlainFile.Describe(kind)}, not a plain file"));
                         break;
                 }
@@ -75,6 +77,20 @@ internal static class ContentFiles
         if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
             throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
         return text;
+    }
+
+    /// <summary>What stands at the path, or null where it cannot be looked at, which is a mistake at its path.</summary>
+    static FileKind? KindOf(string path, string shown, List<(string, string)> faults)
+    {
+        try
+        {
+            return PlainFile.KindOf(path);
+        }
+        catch (IOException e)
+        {
+            faults.Add((shown, e.Message));
+            return null;
+        }
     }
 
     static string[] NamesIn(string folder, string shown, List<(string, string)> faults)

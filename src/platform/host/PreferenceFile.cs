@@ -133,24 +133,28 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     }
 
     /// <summary>Keeps other copies of the game from saving until it is disposed of, or this one dies; null while one of them saves.</summary>
-    FileStream? WaitForTurn(TimeSpan patience)
+    IDisposable? WaitForTurn(TimeSpan patience)
     {
-        SetAsideIfSpecial(LockFile);
         var clock = Stopwatch.StartNew();
         while (true)
         {
             try
             {
-                var turn = new FileStream(LockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-                waiting = false;
-                return turn;
+                if (PlainFile.Lock(LockFile) is { } turn)
+                {
+                    waiting = false;
+                    return turn;
+                }
             }
-            catch (IOException) when (PlainFile.KindOf(LockFile) is FileKind.Plain)
+            catch (NotPlainFileException e) when (e.Kind is not FileKind.Folder)
             {
-                if (clock.Elapsed >= patience)
-                    break;
-                Thread.Sleep(LockRetryMilliseconds);
+                // Each turn moves one thing away, and the names to move it to run out.
+                SetAsideSpecial(LockFile, e.Kind);
+                continue;
             }
+            if (clock.Elapsed >= patience)
+                break;
+            Thread.Sleep(LockRetryMilliseconds);
         }
         if (!waiting)
             log($"Could not save {path} yet: another copy of the game is saving it.");
@@ -162,11 +166,8 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     /// Moves away a lock that is no plain file, which no copy of the game makes: opening a pipe waits until another
     /// program writes to it, a socket cannot be opened at all, and a link may lead to either, or to a folder.
     /// </summary>
-    void SetAsideIfSpecial(string lockFile)
+    void SetAsideSpecial(string lockFile, FileKind kind)
     {
-        var kind = PlainFile.KindOf(lockFile);
-        if (kind is FileKind.Nothing or FileKind.Plain)
-            return;
         log($"{lockFile} is {PlainFile.Describe(kind)}, not a plain file.");
         if (!MoveAside(lockFile))
             throw new IOException($"{lockFile} is {PlainFile.Describe(kind)}, and could not be moved.");
@@ -203,12 +204,12 @@ public sealed class PreferenceFile(string folder, Action<string> log)
 
     PreferenceValues? Read(string file)
     {
-        // A folder is reported when a save is made, and kept from being overwritten.
-        var kind = PlainFile.KindOf(file);
-        if (kind is FileKind.Nothing or FileKind.Folder)
-            return null;
         try
         {
+            // A folder is reported when a save is made, and kept from being overwritten.
+            var kind = PlainFile.KindOf(file);
+            if (kind is FileKind.Nothing or FileKind.Folder)
+                return null;
             var bytes = kind is FileKind.Link ? ReadThroughLink(file) : PlainFile.Read(file, LargestFile);
             var dropped = 0;
             var values = PreferenceValues.Parse(bytes, why =>
