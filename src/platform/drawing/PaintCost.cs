@@ -79,7 +79,8 @@ internal sealed class PaintCost
     /// </summary>
     Extent Paint(XElement element, IEnumerable<XElement> children, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
     {
-        transform = TransformOf(element) * transform;
+        if (TransformOf(element) is { IsIdentity: false } moved)
+            transform = moved * transform;
         if (Value(element, "stroke") is { } paint)
             stroke = stroke with { Drawn = paint != "none" };
         if (Value(element, "stroke-width") is { } width)
@@ -89,12 +90,17 @@ internal sealed class PaintCost
         var drawn = Cover(ShapeOf(element).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
         if (element.Name.LocalName == "use" && Picture.ReferencesOf(element).FirstOrDefault() is { } used && byId.TryGetValue(used, out var target))
             drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(element, target) * transform, stroke, at, own: false));
-        foreach (var child in children.Where(child => !NotDrawnInPlace.Contains(child.Name.LocalName)))
-            drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+        foreach (var child in children)
+        {
+            if (!NotDrawnInPlace.Contains(child.Name.LocalName))
+                drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+        }
 
         // Clip paths, masks and patterns paint what they hold wherever they are used.
-        foreach (var attribute in element.Attributes().Where(attribute => attribute.Name.LocalName != "href"))
+        foreach (var attribute in element.Attributes())
         {
+            if (attribute.Name.LocalName == "href")
+                continue;
             foreach (var id in SvgRules.IdsIn(attribute.Value))
             {
                 if (byId.TryGetValue(id, out var source))
