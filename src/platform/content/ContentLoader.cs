@@ -49,6 +49,8 @@ internal sealed class ContentLoader
             Attempt(asset, () => asset.Complete(binder));
         // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
         Sound.CheckTogether(whole.OfType<Sound>(), binder);
+        // So is every picture that the game rasterises as it starts.
+        Rasterising.CheckPrepared(content, binder);
 
         var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
         content.Errors = [.. errors, .. mistakes, .. needs.Unmet(content, shownName, readCleanly.Contains)];

@@ -43,8 +43,15 @@ public sealed class Drawing : Asset
         else if (resolves)
         {
             problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
-            if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
+            // A picture past its own bound would pass the drawing's too, which would only say the same again.
+            if (PaintCost.ProblemIn(pictures, byId) is var (costly, cost))
                 problems.Add((costly, cost));
+            else
+            {
+                var whose = $"of the drawing {Path.GetFileNameWithoutExtension(file)}";
+                foreach (var (largest, together) in Rasterising.ProblemsTogether(pictures, whose, Rasterising.MostOfADrawing))
+                    problems.Add((largest.Group, together));
+            }
         }
         if (problems.Count > 0)
             throw ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
