@@ -39,12 +39,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("\0\u00ff\0")]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_used(string damage)
     {
-        var preferences = Open();
-        foreach (var stage in new[] { 1, 2 })
-        {
-            preferences.SetInt("stage", stage);
-            preferences.Save();
-        }
+        SaveStages(1, 2);
         File.WriteAllText(Stored, damage);
 
         var recovered = Open();
@@ -201,12 +196,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("link to nothing")]
     public void Anything_but_a_plain_file_that_takes_the_last_good_copy_s_place_while_the_game_runs_is_set_aside_at_the_next_save(string kind)
     {
-        var preferences = Open();
-        foreach (var stage in new[] { 5, 6 })
-        {
-            preferences.SetInt("stage", stage);
-            preferences.Save();
-        }
+        var preferences = SaveStages(5, 6);
         SpecialFile.Make(kind, Stored + ".bak");
 
         preferences.SetInt("stage", 7);
@@ -417,13 +407,15 @@ public sealed class PreferenceTests : IDisposable
     }
 
     /// <summary>The owner of the machine may read any file, so a test run by it reads as a user who may not.</summary>
-    [Fact]
-    public void A_save_that_cannot_be_read_for_a_reason_other_than_what_it_holds_is_neither_set_aside_nor_saved_over()
+    [Theory]
+    [InlineData(PreferenceFile.Name, 11)]
+    [InlineData(PreferenceFile.Name + ".bak", 12)]
+    public void A_save_that_cannot_be_read_for_a_reason_other_than_what_it_holds_is_neither_set_aside_nor_saved_over(string name, int best)
     {
         File.WriteAllText(Stored + ".bak", "{\"ints\": {\"best\": 10, \"stage\": 5}, \"floats\": {}, \"strings\": {}}");
         File.WriteAllText(Stored, "{\"ints\": {\"best\": 12, \"stage\": 6}, \"floats\": {}, \"strings\": {}}");
         OtherUser.SetMode(folder.Path, 0x1FF);
-        OtherUser.SetMode(Stored, 0);
+        OtherUser.SetMode(folder[name], 0);
 
         var (running, save) = OtherUser.Do(() =>
         {
@@ -432,13 +424,14 @@ public sealed class PreferenceTests : IDisposable
             preferences.SetInt("stage", 7);
             return (preferences, preferences.Save());
         });
-        Assert.Equal((11, 7), (running.GetInt("best"), running.GetInt("stage")));
+        Assert.Equal((best, 7), (running.GetInt("best"), running.GetInt("stage")));
         Assert.Equal(SaveFault.Unsafe, save.Fault);
-        Assert.Contains(log, line => line.Contains($"Could not read {Stored}:"));
+        Assert.Contains(log, line => line.Contains($"Could not read {folder[name]}:"));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+        Assert.Contains("\"best\": 1", File.ReadAllText(folder[name]));
         Assert.Contains("12", File.ReadAllText(Stored));
 
-        OtherUser.SetMode(Stored, 0x180);
+        OtherUser.SetMode(folder[name], 0x180);
         running.Save();
         Assert.True(save.IsStored);
         var reopened = OpenKeepingRecords();
@@ -660,6 +653,18 @@ public sealed class PreferenceTests : IDisposable
     Preferences Open() => new(new(folder.Path, log.Add));
 
     Preferences OpenKeepingRecords() => new(new(folder.Path, log.Add), records: ["best"]);
+
+    /// <summary>Saves each stage in turn, with nothing else, in the store that it gives.</summary>
+    Preferences SaveStages(params int[] stages)
+    {
+        var preferences = Open();
+        foreach (var stage in stages)
+        {
+            preferences.SetInt("stage", stage);
+            preferences.Save();
+        }
+        return preferences;
+    }
 
     /// <summary>Saves stages 5 and then 6, so that the newest file and its last good copy differ in every value.</summary>
     void SaveStagesFiveAndSix()

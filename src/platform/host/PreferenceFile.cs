@@ -102,17 +102,20 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             if (turn is null)
                 return SaveFault.Busy;
             var reading = Read(path);
-            if (mustNotOverwrite || reading.Unreadable)
+            // The save puts the newest file in the last good copy's place: a record that the copy holds higher is kept
+            // first, and one that cannot be read stops the save as the newest file would.
+            var older = records.Any() ? Read(LastGoodCopy) : default;
+            if (mustNotOverwrite || reading.Unreadable || older.Unreadable)
                 return SaveFault.Unsafe;
             var stored = reading.Values;
             foreach (var key in records)
             {
-                if (reading.ReadBefore is { } before)
-                    values.RaiseTo(key, before);
-                if (stored is null)
-                    continue;
-                values.RaiseTo(key, stored);
-                stored.RaiseTo(key, values);
+                foreach (var held in new[] { reading.ReadBefore, older.Values, stored })
+                {
+                    if (held is not null)
+                        values.RaiseTo(key, held);
+                }
+                stored?.RaiseTo(key, values);
             }
             foreach (var key in keys)
                 stored?.Copy(key, values);
