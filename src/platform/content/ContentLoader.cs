@@ -10,6 +10,7 @@ internal sealed class ContentLoader
     readonly ContentNeeds needs;
     readonly Dictionary<string, Type> kinds;
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
+    readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
 
     public ContentLoader(Type[] types, ContentNeeds needs)
     {
@@ -75,8 +76,10 @@ internal sealed class ContentLoader
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
             else if (Names.Problem(name) is { } problem)
                 binder.Report(node.Source, problem);
-            else if (!entries.TryAdd((kind, name), node))
-                binder.Report(node.Source, $"{heading} is already defined at {entries[(kind, name)].Source}");
+            else if (!headings.TryAdd(heading, (heading, node.Source)))
+                binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
+            else
+                entries.Add((kind, name), node);
         }
     }
 
