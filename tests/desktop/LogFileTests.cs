@@ -1,3 +1,4 @@
+using System.Text;
 using Hedgerow.Desktop;
 
 namespace Hedgerow.Tests;
@@ -48,6 +49,59 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("值…", File.ReadAllText(folder[LogFile.Name + ".old"]));
     }
 
+    /// <summary>Copies of the game that share the folder write long lines at once, while the sizes are watched.</summary>
+    [Fact]
+    public async Task The_log_and_the_older_log_stay_below_a_megabyte_while_several_copies_write()
+    {
+        var (log, older) = (new FileInfo(folder[LogFile.Name]), new FileInfo(folder[LogFile.Name + ".old"]));
+        var line = new string('字', 16 << 10);
+        using var writing = new CancellationTokenSource();
+        var watcher = Task.Run(() =>
+        {
+            var largest = 0L;
+            for (; !writing.IsCancellationRequested; log.Refresh(), older.Refresh())
+                largest = Math.Max(largest, Math.Max(log.Exists ? log.Length : 0, older.Exists ? older.Length : 0));
+            return largest;
+        });
+        var writers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            var copy = new LogFile(folder.Path);
+            for (var n = 0; n < 100; n++)
+                copy.Write(line);
+        })).ToArray();
+        await Task.WhenAll(writers);
+        writing.Cancel();
+
+        Assert.InRange(await watcher, 1, (1 << 20) - 1);
+        // Every line is whole, and none is lost but those turned over twice.
+        var lines = (File.ReadAllText(older.FullName) + File.ReadAllText(log.FullName)).Split(Environment.NewLine)[..^1];
+        Assert.All(lines, written => Assert.EndsWith(line, written));
+        Assert.InRange(lines.Length, 20, 400);
+    }
+
+    /// <summary>Another program left a log larger than the bound; only its last whole lines are turned over, and the log says so.</summary>
+    [Theory]
+    [InlineData(5_000_000, "line {0:D7} of a log that another program kept\n")]
+    [InlineData(1 << 20, "{0}")]
+    public void A_log_larger_than_the_bound_keeps_only_its_last_whole_lines_in_the_older_log(int size, string each)
+    {
+        var (log, older) = (folder[LogFile.Name], folder[LogFile.Name + ".old"]);
+        var was = new StringBuilder();
+        for (var n = 0; was.Length < size; n++)
+            was.Append(string.Format(each, n));
+        File.WriteAllText(log, was.ToString(0, size));
+
+        new LogFile(folder.Path).Write("The game starts.");
+
+        var kept = File.ReadAllText(older);
+        Assert.InRange(kept.Length, 0, (1 << 20) - 1);
+        Assert.EndsWith(kept, was.ToString(0, size));
+        Assert.True(kept.Length == 0 || kept.StartsWith("line ", StringComparison.Ordinal), kept[..Math.Min(40, kept.Length)]);
+        var written = File.ReadAllText(log);
+        Assert.StartsWith($"{written[..19]} {log} held {size} bytes, more than the log keeps, so only its last {kept.Length} are kept in {older}.", written);
+        Assert.EndsWith($"The game starts.{Environment.NewLine}", written);
+    }
+
     [Theory]
     [InlineData("folder", "a folder")]
     [InlineData("pipe", "a pipe")]
@@ -55,7 +109,7 @@ public sealed class LogFileTests : IDisposable
     public void What_stands_in_place_of_the_older_log_and_is_no_plain_file_is_set_aside_and_the_log_goes_on(string kind, string was)
     {
         var (log, older) = (folder[LogFile.Name], folder[LogFile.Name + ".old"]);
-        var full = new string('x', (1 << 20) + 1);
+        var full = new string('x', (1 << 20) - 2) + "\n";
         File.WriteAllText(log, full);
         SpecialFile.Make(kind, older);
 
