@@ -60,7 +60,7 @@ public sealed class LogFile(string folder)
     PlainFile.AppendingFile Open(ref string line, string now)
     {
         var clock = Stopwatch.StartNew();
-        for (var setAside = false; ; )
+        for (var setAside = false; ;)
         {
             try
             {

@@ -140,7 +140,8 @@ public sealed class PlainFileTests : IDisposable
             {
                 using var log = PlainFile.LockToAppend(path)!;
                 log.Add("more"u8);
-            },
+            }
+            ,
         };
         Assert.Equal(expected, Assert.Throws<IOException>(() => With(withheld, work)).Message);
     }
