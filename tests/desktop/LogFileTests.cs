@@ -49,35 +49,41 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("值…", File.ReadAllText(folder[LogFile.Name + ".old"]));
     }
 
-    /// <summary>Copies of the game that share the folder write long lines at once, while the sizes are watched.</summary>
+    /// <summary>
+    /// Copies of the game that share the folder write long lines at once, while they and one more watch the sizes;
+    /// each on a thread of its own, so that all run together on a busy machine.
+    /// </summary>
     [Fact]
-    public async Task The_log_and_the_older_log_stay_below_a_megabyte_while_several_copies_write()
+    public void The_log_and_the_older_log_stay_below_a_megabyte_while_several_copies_write()
     {
-        var (log, older) = (new FileInfo(folder[LogFile.Name]), new FileInfo(folder[LogFile.Name + ".old"]));
+        var (log, older) = (folder[LogFile.Name], folder[LogFile.Name + ".old"]);
         var line = new string('字', 16 << 10);
-        using var writing = new CancellationTokenSource();
-        var watcher = Task.Run(() =>
-        {
-            var largest = 0L;
-            for (; !writing.IsCancellationRequested; log.Refresh(), older.Refresh())
-                largest = Math.Max(largest, Math.Max(log.Exists ? log.Length : 0, older.Exists ? older.Length : 0));
-            return largest;
-        });
-        var writers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        const int Copies = 4;
+        var (largest, finished) = (new long[Copies + 1], 0);
+        using var start = new Barrier(Copies + 1);
+        var threads = Enumerable.Range(0, Copies + 1).Select(n => new Thread(() =>
         {
             var copy = new LogFile(folder.Path);
-            for (var n = 0; n < 100; n++)
-                copy.Write(line);
+            start.SignalAndWait();
+            for (var written = 0; n < Copies ? written < 100 : Volatile.Read(ref finished) < Copies; written++)
+            {
+                if (n < Copies)
+                    copy.Write(line);
+                largest[n] = Math.Max(largest[n], Math.Max(SizeOf(log), SizeOf(older)));
+            }
+            Interlocked.Increment(ref finished);
         })).ToArray();
-        await Task.WhenAll(writers);
-        writing.Cancel();
+        Array.ForEach(threads, thread => thread.Start());
+        Array.ForEach(threads, thread => thread.Join());
 
-        Assert.InRange(await watcher, 1, (1 << 20) - 1);
+        Assert.InRange(largest.Max(), 1, (1 << 20) - 1);
         // Every line is whole, and none is lost but those turned over twice.
-        var lines = (File.ReadAllText(older.FullName) + File.ReadAllText(log.FullName)).Split(Environment.NewLine)[..^1];
+        var lines = (File.ReadAllText(older) + File.ReadAllText(log)).Split(Environment.NewLine)[..^1];
         Assert.All(lines, written => Assert.EndsWith(line, written));
         Assert.InRange(lines.Length, 20, 400);
     }
+
+    static long SizeOf(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;
 
     /// <summary>Another program left a log larger than the bound; only its last whole lines are turned over, and the log says so.</summary>
     [Theory]
