@@ -579,7 +579,7 @@ public sealed class PreferenceTests : IDisposable
         var preferences = Open();
         preferences.SetInt("stage", 7);
         SaveTicket save;
-        SystemCalls.Withheld.Value = ("fsync", 5);
+        SystemCalls.Withheld.Value = [("fsync", 5)];
         try
         {
             save = preferences.Save();

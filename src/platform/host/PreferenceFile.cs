@@ -88,7 +88,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             return SaveFault.Unsafe;
         try
         {
-            Directory.CreateDirectory(folder);
+            PlainFile.MakeFolder(folder);
             // A folder is the one thing in a file's place that is neither removed nor set aside: it may hold anything.
             foreach (var (own, fault) in OwnFiles)
             {
