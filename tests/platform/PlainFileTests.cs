@@ -198,10 +198,14 @@ public sealed class PlainFileTests : IDisposable
                     break;
             }
         }
-        using var swapping = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        // Two seconds at least, and on a busy machine until a reader has met both, which it may take longer to.
+        var swapping = Stopwatch.StartNew();
+        bool Swapping() => swapping.Elapsed < TimeSpan.FromSeconds(2)
+            || (use == "read" && (Volatile.Read(ref refused) == 0 || Volatile.Read(ref refused) == Volatile.Read(ref done))
+                && swapping.Elapsed < TimeSpan.FromSeconds(15));
         var swaps = Task.Run(() =>
         {
-            for (var n = 0; !swapping.IsCancellationRequested; n++)
+            for (var n = 0; Swapping(); n++)
             {
                 var next = folder[$"next-{n % 2}"];
                 if (n % 2 == 0)
