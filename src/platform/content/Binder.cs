@@ -30,6 +30,8 @@ public sealed class Binder
 
     public void Report(Source source, string message) => errors.Add((source, $"{source}: {message}"));
 
+    public void Report(ContentException mistake) => errors.Add((mistake.Place, mistake.Message));
+
     /// <summary>
     /// Whether every value of an object that was filled from content could be read, or of an asset, whether it read
     /// cleanly. What is made of one that could not is not judged further, nor anything else against it: its gaps are
@@ -54,9 +56,7 @@ public sealed class Binder
     {
         if (Content.FindPicture(path) is { } picture)
             return picture;
-        if (path.Split('/') is [var drawing, _])
-            Find<Drawing>(drawing);
-        return null;
+        return path.Split('/') is [var drawing, _] && IsUnreadable(typeof(Drawing), drawing) ? throw ContentException.Reported : null;
     }
 
     /// <summary>Where the member of an object filled from content was written, or the object itself when no member is named.</summary>
@@ -153,8 +153,7 @@ public sealed class Binder
     {
         if (member.ProblemWith(number) is not { } problem)
             return true;
-        var mistake = written.Refused(problem);
-        errors.Add((mistake.Place, mistake.Message));
+        Report(written.Refused(problem));
         return false;
     }
 
