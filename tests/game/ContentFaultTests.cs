@@ -179,6 +179,26 @@ public sealed class ContentFaultTests
         Assert.StartsWith($"content/{expected}", Assert.Single(mentions));
     }
 
+    [Theory]
+    [InlineData("每颗 {攻击_伤害值} 点，{攻击_间隔上限} 秒", "每颗 20 点，1.35 秒")]
+    [InlineData("每颗 {攻击_伤害值 点", "a.yaml:3: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open")]
+    [InlineData("{攻击_{伤害值}}", "a.yaml:3: 资源_信息文字: \"{攻击_{伤害值}}\" leaves a { open")]
+    [InlineData("伤害} 点", "a.yaml:3: 资源_信息文字: \"伤害} 点\" has a } that closes no {")]
+    [InlineData("{} 点", "a.yaml:3: 资源_信息文字: \"{} 点\" has {} with no field in it")]
+    [InlineData("{没有} 点", "a.yaml:3: 资源_信息文字: Obj_豌豆射手 has no number 没有 to show")]
+    public void A_text_shows_the_units_values_and_is_refused_unless_its_braces_pair_off_around_a_field(string text, string expected)
+    {
+        var written = new Node(new Source("a.yaml", 3)) { Key = "资源_信息文字", Text = text };
+        try
+        {
+            Assert.Equal(expected, UnitText.Expand(text, Shipped.Template("豌豆射手"), written));
+        }
+        catch (ContentException mistake)
+        {
+            Assert.StartsWith(expected, mistake.Message);
+        }
+    }
+
     static void AssertReported(string expected) =>
         Assert.True(Errors.Value.Any(error => error.StartsWith($"content/{expected}", StringComparison.Ordinal)), string.Join("\n", Errors.Value));
 }
