@@ -48,7 +48,7 @@ public sealed class ContentNeedsTests
     [InlineData("content: there is no level 刷怪器_撩阴腿, which the game needs")]
     [InlineData("content: there is no level 刷怪器_无尽_六阶段4, which the game needs")]
     [InlineData("content: there is no card 铲子, which the game needs")]
-    [InlineData("content/ui/pages.yaml:32: 绿篱防线: the rig 召唤 lacks the clip stand0")]
+    [InlineData("content/ui/pages.yaml:38: 绿篱防线: the rig 召唤 lacks the clip stand0")]
     public void A_missing_asset_that_the_code_asks_for_by_name_is_reported(string expected) =>
         Assert.True(Errors.Value.Contains(expected), string.Join("\n", Errors.Value));
 

@@ -141,4 +141,56 @@ public sealed class ContentMessageTests
         var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page p:\n  text: 僵尸\U0001F9DF")]);
         Assert.Equal("content/a.yaml:2: the game's text cannot show U+1F9DF, which lies beyond U+FFFF", Assert.Single(errors));
     }
+    /// <summary>Names the sound s, the template base and the drawing d, each of which is there but cannot be read.</summary>
+    const string Uses = """
+        rig r: { drawing: d, clips: { c: { length: 1, body: rot 5 } } }
+        template t:
+          Rig: r
+          Dancer: {}
+          Sprite: d/body
+          Drum: { beats: 1, noise: s }
+        template u: { inherits: base }
+        template v: { Drum: { beats: 1, noise: gone } }
+        """;
+
+    [Theory]
+    [InlineData("sound s:\n  level: 1\n  level: 2", "a.yaml:3: level is given twice")]
+    [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]
+    [InlineData("sound s:\n  level: !!float 1", "a.yaml:2: a tag (!name) is not read; write the value alone")]
+    [InlineData("sound s: { tones: { length: 1 } }\nsound s2:\n\ttones: { length: 1 }", "a.yaml:3: a tab in the indent; indent with spaces")]
+    [InlineData("sound s:\n  tones: [{ length: 1 }", "a.yaml:2: a bracket on this line or soon after is never closed")]
+    [InlineData(null, "a.yaml:1: values nest deeper than 64")]
+    public void A_mistake_is_not_reported_again_as_the_absence_of_what_holds_it(string? broken, string expected)
+    {
+        broken ??= $"sound s: {{ tones: {new string('[', 70)}{new string(']', 70)} }}";
+        var drawing = Drawing.Replace("<g id=\"body\">", "<g id=\"body\" data-alpha=\"7\">", StringComparison.Ordinal);
+        var content = Bare.Load(
+            ("d.svg", drawing),
+            ("a.yaml", $"{broken}\ntemplate base:\n  abstract: true\n  Drum: {{ beats: 1 }}\n"),
+            ("b.yaml", Uses));
+        Assert.Equal(
+            [
+                "content/d.svg:1: data-alpha=\"7\": 7 lies outside 0 to 1",
+                $"content/{expected}",
+                "content/b.yaml:8: noise: there is no sound gone",
+            ],
+            content.Errors);
+    }
+
+    [Theory]
+    [InlineData("  clips:\n    c:\n      length: 0", "a.yaml:5: the clip c needs a length")]
+    [InlineData("  omit: [nosuch]", "a.yaml:3: there is no piece nosuch to omit")]
+    public void A_mistake_in_what_rigs_inherit_is_reported_once_where_it_is_written(string parent, string expected)
+    {
+        var drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g><g id="body.1"><path/></g></svg>""";
+        var content = Bare.Load(("d.svg", drawing), ("a.yaml", $$"""
+            rig base:
+              drawing: d
+            {{parent}}
+            rig one: { inherits: base, clips: { c: { body: rot 5 } } }
+            rig two: { inherits: base, clips: { c: { body: rot 6 }, spin: { length: 1, events: END=1 } } }
+            template t: { Rig: two, Dancer: {} }
+            """));
+        Assert.Equal($"content/{expected}", Assert.Single(content.Errors));
+    }
 }
