@@ -40,12 +40,9 @@ public static class PlaceNames
             : spellings.Any(Letters(name).Contains);
     }
 
-    public static bool IsPlain(string name)
-    {
-        if (!NormalForms.IsNfkc(name))
-            return false;
-        return IsHan(name) || name.Split(' ', '-', '\'', '\u2019').All(word => word.Length > 0 && word.All(IsLatin));
-    }
+    /// <summary>Whether the name is written plainly; the summary of the class tells how.</summary>
+    public static bool IsPlain(string name) =>
+        NormalForms.IsNfkc(name) && (IsHan(name) || name.Split(' ', '-', '\'', '\u2019').All(word => word.Length > 0 && word.All(IsLatin)));
 
     static bool IsHan(string name) =>
         name.Length > 0 && name.EnumerateRunes().All(letter => NormalForms.Holds(Han, letter.Value) && Rune.IsLetter(letter));
