@@ -65,7 +65,12 @@ public sealed class ContentFaultTests
               初始出兵时间: -1
               pause: 100000
               waves: [{ send: { 普通僵尸: 1 }, pause: -5 }]
+            level 刷怪器_错护盾:
+              inherits: 刷怪器_错数量
+              order: 93
+              waves: [{ send: { 普通僵尸: 1, Z科技堡垒机器人护盾: 1 } }]
             """),
+        ("错/almanac.yaml", "almanac Z科技堡垒机器人护盾: { order: 9002, 资源_文字简介: 错, 资源_文字描述: 错 }\n"),
         ("错/fields.yaml", """
             field 错卡槽多: { inherits: 场景_关卡_前院白天, order: 97, cardSlots: 100000000 }
             field 错卡槽负: { inherits: 场景_关卡_前院白天, order: 96, cardSlots: -3 }
@@ -133,6 +138,13 @@ public sealed class ContentFaultTests
     [InlineData("错/fields.yaml:4: variants: 100000000 must be from 1 to 8")]
     [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
+
+    /// <summary>A shield is a unit of the zombies' side, but only its robot moves it: it has none of a zombie's clips.</summary>
+    [Theory]
+    [InlineData("错/levels.yaml:29: Z科技堡垒机器人护盾 cannot be sent")]
+    [InlineData("错/almanac.yaml:1: Z科技堡垒机器人护盾 cannot be sent")]
+    public void A_unit_that_cannot_be_sent_is_refused_where_a_level_or_the_almanac_names_it(string expected) =>
+        AssertReported($"{expected}: Obj_Z科技堡垒机器人护盾 has no component that is a Zombie");
 
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>

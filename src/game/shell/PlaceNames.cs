@@ -10,9 +10,6 @@ namespace Hedgerow.Game;
 /// </summary>
 public static class PlaceNames
 {
-    /// <summary>Ranges, first and last, of the Chinese characters: the unified ideographs and their extensions.</summary>
-    static readonly int[] Han = [0x3400, 0x4DBF, 0x4E00, 0x9FFF, 0x20000, 0x2F7FF, 0x30000, 0x3FFFF];
-
     /// <summary>
     /// The Latin letters that a plain name may hold beside the plain ones: each plain letter before its forms with marks,
     /// which are read as it, and the letters that stand alone.
@@ -42,10 +39,11 @@ public static class PlaceNames
 
     /// <summary>Whether the name is written plainly; the summary of the class tells how.</summary>
     public static bool IsPlain(string name) =>
-        NormalForms.IsNfkc(name) && (IsHan(name) || name.Split(' ', '-', '\'', '\u2019').All(word => word.Length > 0 && word.All(IsLatin)));
+        Characters.IsNfkc(name) && (IsHan(name) || name.Split(' ', '-', '\'', '\u2019').All(word => word.Length > 0 && word.All(IsLatin)));
 
-    static bool IsHan(string name) =>
-        name.Length > 0 && name.EnumerateRunes().All(letter => NormalForms.Holds(Han, letter.Value) && Rune.IsLetter(letter));
+    /// <summary>Whether the name is of Chinese characters alone: the unified ideographs and their extensions.</summary>
+    static bool IsHan(string name) => name.Length > 0 && name.EnumerateRunes().All(letter => Rune.IsLetter(letter)
+        && letter.Value is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0x20000 and <= 0x2F7FF or >= 0x30000 and <= 0x3FFFF);
 
     static bool IsLatin(char letter) => Read(char.ToLowerInvariant(letter)) is not null;
 

@@ -19,10 +19,12 @@ public static partial class SystemCalls
     internal const int NoSuchEntry = 2;
     internal const int NotAFolder = 20;
     const int NotPermitted = 1;
+    const int Interrupted = 4;
     const int WouldBlock = 11;
     const int Denied = 13;
     const int InvalidArgument = 22;
     const int NotImplemented = 38;
+    const int NotSupported = 95;
 
     const int AtCurrentFolder = -100;
     const int AtNoFollow = 0x100;
@@ -123,6 +125,19 @@ public static partial class SystemCalls
         return error;
     }
 
+    /// <summary>
+    /// Writes what the system holds of the file to the disk, and says whether it could: the runtime's own flush drops
+    /// the error. A file system that keeps nothing to flush refuses the call, as the runtime allows.
+    /// </summary>
+    internal static int Sync(SafeFileHandle handle)
+    {
+        int error;
+        do
+            error = IsWithheld("fsync") || fsync(handle) != 0 ? Marshal.GetLastPInvokeError() : 0;
+        while (error == Interrupted);
+        return error is InvalidArgument or NotSupported ? 0 : error;
+    }
+
     /// <summary>Whether the error says that this program may not do it.</summary>
     internal static bool IsDenied(int error) => error is NotPermitted or Denied;
 
@@ -209,6 +224,9 @@ public static partial class SystemCalls
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int unlink(string path);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(SafeFileHandle handle);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle handle, int operation);

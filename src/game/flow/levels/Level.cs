@@ -87,8 +87,8 @@ public sealed class Level : Asset
             foreach (var (tag, count) in Waves[wave].On(route))
             {
                 var source = SourceOf(wave, route, tag);
-                if (UnitText.TemplateFor(tag, binder, source).Unit() is not { 判断_阵营: Side.Zombies })
-                    throw source.Error($"{tag} is no zombie");
+                if (UnitText.TemplateFor(tag, binder, source).WhyNotSent() is { } unsent)
+                    throw source.Error($"{tag} {unsent}");
                 if (count < 0)
                     throw source.Error("a wave sends fewer than none");
                 if (count > MostOfAKind)
