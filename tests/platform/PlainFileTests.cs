@@ -198,11 +198,11 @@ public sealed class PlainFileTests : IDisposable
                     break;
             }
         }
-        // Two seconds at least, and on a busy machine until a reader has met both, which it may take longer to.
+        // Two seconds at least, and on a busy machine until there have been enough uses and a reader has met both.
         var swapping = Stopwatch.StartNew();
-        bool Swapping() => swapping.Elapsed < TimeSpan.FromSeconds(2)
-            || (use == "read" && (Volatile.Read(ref refused) == 0 || Volatile.Read(ref refused) == Volatile.Read(ref done))
-                && swapping.Elapsed < TimeSpan.FromSeconds(15));
+        bool Enough() => Volatile.Read(ref done) > 100
+            && (use != "read" || (Volatile.Read(ref refused) > 0 && Volatile.Read(ref refused) < Volatile.Read(ref done)));
+        bool Swapping() => swapping.Elapsed < TimeSpan.FromSeconds(2) || (!Enough() && swapping.Elapsed < TimeSpan.FromSeconds(15));
         var swaps = Task.Run(() =>
         {
             for (var n = 0; Swapping(); n++)
