@@ -15,15 +15,28 @@ public sealed class Field : Asset
     /// <summary>The x of the middle column, and of the camera.</summary>
     public const float Middle = -1;
 
+    /// <summary>How far the map reaches from its middle, the battle's borders lying beyond it.</summary>
+    public const float HalfWidth = 24, HalfHeight = 18;
+
+    /// <summary>How deep the borders are, to hold what lands behind them.</summary>
+    public const float BorderDepth = 1000;
+
+    /// <summary>The x of the map's sides, between which things stand; lines and lanes may reach on into the borders.</summary>
+    const float Left = Middle - HalfWidth, Right = Middle + HalfWidth, Farthest = HalfWidth + BorderDepth;
+
     public enum Modes { Level, Endless, Sandbox }
 
     /// <summary>Something at the same x in each of some rows, heading one way.</summary>
     public sealed class Posts
     {
+        [Range(Left, Right)]
         public required float X;
+
+        [OneOf(-1, 1)]
         public required int Facing;
 
         /// <summary>All rows if not given.</summary>
+        [Range(1, Mannger_游戏管理器.MostRows)]
         public int[] Rows = [];
     }
 
@@ -54,26 +67,35 @@ public sealed class Field : Asset
     public required int CardSlots;
 
     /// <summary>The y of each row's centre, from the top.</summary>
+    [Range(-HalfHeight, HalfHeight)]
     public required float[] Rows;
+
+    [Range(1, Mannger_游戏管理器.MostRows)]
     public int[] WaterRows = [];
 
     /// <summary>From what x to what x the water lanes reach.</summary>
+    [Range(-Farthest, Farthest)]
     public Vector2 WaterSpan;
 
     /// <summary>The way plants face in each column; one value serves all.</summary>
+    [OneOf(-1, 1)]
     public int[] PlantFacing = [1];
 
     /// <summary>Columns, from 1, that have no cells.</summary>
+    [Range(1, Columns)]
     public int[] BlockedColumns = [];
     public Posts[] Mowers = [];
 
     /// <summary>The stretches of x, [from, to], in which a zombie ends the battle.</summary>
+    [Range(-Farthest, Farthest)]
     public Vector2[] LoseLines = [];
 
     /// <summary>The left and right x at which a digger comes up.</summary>
+    [Range(Left, Right)]
     public required Vector2 Baselines;
 
     /// <summary>The left and right x at which a roaming plant turns round.</summary>
+    [Range(Left, Right)]
     public required Vector2 Edges;
 
     /// <summary>The spawn points of the three routes.</summary>
@@ -91,6 +113,15 @@ public sealed class Field : Asset
            select new SpawnPoint(new(post.X, Rows[row - 1]), post.Facing),
     ];
 
+    /// <summary>The values as they were written, so that a mistake found once all is read is reported at its own line.</summary>
+    Dictionary<string, Node> written = [];
+
+    protected override void Read(Node node, Binder binder)
+    {
+        base.Read(node, binder);
+        written = new(node.AsMap(), StringComparer.OrdinalIgnoreCase);
+    }
+
     protected override void Complete(Binder binder)
     {
         var named = Mowers.Concat(Route1).Concat(Route2).Concat(Route3).SelectMany(posts => posts.Rows).Concat(WaterRows);
@@ -100,5 +131,8 @@ public sealed class Field : Asset
             throw Source.Error($"{Name} needs a row, and a way for plants to face");
         if (Challenge is not ("" or Challenges.GoldenHour or Challenges.Viral or Challenges.MushroomParty))
             throw Source.Error($"there is no challenge {Challenge}");
+        (string Key, Vector2 Span)[] spans = [("baselines", Baselines), ("edges", Edges), ("waterSpan", WaterSpan), .. LoseLines.Select(line => ("loseLines", line))];
+        foreach (var (key, span) in spans.Where(span => span.Span.X > span.Span.Y))
+            binder.Report(written.GetValueOrDefault(key)?.Source ?? Source, $"{key}: [{Numerals.Of(span.X)}, {Numerals.Of(span.Y)}] must run from left to right");
     }
 }
