@@ -59,6 +59,7 @@ public sealed class ContentMessageTests
     [InlineData("length: 1, body: y 3; alpha .3=-1", "body: alpha -1 must be from 0 to 1")]
     [InlineData("length: 1, body: sx 1e30", "body: sx 1e30 must be from -100 to 100")]
     [InlineData("length: 1, body: rot .5=1e30", "body: rot 1e30 must be from -3600 to 3600")]
+    [InlineData("length: 1, body: rot 1e30=5", "body: rot 1e30=5: its time 1e30 must be from 0 to 1")]
     [InlineData("length: 1, body: rot ~9x1e9", "body: rot ~9x1e9: its cycles 1e9 must be a whole number from 1 to 100")]
     [InlineData("length: 1, body: rot ~9x-2", "body: rot ~9x-2: its cycles -2 must be a whole number from 1 to 100")]
     [InlineData("length: 1, body: alpha .5~2", "body: alpha .5~2: its size 2 must be from -1 to 1")]

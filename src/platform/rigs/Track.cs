@@ -21,6 +21,9 @@ internal sealed partial class Track
     /// <summary>Whole cycles, so that a looping clip meets itself; more than this within a clip only flickers.</summary>
     static readonly NumberRule Cycles = new(1, 100, whole: true);
 
+    /// <summary>Times run over the clip.</summary>
+    static readonly NumberRule Times = new(0, 1);
+
     /// <summary>A phase is a share of a cycle.</summary>
     static readonly NumberRule Phases = new(-1, 1);
 
@@ -120,9 +123,9 @@ internal sealed partial class Track
             if (word.Split('=') is not [var time, [.., var last] value])
                 throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
             var eased = "></!".Contains(last);
-            var key = new Key(Number(time, NumberRule.Any, node), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
-            if (key.Time is < 0 or > 1 || (read.Count > 0 && key.Time <= read[^1].Time))
-                throw node.Error($"the time of {Names.Quoted(word)} must be from 0 to 1 and after the key before it");
+            var key = new Key(Number(time, Times, node, $"{word}: its time "), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
+            if (read.Count > 0 && key.Time <= read[^1].Time)
+                throw node.Error($"the time of {Names.Quoted(word)} must be after the key before it");
             read.Add(key);
         }
         if (read[0].Time > 0)

@@ -21,8 +21,14 @@ public sealed class Field : Asset
     /// <summary>How deep the borders are, to hold what lands behind them.</summary>
     public const float BorderDepth = 1000;
 
-    /// <summary>The x of the map's sides, between which things stand; lines and lanes may reach on into the borders.</summary>
-    const float Left = Middle - HalfWidth, Right = Middle + HalfWidth, Farthest = HalfWidth + BorderDepth;
+    /// <summary>
+    /// How far from the middle things stand: the widest unit there, or in a row this far up or down, stays clear of the
+    /// borders, and every row is within the view. Lines and lanes may reach on into the borders.
+    /// </summary>
+    const float Reach = 20, RowReach = 9, Farthest = HalfWidth + BorderDepth;
+
+    /// <summary>The least and the greatest x at which a field places things.</summary>
+    public const float Left = Middle - Reach, Right = Middle + Reach;
 
     public enum Modes { Level, Endless, Sandbox }
 
@@ -67,7 +73,7 @@ public sealed class Field : Asset
     public required int CardSlots;
 
     /// <summary>The y of each row's centre, from the top.</summary>
-    [Range(-HalfHeight, HalfHeight)]
+    [Range(-RowReach, RowReach)]
     public required float[] Rows;
 
     [Range(1, Mannger_游戏管理器.MostRows)]
