@@ -65,7 +65,12 @@ public sealed class ContentFaultTests
               初始出兵时间: -1
               pause: 100000
               waves: [{ send: { 普通僵尸: 1 }, pause: -5 }]
+            level 刷怪器_错护盾:
+              inherits: 刷怪器_错数量
+              order: 93
+              waves: [{ send: { 普通僵尸: 1, Z科技堡垒机器人护盾: 1 } }]
             """),
+        ("错/almanac.yaml", "almanac Z科技堡垒机器人护盾: { order: 9002, 资源_文字简介: 错, 资源_文字描述: 错 }\n"),
         ("错/fields.yaml", """
             field 错卡槽多: { inherits: 场景_关卡_前院白天, order: 97, cardSlots: 100000000 }
             field 错卡槽负: { inherits: 场景_关卡_前院白天, order: 96, cardSlots: -3 }
@@ -175,6 +180,13 @@ public sealed class ContentFaultTests
     [InlineData("19: size: -1e6 must be from 0.1 to 10, or its negative")]
     public void A_number_beyond_what_the_game_means_by_it_is_refused_at_its_line(string expected) =>
         AssertReported($"错/ranges.yaml:{expected}");
+
+    /// <summary>A shield is a unit of the zombies' side, but only its robot moves it: it has none of a zombie's clips.</summary>
+    [Theory]
+    [InlineData("错/levels.yaml:29: Z科技堡垒机器人护盾 cannot be sent")]
+    [InlineData("错/almanac.yaml:1: Z科技堡垒机器人护盾 cannot be sent")]
+    public void A_unit_that_cannot_be_sent_is_refused_where_a_level_or_the_almanac_names_it(string expected) =>
+        AssertReported($"{expected}: Obj_Z科技堡垒机器人护盾 has no component that is a Zombie");
 
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>

@@ -8,17 +8,6 @@ namespace Hedgerow.Game;
 public sealed record JsonData(string Province, string City)
 {
     /// <summary>
-    /// Ranges, first and last, of Unicode's default-ignorable characters, which draw nothing: joiners, selectors of a
-    /// variation, the Hangul fillers and the tags among them.
-    /// </summary>
-    static readonly int[] Ignorable =
-    [
-        0x00AD, 0x00AD, 0x034F, 0x034F, 0x061C, 0x061C, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x180B, 0x180F, 0x200B, 0x200F,
-        0x202A, 0x202E, 0x2060, 0x206F, 0x3164, 0x3164, 0xFE00, 0xFE0F, 0xFEFF, 0xFEFF, 0xFFA0, 0xFFA0, 0xFFF0, 0xFFF8,
-        0x1BCA0, 0x1BCA3, 0x1D173, 0x1D17A, 0xE0000, 0xE0FFF,
-    ];
-
-    /// <summary>
     /// Null if the text is not JSON, gives "data", "province" or "city" twice, or its "data" record lacks a province or a
     /// city given as a readable name. The names come without surrounding spaces.
     /// </summary>
@@ -95,12 +84,12 @@ public sealed record JsonData(string Province, string City)
     /// </summary>
     static bool IsReadable(string name)
     {
-        if (!NormalForms.IsNfkc(name))
+        if (!Characters.IsNfkc(name))
             return false;
         var (letters, index) = (0, 0);
         foreach (var letter in name.EnumerateRunes())
         {
-            if (NormalForms.Holds(Ignorable, letter.Value))
+            if (Characters.IsIgnorable(letter.Value))
                 return false;
             switch (Rune.GetUnicodeCategory(letter))
             {

@@ -10,6 +10,7 @@ internal sealed class ContentLoader
     readonly ContentNeeds needs;
     readonly Dictionary<string, Type> kinds;
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
+    readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
 
     public ContentLoader(Type[] types, ContentNeeds needs)
     {
@@ -49,6 +50,8 @@ internal sealed class ContentLoader
             Attempt(asset, () => asset.Complete(binder));
         // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
         Sound.CheckTogether(whole.OfType<Sound>(), binder);
+        // So is every picture that the game rasterises as it starts.
+        Rasterising.CheckPrepared(content, binder);
 
         var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
         content.Errors = [.. errors, .. mistakes, .. needs.Unmet(content, shownName, readCleanly.Contains)];
@@ -73,8 +76,10 @@ internal sealed class ContentLoader
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
             else if (Names.Problem(name) is { } problem)
                 binder.Report(node.Source, problem);
-            else if (!entries.TryAdd((kind, name), node))
-                binder.Report(node.Source, $"{heading} is already defined at {entries[(kind, name)].Source}");
+            else if (!headings.TryAdd(heading, (heading, node.Source)))
+                binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
+            else
+                entries.Add((kind, name), node);
         }
     }
 

@@ -27,8 +27,12 @@ public sealed class ContentNeeds
         var list = typeof(ContentNeeds).GetMethod(nameof(List), BindingFlags.Static | BindingFlags.NonPublic)!;
         foreach (var type in types)
         {
-            if (type.IsAssignableTo(typeof(IAsksForContent)) && !type.IsInterface)
-                list.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
+            if (!type.IsAssignableTo(typeof(IAsksForContent)) || type.IsInterface)
+                continue;
+            // The compiler cannot say which of a generic type's kinds would ask, so what it lists could not be known.
+            if (type.ContainsGenericParameters)
+                throw new InvalidOperationException($"{type} is generic, so what it asks for by name cannot be listed; list it in a type that is not.");
+            list.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
         }
         return needs;
     }

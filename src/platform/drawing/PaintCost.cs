@@ -37,21 +37,25 @@ internal sealed class PaintCost
 
     PaintCost(Dictionary<string, XElement> byId) => this.byId = byId;
 
-    /// <summary>Where the first picture that covers its area more than <see cref="MostCoverings"/> times passes the bound, if one does.</summary>
-    public static (XElement At, string Problem)? ProblemIn(XElement root, Dictionary<string, XElement> byId)
+    /// <summary>
+    /// Measures what each picture covers and paints, and gives back where the first that covers its area more than
+    /// <see cref="MostCoverings"/> times passes the bound, if one does.
+    /// </summary>
+    public static (XElement At, string Problem)? ProblemIn(IReadOnlyList<Picture> pictures, Dictionary<string, XElement> byId)
     {
-        foreach (var group in root.Elements().Where(element => element.Name.LocalName == "g"))
+        (XElement, string)? problem = null;
+        foreach (var picture in pictures)
         {
-            var cost = new PaintCost(byId);
-            cost.Paint(root, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
-            if (cost.WherePastBound() is var (at, coverings))
+            var (group, cost) = (picture.Group, new PaintCost(byId));
+            cost.Paint(group.Parent!, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
+            (picture.Covers, picture.Paints) = (cost.covered, cost.painted.Sum(paint => paint.Area));
+            if (problem is null && cost.WherePastBound() is var (at, coverings))
             {
-                var name = group.Attribute("id")?.Value;
-                return (at, $"the picture {name} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
+                problem = (at, $"the picture {picture.Id} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
                     + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter");
             }
         }
-        return null;
+        return problem;
     }
 
     /// <summary>How many times the picture covers its area in all, and the element at which the total passes the bound.</summary>
@@ -75,7 +79,8 @@ internal sealed class PaintCost
     /// </summary>
     Extent Paint(XElement element, IEnumerable<XElement> children, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
     {
-        transform = TransformOf(element) * transform;
+        if (TransformOf(element) is { IsIdentity: false } moved)
+            transform = moved * transform;
         if (Value(element, "stroke") is { } paint)
             stroke = stroke with { Drawn = paint != "none" };
         if (Value(element, "stroke-width") is { } width)
@@ -85,12 +90,17 @@ internal sealed class PaintCost
         var drawn = Cover(ShapeOf(element).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
         if (element.Name.LocalName == "use" && Picture.ReferencesOf(element).FirstOrDefault() is { } used && byId.TryGetValue(used, out var target))
             drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(element, target) * transform, stroke, at, own: false));
-        foreach (var child in children.Where(child => !NotDrawnInPlace.Contains(child.Name.LocalName)))
-            drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+        foreach (var child in children)
+        {
+            if (!NotDrawnInPlace.Contains(child.Name.LocalName))
+                drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+        }
 
         // Clip paths, masks and patterns paint what they hold wherever they are used.
-        foreach (var attribute in element.Attributes().Where(attribute => attribute.Name.LocalName != "href"))
+        foreach (var attribute in element.Attributes())
         {
+            if (attribute.Name.LocalName == "href")
+                continue;
             foreach (var id in SvgRules.IdsIn(attribute.Value))
             {
                 if (byId.TryGetValue(id, out var source))

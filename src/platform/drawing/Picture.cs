@@ -25,6 +25,14 @@ public sealed class Picture
     public string Id { get; }
     public Source Source { get; }
 
+    internal XElement Group => group;
+
+    /// <summary>The box that its shapes cover, within its reach, in the drawing's pixels; measured as its drawing is read.</summary>
+    internal Extent Covers { get; set; } = Extent.Empty;
+
+    /// <summary>The area that painting it covers, every shape and layer counted, in the drawing's pixels.</summary>
+    internal double Paints { get; set; }
+
     /// <summary>A group with nothing in it serves a rig as a bare bone.</summary>
     public bool IsEmpty { get; }
 

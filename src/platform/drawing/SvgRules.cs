@@ -68,8 +68,9 @@ internal static partial class SvgRules
             var (element, around) = next;
             if (!own.TryGetValue(element, out var transform))
                 own[element] = transform = TransformOf(element);
-            var whole = transform * around;
-            if (!SvgValues.IsWithinBound(whole))
+            // Most elements move nothing, and draw in what around them already kept to the bound.
+            var whole = transform.IsIdentity ? around : transform * around;
+            if (!transform.IsIdentity && !SvgValues.IsWithinBound(whole))
             {
                 // What it draws passes the bound too, and would only be told again.
                 var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";

@@ -117,7 +117,7 @@ internal ref struct ValueReader(string text)
     }
 
     /// <summary>Reads the rest as one number, with one of the units if any are given.</summary>
-    public string? Whole(out double number, double lowest, double highest, params string[] units)
+    public string? Whole(out double number, double lowest, double highest, params ReadOnlySpan<string> units)
     {
         var from = at;
         SkipSpaces();

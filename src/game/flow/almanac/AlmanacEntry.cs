@@ -23,6 +23,9 @@ public sealed class AlmanacEntry : Asset
     {
         Template = UnitText.TemplateFor(Name, binder, Source);
         var unit = Template.Unit() ?? throw Source.Error($"{Template} has no unit record");
+        // The sandbox sends every zombie of the almanac.
+        if (IsZombie && Template.WhyNotSent() is { } unsent)
+            throw Source.Error($"{Name} {unsent}");
         Card = binder.Content.Find<Card>(Name);
         Order ??= Card?.Order ?? throw Source.Error($"{Name} has no card, so it needs an order");
         资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source);

@@ -88,8 +88,8 @@ public sealed class Level : Asset
             foreach (var (tag, count) in Waves[wave].On(route))
             {
                 var source = SourceOf(wave, route, tag);
-                if (UnitText.TemplateFor(tag, binder, source).Unit() is not { 判断_阵营: Side.Zombies })
-                    throw source.Error($"{tag} is no zombie");
+                if (UnitText.TemplateFor(tag, binder, source).WhyNotSent() is { } unsent)
+                    throw source.Error($"{tag} {unsent}");
                 if (new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
                     throw source.Error($"{Field} has no route {route + 1}");
                 if (!tags.Contains(tag))
