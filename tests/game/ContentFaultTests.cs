@@ -121,6 +121,27 @@ public sealed class ContentFaultTests
             field 错行一: { inherits: 错行基, order: 91 }
             field 错行二: { inherits: 错行基, order: 90, route2: { x: 1, facing: 1, rows: [2] } }
             """),
+        ("错/ranges.yaml", """
+            template Obj_错范围:
+              inherits: Obj_普通僵尸
+              Data_单位主属性: { 标签: 错范围, 攻击_伤害值: -20, 攻击_间隔上限: 0, FullHealth: 0, 判断_身高: -5 }
+              Box: { Size: [1, 1e30] }
+            template Obj_错阵营: { inherits: Obj_普通僵尸, Data_单位主属性: { 标签: 错阵营, 判断_阵营: 7, 攻击_范围: 1e30 } }
+            card 错范围: { inherits: green, order: 9004, 资源_价格: 1e12, 冷却_上限值: -1, 资源_信息文字: 错 }
+            field 错行: { inherits: 场景_关卡_前院白天, order: 93, rows: [4.7, 2.1, -.5, -3.1, 1e30] }
+            field 错路线: { inherits: 场景_关卡_前院白天, order: 92, route1: { x: 1e38, facing: -1 }, mowers: { x: -13.4, facing: 7 } }
+            field 错底线: { inherits: 场景_关卡_前院白天, order: 89, baselines: [10, -12] }
+            level 刷怪器_错零:
+              inherits: 刷怪器_错数量
+              order: 93
+              waves: [{ send: { 普通僵尸: 0 } }]
+            title 错标题:
+              backdrop: 标题/hill
+              cast:
+                - { rig: 向日葵, at: [1e30, -4.6], size: 2 }
+                - { rig: 向日葵, at: [1, -4.6], size: 0 }
+                - { rig: 向日葵, at: [1, -4.6], size: -1e6 }
+            """),
         ("plants/空白/unit.yaml", "")));
 
     /// <summary>The shipped content, with these files laid over it.</summary>
@@ -149,15 +170,15 @@ public sealed class ContentFaultTests
     public void A_name_of_the_wrong_kind_is_reported_at_its_line(string expected) => AssertReported(expected);
 
     [Theory]
-    [InlineData("错/numbers.yaml:3: Obj_错施法: 攻击_间隔上限 must be above 0")]
+    [InlineData("错/numbers.yaml:3: 攻击_间隔上限: 0 must be above 0")]
     [InlineData("错/numbers.yaml:4: 属性修正_尺寸: 0 must be above 0")]
     [InlineData("错/numbers.yaml:5: 检测_时间间隔: 0 must be above 0")]
     [InlineData("错/numbers.yaml:9: 阳光降落_冷却上限: 0 must be above 0")]
-    [InlineData("错/numbers.yaml:11: 资源_价格: -50 may not be negative")]
+    [InlineData("错/numbers.yaml:11: 资源_价格: -50 must be from 0 to 9975")]
     [InlineData("错/levels.yaml:9: 豌豆射手 is no zombie")]
     [InlineData("错/levels.yaml:13: 场景_关卡_前院白天 has no route 2")]
     [InlineData("plants/空白/unit.yaml:1: the file defines nothing")]
-    [InlineData("错/levels.yaml:19: a wave sends at most 500 of a kind")]
+    [InlineData("错/levels.yaml:19: 普通僵尸: 100000000 must be from 1 to 500")]
     [InlineData("错/levels.yaml:23: 初始出兵时间: -1 must be from 0 to 600")]
     [InlineData("错/levels.yaml:24: pause: 100000 must be from 0 to 600")]
     [InlineData("错/levels.yaml:25: pause: -5 must be from 0 to 600")]
@@ -167,6 +188,27 @@ public sealed class ContentFaultTests
     [InlineData("错/fields.yaml:4: variants: 100000000 must be from 1 to 8")]
     [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
+
+    [Theory]
+    [InlineData("3: 攻击_伤害值: -20 must be from 0 to 100000")]
+    [InlineData("3: 攻击_间隔上限: 0 must be above 0 and at most 100000")]
+    [InlineData("3: FullHealth: 0 must be above 0 and at most 100000")]
+    [InlineData("3: 判断_身高: -5 must be from 0 to 100000")]
+    [InlineData("4: Size: 1e30 must be above 0 and at most 100000")]
+    [InlineData("5: 判断_阵营: 7 must be 1 or 2")]
+    [InlineData("5: 攻击_范围: 1e30 must be from 0 to 100000")]
+    [InlineData("6: 资源_价格: 1e12 must be from 0 to 9975")]
+    [InlineData("6: 冷却_上限值: -1 must be from 0 to 100000")]
+    [InlineData("7: rows: 1e30 must be from -9 to 9")]
+    [InlineData("8: x: 1e38 must be from -21 to 19")]
+    [InlineData("8: facing: 7 must be -1 or 1")]
+    [InlineData("9: baselines: [10, -12] must run from left to right")]
+    [InlineData("13: 普通僵尸: 0 must be from 1 to 500")]
+    [InlineData("17: at: 1e30 must be from -18 to 18")]
+    [InlineData("18: size: 0 must be from 0.1 to 10, or its negative")]
+    [InlineData("19: size: -1e6 must be from 0.1 to 10, or its negative")]
+    public void A_number_beyond_what_the_game_means_by_it_is_refused_at_its_line(string expected) =>
+        AssertReported($"错/ranges.yaml:{expected}");
 
     /// <summary>A shield is a unit of the zombies' side, but only its robot moves it: it has none of a zombie's clips.</summary>
     [Theory]

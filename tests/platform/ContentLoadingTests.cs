@@ -77,7 +77,7 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  tag: !!str x", "a.yaml:2: a tag (!name) is not read")]
     [InlineData("# nothing here yet", "a.yaml:1: the file defines nothing")]
     [InlineData("{}", "a.yaml:1: the file defines nothing")]
-    [InlineData("template t:\n  layer: 16", "a.yaml:2: expected a layer")]
+    [InlineData("template t:\n  layer: 16", "a.yaml:2: layer: 16 must be from 0 to 15")]
     [InlineData("template t:\n  AtStart: {}", "a.yaml:2: AtStart can only be made by code")]
     [InlineData("template t:\n  Toy: { weight: 1 }", "a.yaml:2: t has no component that is a Toy")]
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]

@@ -42,6 +42,41 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
+    [InlineData("Drum: { beats: 1, weight: 1e30 }", "weight: 1e30 must be from -100000 to 100000")]
+    [InlineData("Drum: { beats: 1e12 }", "beats: 1e12 must be from -100000 to 100000")]
+    [InlineData("Drum: { beats: 1, weight: 1e39 }", "weight: 1e39 must be from -100000 to 100000")]
+    [InlineData("Box: { size: [1, -1] }", "size: -1 must be above 0 and at most 100000")]
+    [InlineData("layer: 1e9", "layer: 1e9 must be from 0 to 15")]
+    [InlineData("scale: 0", "scale: 0 must be above 0 and at most 100")]
+    public void A_number_of_a_template_beyond_what_it_means_is_refused_with_its_range(string values, string expected)
+    {
+        var content = Bare.Load(("a.yaml", $"template t:\n  {values}"));
+        Assert.Equal($"content/a.yaml:2: {expected}", Assert.Single(content.Errors));
+    }
+
+    [Theory]
+    [InlineData("length: 1e-30", "length: 1e-30 must be from 0.001 to 60")]
+    [InlineData("length: 1e30", "length: 1e30 must be from 0.001 to 60")]
+    [InlineData("length: 1, fade: -1", "fade: -1 must be from 0 to 10")]
+    [InlineData("length: 1, plays: 0", "plays: 0 must be from 1 to 10000")]
+    [InlineData("length: 1, body: alpha 5", "body: alpha 5 must be from 0 to 1")]
+    [InlineData("length: 1, body: y 3; alpha .3=-1", "body: alpha -1 must be from 0 to 1")]
+    [InlineData("length: 1, body: sx 1e30", "body: sx 1e30 must be from -100 to 100")]
+    [InlineData("length: 1, body: rot .5=1e30", "body: rot 1e30 must be from -3600 to 3600")]
+    [InlineData("length: 1, body: rot 1e30=5", "body: rot 1e30=5: its time 1e30 must be from 0 to 1")]
+    [InlineData("length: 1, body: rot ~9x1e9", "body: rot ~9x1e9: its cycles 1e9 must be a whole number from 1 to 100")]
+    [InlineData("length: 1, body: rot ~9x-2", "body: rot ~9x-2: its cycles -2 must be a whole number from 1 to 100")]
+    [InlineData("length: 1, body: alpha .5~2", "body: alpha .5~2: its size 2 must be from -1 to 1")]
+    [InlineData("length: 1, body: x ~4@7", "body: x ~4@7: its phase 7 must be from -1 to 1")]
+    [InlineData("length: 1, body: show 0=0 .5=.5", "body: show .5 must be a whole number from -1 to 255")]
+    [InlineData("fade: 1", "the clip c needs a length")]
+    public void A_number_of_a_clip_beyond_what_it_means_is_refused_once_with_its_range(string clip, string expected)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ {clip} }} }} }}\nrig s: {{ inherits: r }}"));
+        Assert.Equal($"content/a.yaml:1: {expected}", Assert.Single(content.Errors));
+    }
+
+    [Theory]
     [InlineData("\"sound s\\u200F\": { tones: { length: 1 } }", 2, "the name \"s\\u200F\" holds U+200F (a right-to-left mark)")]
     [InlineData("\"sound s\\0\": { tones: { length: 1 } }", 2, "the name \"s\\0\" holds U+0000 (a NUL)")]
     [InlineData("\"sound s\\u00A0t\": { tones: { length: 1 } }", 2, "the name \"s\\u00A0t\" holds U+00A0 (a no-break space)")]
@@ -178,7 +213,7 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
-    [InlineData("  clips:\n    c:\n      length: 0", "a.yaml:5: the clip c needs a length")]
+    [InlineData("  clips:\n    c:\n      length: 0", "a.yaml:5: length: 0 must be from 0.001 to 60")]
     [InlineData("  omit: [nosuch]", "a.yaml:3: there is no piece nosuch to omit")]
     public void A_mistake_in_what_rigs_inherit_is_reported_once_where_it_is_written(string parent, string expected)
     {

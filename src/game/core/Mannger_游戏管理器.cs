@@ -16,11 +16,11 @@ public sealed class Mannger_游戏管理器 : Component
     [Positive] public float 检测_时间间隔 = 0.1f;
 
     /// <summary>0 stopped, 1 normal, 2 fast.</summary>
-    public float 游戏属性_游戏速度 = 1;
+    [OneOf(0, 1, 2)] public float 游戏属性_游戏速度 = 1;
     public bool 游戏属性_白天 = true;
     public bool 游戏规则_植物不生产阳光;
     public float 地图左底线, 地图右底线, 地图左边界, 地图右边界;
-    public int 最大行数 = 5;
+    [Range(1, MostRows)] public int 最大行数 = 5;
     [Effect] public Template? 特效_水花;
     public SoundList? 音效_水花;
 

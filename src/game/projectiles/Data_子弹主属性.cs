@@ -10,12 +10,16 @@ public sealed class Data_子弹主属性 : BattleComponent
     public float 生命周期 = -1;
 
     /// <summary>Hits at launch, and hits left.</summary>
-    public float 生命值_上限值, 生命值_当前值;
+    [NotNegative] public float 生命值_上限值, 生命值_当前值;
     public Vector2 移动_方向;
-    public float 移动_移动速度, 移动_高度速度, 攻击_伤害值;
+    public float 移动_移动速度, 移动_高度速度;
+    [NotNegative] public float 攻击_伤害值;
     public Data_单位主属性? 判断_当前目标;
-    public float 判断_当前方向, 判断_高度, 判断_速度倍率;
-    public int 判断_阵营, 判断_行;
+    [OneOf(-1, 1)] public float 判断_当前方向;
+    public float 判断_高度;
+    [NotNegative] public float 判断_速度倍率;
+    [OneOf(Side.Plants, Side.Zombies)] public int 判断_阵营;
+    [Range(0, Mannger_游戏管理器.MostRows)] public int 判断_行;
 
     /// <summary>The victim's resistances count twice against it.</summary>
     public bool 特性_双倍抗性;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Reflection;
 
 namespace Hedgerow.Platform;
@@ -10,7 +9,7 @@ namespace Hedgerow.Platform;
 /// </summary>
 public sealed class Binder
 {
-    readonly Dictionary<Type, Func<Node, object>> readers = [];
+    readonly Dictionary<Type, Func<Node, NumberRule, object>> readers = [];
     readonly List<(Source? Place, string Message)> errors = [];
     readonly HashSet<object> incomplete = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<object, Dictionary<string, Node>> written = new(ReferenceEqualityComparer.Instance);
@@ -93,7 +92,10 @@ public sealed class Binder
         }
     }
 
-    public T Read<T>(Node node) => (T)Read(node, typeof(T));
+    public T Read<T>(Node node) => (T)Read(node, typeof(T), NumberRule.Any);
+
+    /// <summary>Reads a value whose numbers, or that is a number, keep a rule narrower than that of every number.</summary>
+    public T Read<T>(Node node, NumberRule rule) => (T)Read(node, typeof(T), rule);
 
     public T Fill<T>(T target, Node node) where T : notnull
     {
@@ -115,9 +117,7 @@ public sealed class Binder
             {
                 var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}");
                 places[member.Info.Name] = entry;
-                var value = Read(entry, member.Type);
-                if (!KeepsRules(member, value, entry))
-                    throw ContentException.Reported;
+                var value = Read(entry, member.Type, member.Rule);
                 member.Set(target, value);
                 if (member.Kind is { } kind)
                     NoteKind(entry, member.Info.Name, kind, value);
@@ -135,26 +135,6 @@ public sealed class Binder
             }
         }
         return assigned;
-    }
-
-    /// <summary>Reports each number of a value, or of its list, that breaks a rule of its member, at the number's place.</summary>
-    bool KeepsRules(Member member, object value, Node entry)
-    {
-        if (value is not float[] numbers)
-            return KeepsRule(member, value, entry);
-        IReadOnlyList<Node> written = entry.Items ?? [entry];
-        var kept = true;
-        for (var i = 0; i < numbers.Length; i++)
-            kept &= KeepsRule(member, numbers[i], written[i]);
-        return kept;
-    }
-
-    bool KeepsRule(Member member, object number, Node written)
-    {
-        if (member.ProblemWith(number) is not { } problem)
-            return true;
-        Report(written.Refused(problem));
-        return false;
     }
 
     /// <summary>
@@ -188,67 +168,66 @@ public sealed class Binder
         return node.AsMap();
     }
 
-    object Read(Node node, Type type)
+    /// <summary>Reads a value of a type; each number in it, or that it is, keeps the rule, and those of a map its members'.</summary>
+    object Read(Node node, Type type, NumberRule rule)
     {
         if (!readers.TryGetValue(type, out var reader))
             readers[type] = reader = ReaderOf(Nullable.GetUnderlyingType(type) ?? type);
-        return reader(node);
+        return reader(node, rule);
     }
 
-    Func<Node, object> ReaderOf(Type type)
+    Func<Node, NumberRule, object> ReaderOf(Type type)
     {
         if (type == typeof(string))
-            return node => node.AsText();
+            return (node, _) => node.AsText();
         if (type == typeof(float))
-            return node => Numerals.TryParse(node.Text, out var number) ? number : throw node.Refused("is not a number");
+            return (node, rule) => rule.Read(node);
         if (type == typeof(int))
-            return node => ReadInt(node);
+            return (node, rule) => rule.ReadWhole(node);
         if (type == typeof(bool))
-            return node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Refused("is not true or false");
+            return (node, _) => bool.TryParse(node.Text, out var flag) ? flag : throw node.Refused("is not true or false");
         if (type == typeof(Vector2))
-            return node => Read<float[]>(node) is [var x, var y] ? new Vector2(x, y) : throw node.Refused("is not [x, y]");
+            return (node, rule) => Read<float[]>(node, rule) is [var x, var y] ? new Vector2(x, y) : throw node.Refused("is not [x, y]");
         if (type.IsEnum)
-            return node => ReadEnum(node, type);
+            return (node, _) => ReadEnum(node, type);
         if (type.IsArray)
-            return node => ReadArray(node, type.GetElementType()!);
+            return (node, rule) => ReadArray(node, type.GetElementType()!, rule);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
-            return node => ReadDictionary(node, type);
+            return (node, rule) => ReadDictionary(node, type, rule);
         if (type.IsSubclassOf(typeof(Asset)))
-            return node => Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
+            return (node, _) => Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
         if (type.GetMethod("FromContent", BindingFlags.Public | BindingFlags.Static) is { } method)
-            return node => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
-        return node => Fill(Activator.CreateInstance(type)!, node);
+            return (node, _) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
+        return (node, _) => Fill(Activator.CreateInstance(type)!, node);
     }
+
 
     /// <summary>The name that a value gives, refused unless it is a good one.</summary>
     public static string Name(Node node) => Names.Checked(node.AsText(), node.Source);
-
-    static int ReadInt(Node node) =>
-        int.TryParse(node.Text, CultureInfo.InvariantCulture, out var number) ? number : throw node.Refused("is not a whole number");
 
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse(type, node.AsText(), ignoreCase: true)
             : throw node.Refused($"is not one of {string.Join(", ", Enum.GetNames(type))}");
 
-    Array ReadArray(Node node, Type itemType)
+    Array ReadArray(Node node, Type itemType, NumberRule rule)
     {
         var items = node.Items ?? [node];
         var array = Array.CreateInstance(itemType, items.Count);
         var whole = true;
         for (var i = 0; i < items.Count; i++)
-            whole &= Try(() => array.SetValue(Read(items[i], itemType), i));
+            whole &= Try(() => array.SetValue(Read(items[i], itemType, rule), i));
         return whole ? array : throw ContentException.Reported;
     }
 
-    IDictionary ReadDictionary(Node node, Type type)
+    IDictionary ReadDictionary(Node node, Type type, NumberRule rule)
     {
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
         var (keyType, valueType) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var (key, value) in node.AsMap())
         {
             var keyNode = new Node(value.Source) { Text = key, Key = node.Key };
-            Try(() => dictionary[Read(keyNode, keyType)] = Read(value, valueType));
+            Try(() => dictionary[Read(keyNode, keyType, NumberRule.Any)] = Read(value, valueType, rule));
         }
         return dictionary;
     }

@@ -14,20 +14,8 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
     /// <summary>The kind of template it takes, if it takes one and says which.</summary>
     public TemplateKindAttribute? Kind { get; } = Info.GetCustomAttribute<TemplateKindAttribute>();
 
-    bool IsPositive { get; } = Info.IsDefined(typeof(PositiveAttribute));
-    bool IsNotNegative { get; } = Info.IsDefined(typeof(NotNegativeAttribute));
-    RangeAttribute? Range { get; } = Info.GetCustomAttribute<RangeAttribute>();
-
-    /// <summary>What is wrong with a number read for it, if anything: the rule it is marked with that the number breaks.</summary>
-    public string? ProblemWith(object value)
-    {
-        var number = value switch { float f => f, int i => i, _ => float.NaN };
-        if (IsPositive && !(number > 0))
-            return "must be above 0";
-        if (Range is { } range && !(number >= range.Least && number <= range.Most))
-            return $"must be from {Numerals.Of(range.Least)} to {Numerals.Of(range.Most)}";
-        return IsNotNegative && !(number >= 0) ? "may not be negative" : null;
-    }
+    /// <summary>What a number read for it, or each of its numbers, must be.</summary>
+    public NumberRule Rule { get; } = NumberRule.Of(Info);
 
     public static Dictionary<string, Member> Of(Type type) => Known.GetOrAdd(type, Find);
 

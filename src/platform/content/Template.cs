@@ -9,6 +9,11 @@ namespace Hedgerow.Platform;
 [Kind("template")]
 public sealed class Template : Asset
 {
+    static readonly NumberRule Layers = new(0, Triggers.LayerCount - 1);
+
+    /// <summary>An object stretched further than this is past anything the screen shows.</summary>
+    static readonly NumberRule Scales = new(0, 100, aboveLeast: true);
+
     readonly List<(Component Prototype, Source Source, Lazy<Func<Component>> Make)> parts = [];
     string tag = "";
     int layer;
@@ -52,8 +57,8 @@ public sealed class Template : Asset
                 switch (key)
                 {
                     case "tag": tag = value.AsText(); break;
-                    case "layer": layer = ReadLayer(value, binder); break;
-                    case "scale": Scale = binder.Read<float>(value); break;
+                    case "layer": layer = binder.Read<int>(value, Layers); break;
+                    case "scale": Scale = binder.Read<float>(value, Scales); break;
                     default: ReadComponent(key, value, node, binder); break;
                 }
             });
@@ -79,11 +84,6 @@ public sealed class Template : Asset
                 binder.Report(source, $"{Name}: {problem}");
         }
     }
-
-    static int ReadLayer(Node node, Binder binder) =>
-        binder.Read<int>(node) is >= 0 and < Triggers.LayerCount and var number
-            ? number
-            : throw node.Error($"expected a layer from 0 to {Triggers.LayerCount - 1}");
 
     void ReadComponent(string key, Node values, Node template, Binder binder)
     {

@@ -9,6 +9,8 @@ public abstract class Visual : Component
     /// <summary>From the object's position, in units of the object's scale.</summary>
     public Vector2 Offset;
 
+    /// <summary>A negative scale mirrors; one near 0 or far past 100 leaves nothing that the screen shows.</summary>
+    [Range(0.01f, 100, EitherSign = true)]
     public Vector2 Scale = Vector2.One;
 
     /// <summary>Degrees, anticlockwise on the screen even when the object is mirrored.</summary>

@@ -6,6 +6,7 @@ public sealed class WorldText : Visual
     public string Text = "";
 
     /// <summary>The height of a character in world units, before scaling.</summary>
+    [Positive]
     public float Size = 1;
 
     public Color Color = Color.White;

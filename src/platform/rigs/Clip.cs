@@ -6,8 +6,17 @@ public sealed class Clip
     /// <summary>The value of <see cref="Plays"/> for a clip that loops, written "forever".</summary>
     public const int Forever = 0;
 
-    /// <summary>A loop much shorter than this would wrap so often that a tick never ends.</summary>
-    const float ShortestLength = 0.001f;
+    /// <summary>
+    /// Seconds: a loop much shorter than this would wrap so often that a tick never ends, and one much longer would never
+    /// be seen to move.
+    /// </summary>
+    static readonly NumberRule Lengths = new(0.001f, 60);
+
+    /// <summary>Seconds: a blend much longer than a clip is never seen to finish.</summary>
+    static readonly NumberRule Fades = new(0, 10);
+
+    /// <summary>More plays than any screen lasts for; a clip that goes on is written "forever".</summary>
+    static readonly NumberRule Counts = new(1, 10_000);
 
     readonly List<Track> tracks = [];
 
@@ -32,16 +41,11 @@ public sealed class Clip
     internal static Clip Parse(string name, Node node, Piece[] pieces, Binder binder)
     {
         var clip = new Clip(name);
-        var lengthRead = true;
-        foreach (var (key, value) in node.AsMap())
-        {
-            if (!binder.Try(() => clip.Read(key, value, pieces, binder)) && key == "length")
-                lengthRead = false;
-        }
-        // A length that could not be read is its own mistake, already reported. One too short is told where it is
-        // written, which for an inherited length is the parent's line, and so is told once for all that inherit it.
-        if (lengthRead && clip.Length < ShortestLength)
-            binder.Report(node.AsMap().GetValueOrDefault("length")?.Source ?? node.Source, $"the clip {name} needs a length");
+        var entries = node.AsMap();
+        foreach (var (key, value) in entries)
+            binder.Try(() => clip.Read(key, value, pieces, binder));
+        if (!entries.ContainsKey("length"))
+            binder.Report(node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
         return clip;
@@ -57,15 +61,13 @@ public sealed class Clip
         switch (key)
         {
             case "length":
-                Length = binder.Read<float>(value);
+                Length = binder.Read<float>(value, Lengths);
                 break;
             case "fade":
-                Fade = binder.Read<float>(value);
+                Fade = binder.Read<float>(value, Fades);
                 break;
             case "plays":
-                Plays = value.Text == "forever" ? Forever : binder.Read<int>(value);
-                if (Plays < 0)
-                    throw value.Error("expected a count or \"forever\"");
+                Plays = value.Text == "forever" ? Forever : binder.Read<int>(value, Counts);
                 break;
             case "events":
                 var words = value.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -13,9 +13,11 @@ public sealed class Portrait : IArt
     public string? Clip;
 
     /// <summary>The moment of the clip, from 0 to 1.</summary>
+    [Range(0, 1)]
     public float Time;
 
-    /// <summary>Display indices by slot.</summary>
+    /// <summary>Display indices by slot; −1 hides one.</summary>
+    [Range(-1, byte.MaxValue)]
     public Dictionary<string, int> Show = [];
 
     public bool Mirrored;

@@ -12,6 +12,31 @@ internal sealed partial class Track
 {
     readonly record struct Key(float Time, float Value, char Ease);
 
+    /// <summary>Degrees: ten turns, more than any swing or spin within one clip.</summary>
+    const float MostTurn = 3600;
+
+    /// <summary>A piece stretched further than this is past anything the screen shows; a negative stretch mirrors it.</summary>
+    const float MostStretch = 100;
+
+    /// <summary>Whole cycles, so that a looping clip meets itself; more than this within a clip only flickers.</summary>
+    static readonly NumberRule Cycles = new(1, 100, whole: true);
+
+    /// <summary>Times run over the clip.</summary>
+    static readonly NumberRule Times = new(0, 1);
+
+    /// <summary>A phase is a share of a cycle.</summary>
+    static readonly NumberRule Phases = new(-1, 1);
+
+    /// <summary>What the values of each channel may be, in the order of <see cref="Channel"/>.</summary>
+    static readonly NumberRule[] Values =
+    [
+        NumberRule.Any, NumberRule.Any, new(-MostTurn, MostTurn), new(-MostStretch, MostStretch), new(-MostStretch, MostStretch),
+        new(-MostStretch, MostStretch), new(0, 1), new(-1, byte.MaxValue, whole: true),
+    ];
+
+    /// <summary>An opacity swings either way about its centre, no further than it reaches.</summary>
+    static readonly NumberRule AlphaSwings = new(-1, 1);
+
     Key[] keys = [];
     float centre, swing, cycles = 1, phase;
 
@@ -57,8 +82,19 @@ internal sealed partial class Track
         return track;
     }
 
-    static float Number(string text, Node node) =>
-        Numerals.TryParse(text, out var number) ? number : throw node.Error($"{Names.Quoted(text)} is no number");
+    NumberRule ValueRule => Values[(int)Channel];
+
+    /// <summary>How far a wave may swing: as far as the channel's values reach.</summary>
+    NumberRule SwingRule => Channel == Channel.Alpha ? AlphaSwings : ValueRule;
+
+    /// <summary>A number of the track, refused with its channel, what part of the track it is, and the range it keeps.</summary>
+    float Number(string text, NumberRule rule, Node node, string part = "")
+    {
+        var written = $"{Channel.ToString().ToLowerInvariant()} {part}{text}";
+        if (!Numerals.TryParseDouble(text, out var number))
+            throw node.Keyed($"{Names.Quoted(written)} is no number");
+        return rule.Keeps((float)number) ? (float)number : throw node.Keyed($"{written} {rule.Needed}");
+    }
 
     [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
     private static partial Regex WavePattern();
@@ -68,10 +104,14 @@ internal sealed partial class Track
         var wave = WavePattern().Match(word);
         if (!wave.Success)
             throw node.Error($"{Names.Quoted(word)} is no wave");
-        float Part(int group, float otherwise) => wave.Groups[group].Length > 0 ? Number(wave.Groups[group].Value, node) : otherwise;
-        (centre, swing, cycles, phase) = (Part(1, centre), Part(2, 0), Part(3, 1), Part(4, 0));
-        if (Channel == Channel.Show && swing != 0)
+        if (Channel == Channel.Show && wave.Groups[2].Length > 0)
             throw node.Error("show takes a display or keys, not a wave");
+        var isWave = wave.Groups[2].Success;
+        float Part(int group, string name, NumberRule rule, float otherwise) => wave.Groups[group].Length > 0
+            ? Number(wave.Groups[group].Value, rule, node, isWave ? $"{word}: its {name} " : "")
+            : otherwise;
+        (centre, swing, cycles, phase) =
+            (Part(1, "centre", ValueRule, centre), Part(2, "size", SwingRule, 0), Part(3, "cycles", Cycles, 1), Part(4, "phase", Phases, 0));
     }
 
     void ReadKeys(string[] words, float rest, Node node)
@@ -83,9 +123,9 @@ internal sealed partial class Track
             if (word.Split('=') is not [var time, [.., var last] value])
                 throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
             var eased = "></!".Contains(last);
-            var key = new Key(Number(time, node), Number(eased ? value[..^1] : value, node), eased ? last : usualEase);
-            if (key.Time is < 0 or > 1 || (read.Count > 0 && key.Time <= read[^1].Time))
-                throw node.Error($"the time of {Names.Quoted(word)} must be from 0 to 1 and after the key before it");
+            var key = new Key(Number(time, Times, node, $"{word}: its time "), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
+            if (read.Count > 0 && key.Time <= read[^1].Time)
+                throw node.Error($"the time of {Names.Quoted(word)} must be after the key before it");
             read.Add(key);
         }
         if (read[0].Time > 0)

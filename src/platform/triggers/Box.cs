@@ -3,6 +3,7 @@ namespace Hedgerow.Platform;
 /// <summary>An object's trigger box. It follows the object's position and scale and ignores its rotation.</summary>
 public sealed class Box : Component
 {
+    [Positive]
     public Vector2 Size = Vector2.One;
     public Vector2 Offset;
 

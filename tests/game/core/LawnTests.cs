@@ -59,6 +59,17 @@ public sealed class LawnTests
         Assert.Empty(yard.Units);
     }
 
+    [Theory]
+    [InlineData(Field.Left)]
+    [InlineData(Field.Right)]
+    public void The_widest_unit_stands_clear_of_the_borders_wherever_a_field_may_place_it(float x)
+    {
+        var yard = new Yard();
+        var boss = yard.Dummy(1, x, "根除者僵尸机甲");
+        yard.Wait(1);
+        Assert.True(boss.Exists());
+    }
+
     [Fact]
     public void A_zombie_that_passes_the_lose_line_within_a_tick_ends_the_battle()
     {

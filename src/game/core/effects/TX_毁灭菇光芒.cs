@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>The glare of the destruction mushroom, which fades in two seconds of game time.</summary>
 public sealed class TX_毁灭菇光芒 : BattleComponent
 {
-    public float 透明度 = 1;
+    [Range(0, 1)] public float 透明度 = 1;
 
     Sprite Data => field ??= Object.Require<Sprite>();
 

@@ -11,7 +11,7 @@ public abstract class TossedPiece(float life) : BattleComponent
     public float 尺寸, Y落点;
 
     /// <summary>How far above <see cref="Y落点"/> it lands, at size 1.</summary>
-    public float Y厚度;
+    [NotNegative] public float Y厚度;
     public float Y速度, X速度, 生命周期 = life;
     public int 落地次数;
 

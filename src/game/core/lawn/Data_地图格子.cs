@@ -13,7 +13,7 @@ public sealed partial class Data_地图格子 : BattleComponent
     const float GodfatherReach = 4;
 
     public bool 格子类型_地面可放置, 格子类型_水中可放置, 格子类型_空中可放置;
-    public int 方向 = 1;
+    [OneOf(-1, 1)] public int 方向 = 1;
 
     public Vector2 Foot => new(X, Y - FootDrop);
 

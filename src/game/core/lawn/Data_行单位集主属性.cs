@@ -3,7 +3,7 @@ namespace Hedgerow.Game;
 /// <summary>A row trigger: registers the units that enter it in its row.</summary>
 public sealed class Data_行单位集主属性 : BattleComponent
 {
-    public int 序号 = 1;
+    [Range(1, Mannger_游戏管理器.MostRows)] public int 序号 = 1;
 
     protected override void OnEnter(SceneObject other)
     {

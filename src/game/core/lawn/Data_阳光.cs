@@ -8,7 +8,7 @@ public sealed class Data_阳光 : BattleComponent
     public required Picture Glow, Core;
     public required SoundList 音效_拾取;
     public bool 拾取状态, 从天而降;
-    public int 阳光值;
+    [NotNegative] public int 阳光值;
     public float 尺寸, X速度, Y速度, Y落点, 生命周期 = 4;
 
     Sprite 光芒 = null!, 阳光内核 = null!;

@@ -7,8 +7,8 @@ public sealed class Wj_割草机 : BattleComponent
 
     public required SoundList 音效_攻击;
     public bool 启动;
-    public int 阵营 = Side.Plants;
-    public float 速度 = FullSpeed;
+    [OneOf(Side.Plants, Side.Zombies)] public int 阵营 = Side.Plants;
+    [NotNegative] public float 速度 = FullSpeed;
 
     protected override void Needs(RigNeeds rig) => rig.Clip("stand0").Clip("walk0");
 

@@ -7,10 +7,10 @@ public sealed class BattleScene : IAsksForContent
     static readonly Vector2 CameraPlace = new(Field.Middle, 0.75f);
 
     /// <summary>What lies inside the borders.</summary>
-    public static readonly Rect Map = Rect.Around(new(Field.Middle, 0), new(48, 36));
+    public static readonly Rect Map = Rect.Around(new(Field.Middle, 0), new(2 * Field.HalfWidth, 2 * Field.HalfHeight));
 
     /// <summary>Borders are this deep to hold what lands behind them; what passes one within a tick is caught as well.</summary>
-    const float Depth = 1000;
+    const float Depth = Field.BorderDepth;
 
     /// <summary>Row bands stop just short of each other, so that a box which only touches one is not in two.</summary>
     const float Seam = 0.002f;

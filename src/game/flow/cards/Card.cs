@@ -16,11 +16,13 @@ public sealed class Card : Asset
     /// <summary>The picture once unlocked.</summary>
     public Portrait? 资源_图像2;
     public required string 资源_信息文字;
-    [NotNegative] public required int 资源_价格;
-    public required float 冷却_上限值;
+
+    /// <summary>A price above the most sun that a battle holds could never be paid.</summary>
+    [Range(0, Mannger_UI管理器.MostSun)] public required int 资源_价格;
+    [NotNegative] public required float 冷却_上限值;
 
     /// <summary>How much of the cooldown has passed when the battle starts; all of it if not given.</summary>
-    public float? 冷却_当前值;
+    [NotNegative] public float? 冷却_当前值;
 
     public bool 绿卡, 紫卡, 蓝卡, 无法使用, IsLock;
     public bool 种植_地面单位, 种植_水中单位, 种植_空中单位, 种植_所有;

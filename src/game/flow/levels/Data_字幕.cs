@@ -7,7 +7,7 @@ public sealed class Data_字幕 : BattleComponent
 
     public required SoundList 音效_警告音;
     public Banner? 图像;
-    public float 生命周期 = 2;
+    [Positive] public float 生命周期 = 2;
     public bool 警告音;
 
     Sprite ribbon = null!;

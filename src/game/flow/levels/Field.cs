@@ -15,15 +15,34 @@ public sealed class Field : Asset
     /// <summary>The x of the middle column, and of the camera.</summary>
     public const float Middle = -1;
 
+    /// <summary>How far the map reaches from its middle, the battle's borders lying beyond it.</summary>
+    public const float HalfWidth = 24, HalfHeight = 18;
+
+    /// <summary>How deep the borders are, to hold what lands behind them.</summary>
+    public const float BorderDepth = 1000;
+
+    /// <summary>
+    /// How far from the middle things stand: the widest unit there, or in a row this far up or down, stays clear of the
+    /// borders, and every row is within the view. Lines and lanes may reach on into the borders.
+    /// </summary>
+    const float Reach = 20, RowReach = 9, Farthest = HalfWidth + BorderDepth;
+
+    /// <summary>The least and the greatest x at which a field places things.</summary>
+    public const float Left = Middle - Reach, Right = Middle + Reach;
+
     public enum Modes { Level, Endless, Sandbox }
 
     /// <summary>Something at the same x in each of some rows, heading one way.</summary>
     public sealed class Posts
     {
+        [Range(Left, Right)]
         public required float X;
+
+        [OneOf(-1, 1)]
         public required int Facing;
 
         /// <summary>All rows if not given.</summary>
+        [Range(1, Mannger_游戏管理器.MostRows)]
         public int[] Rows = [];
     }
 
@@ -54,26 +73,35 @@ public sealed class Field : Asset
     public required int CardSlots;
 
     /// <summary>The y of each row's centre, from the top.</summary>
+    [Range(-RowReach, RowReach)]
     public required float[] Rows;
+
+    [Range(1, Mannger_游戏管理器.MostRows)]
     public int[] WaterRows = [];
 
     /// <summary>From what x to what x the water lanes reach.</summary>
+    [Range(-Farthest, Farthest)]
     public Vector2 WaterSpan;
 
     /// <summary>The way plants face in each column; one value serves all.</summary>
+    [OneOf(-1, 1)]
     public int[] PlantFacing = [1];
 
     /// <summary>Columns, from 1, that have no cells.</summary>
+    [Range(1, Columns)]
     public int[] BlockedColumns = [];
     public Posts[] Mowers = [];
 
     /// <summary>The stretches of x, [from, to], in which a zombie ends the battle.</summary>
+    [Range(-Farthest, Farthest)]
     public Vector2[] LoseLines = [];
 
     /// <summary>The left and right x at which a digger comes up.</summary>
+    [Range(Left, Right)]
     public required Vector2 Baselines;
 
     /// <summary>The left and right x at which a roaming plant turns round.</summary>
+    [Range(Left, Right)]
     public required Vector2 Edges;
 
     /// <summary>The spawn points of the three routes.</summary>
@@ -108,6 +136,13 @@ public sealed class Field : Asset
             binder.Report(At(this, nameof(PlantFacing)).Keyed("plants need a way to face"));
         if (Challenge is not ("" or Challenges.GoldenHour or Challenges.Viral or Challenges.MushroomParty))
             binder.Report(At(this, nameof(Challenge)).Keyed($"there is no challenge {Challenge}"));
+        (string Member, string Key, Vector2 Span)[] spans =
+        [
+            (nameof(Baselines), "baselines", Baselines), (nameof(Edges), "edges", Edges), (nameof(WaterSpan), "waterSpan", WaterSpan),
+            .. LoseLines.Select(line => (nameof(LoseLines), "loseLines", line)),
+        ];
+        foreach (var (member, key, span) in spans.Where(span => span.Span.X > span.Span.Y))
+            binder.Report(At(this, member).Source, $"{key}: [{Numerals.Of(span.X)}, {Numerals.Of(span.Y)}] must run from left to right");
     }
 
     /// <summary>Reports each row named that the field does not have, where it is named.</summary>

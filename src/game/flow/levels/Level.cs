@@ -18,6 +18,7 @@ public sealed class Level : Asset
     /// <summary>How many of each enemy, by tag, come on each route.</summary>
     public sealed class Wave
     {
+        [Range(1, MostOfAKind)]
         public Dictionary<string, int> Send = [], Route2 = [], Route3 = [];
 
         /// <summary>Game seconds until the next wave, unless the field is cleared first. The level's, if not given.</summary>
@@ -90,10 +91,6 @@ public sealed class Level : Asset
                 var source = SourceOf(wave, route, tag);
                 if (binder.Whole(UnitText.TemplateFor(tag, binder, source)).WhyNotSent() is { } unsent)
                     throw source.Error($"{tag} {unsent}");
-                if (count < 0)
-                    throw source.Error("a wave sends fewer than none");
-                if (count > MostOfAKind)
-                    throw source.Error($"a wave sends at most {MostOfAKind} of a kind");
                 if (new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
                     throw source.Error($"{Field} has no route {route + 1}");
                 if (!tags.Contains(tag))

@@ -10,9 +10,13 @@ public sealed class TitlePicture : Asset, IAsksForContent
     public sealed class Extra
     {
         public required RigDefinition Rig;
+
+        /// <summary>Within the view, which is centred on the origin.</summary>
+        [Range(-Camera.ViewWidth / 2, Camera.ViewWidth / 2)]
         public required Vector2 At;
 
-        /// <summary>Negative to face left.</summary>
+        /// <summary>Times the rig's drawn size, from a tenth to ten; negative to face left.</summary>
+        [Range(0.1f, 10, EitherSign = true)]
         public required float Size;
     }
 

@@ -5,7 +5,7 @@ public abstract class BurningPea : FireShot
 {
     const float SplashDecay = 0.75f;
 
-    public float 溅射伤害 = 20;
+    [NotNegative] public float 溅射伤害 = 20;
 
     protected override string IdleClip => "hzd_stand";
     protected override string DeathClip => "hzd_death";

@@ -23,8 +23,8 @@ public sealed class AI_气球僵尸ai : Zombie
     public required SoundList 音效_气球爆炸;
 
     /// <summary>The height it sinks to with nothing ahead.</summary>
-    public float 底线高度 = 0.75f;
-    public float 气球生命值 = 100, 气球生命值上限 = 100;
+    [NotNegative] public float 底线高度 = 0.75f;
+    [Positive] public float 气球生命值 = 100, 气球生命值上限 = 100;
 
     /// <summary>How far it falls in a tick at game speed 1.</summary>
     float Y加速度;

@@ -14,7 +14,7 @@ public sealed class AI_燃爆向日葵ai : VolatilePlant
     public required SoundList 音效_攻击;
 
     /// <summary>Suns still to make.</summary>
-    public int 次数 = 7;
+    [NotNegative] public int 次数 = 7;
 
     protected override bool Scans => false;
     protected override bool WantsToAttack => !Mannger_UI管理器.GetMannger.沙盒模式;

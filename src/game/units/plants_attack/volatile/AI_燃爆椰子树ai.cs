@@ -13,7 +13,7 @@ public sealed class AI_燃爆椰子树ai : VolatilePlant, ICoconutTree
 
     [Effect] public required Template 物体_爆炸;
 
-    public int 椰子 { get; set; }
+    [NotNegative] public int 椰子 { get; set; }
 
     protected override bool Scans => false;
 

@@ -8,7 +8,7 @@ public sealed class AI_黑洞瓜ai : InstantPlant
     const int UnderItsVictims = -100;
 
     /// <summary>Game seconds for which the vortex still pulls.</summary>
-    public float 存活时间 = 5;
+    [Positive] public float 存活时间 = 5;
 
     protected override string SpentState => Vortex;
     protected override int DrawOffset => State == Vortex ? UnderItsVictims : 0;
