@@ -399,6 +399,10 @@ public sealed class PreferenceTests : IDisposable
         var reopened = OpenKeepingRecords();
         Assert.Equal((kept, 10), (reopened.GetInt("best"), reopened.GetInt("stage")));
         Assert.True(File.Exists(Stored + ".damaged-1"));
+        // A game that ends with nothing changed still writes what only the damaged file held.
+        Assert.True(reopened.SaveAtExit(TimeSpan.Zero).IsStored);
+        reopened = OpenKeepingRecords();
+        Assert.Equal(kept, reopened.GetInt("best"));
         reopened.SetInt("stage", 13);
         Assert.True(reopened.Save().IsStored);
         reopened.SetInt("stage", 14);

@@ -47,9 +47,10 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     /// The newest file, or the last good copy where that cannot be read. Of the <paramref name="records"/>, what the
     /// last good copy holds is kept where the newest file lacks it or holds less, so that a record lost to damage in
     /// the newest file is not lost for good once the next save makes that file the last good copy; and what a damaged
-    /// newest file held of one before the point where it goes wrong is kept where that is higher.
+    /// newest file held of one before the point where it goes wrong is kept where that is higher. Each record kept so
+    /// is added to <paramref name="kept"/>.
     /// </summary>
-    internal PreferenceValues? Read(IReadOnlyCollection<string> records)
+    internal PreferenceValues? Read(IReadOnlyCollection<string> records, ISet<string> kept)
     {
         var newest = Read(path);
         if (newest.Values is not { } values)
@@ -60,7 +61,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             older ??= PreferenceValues.Empty();
             foreach (var key in records)
             {
-                if (older.RaiseTo(key, before))
+                if (older.RaiseTo(key, before) && kept.Add(key))
                     log($"In {path}: \"{key}\" is {before.Ints[key]} before the point where the file goes wrong, which is kept, as a record never falls.");
             }
             return older;
@@ -69,7 +70,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
         {
             foreach (var key in records)
             {
-                if (values.RaiseTo(key, last))
+                if (values.RaiseTo(key, last) && kept.Add(key))
                     log($"In {path}: \"{key}\" is missing or lower than in {LastGoodCopy}, whose {values.Ints[key]} is kept, as a record never falls.");
             }
         }

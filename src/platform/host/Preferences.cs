@@ -4,16 +4,28 @@ namespace Hedgerow.Platform;
 /// The key-value store that outlives a run. Without a file it lives in memory only. The <paramref name="records"/> are
 /// the keys whose value never falls, as <see cref="Raise"/> sets them: the store must know them before it reads.
 /// </summary>
-public sealed class Preferences(PreferenceFile? file = null, IReadOnlyCollection<string>? records = null)
+public sealed class Preferences
 {
-    /// <summary>The records named when the store was opened and those set by <see cref="Raise"/> since.</summary>
-    readonly HashSet<string> recordKeys = [.. records ?? []];
+    readonly PreferenceFile? file;
 
-    readonly PreferenceValues values = file?.Read(records ?? []) ?? PreferenceValues.Empty();
+    /// <summary>The records named when the store was opened and those set by <see cref="Raise"/> since.</summary>
+    readonly HashSet<string> recordKeys;
+
+    readonly PreferenceValues values;
 
     /// <summary>The keys set or deleted since the last save, even to no effect: values written together are saved together.</summary>
     readonly HashSet<string> written = new(64);
     bool changed;
+
+    public Preferences(PreferenceFile? file = null, IReadOnlyCollection<string>? records = null)
+    {
+        this.file = file;
+        recordKeys = [.. records ?? []];
+        values = file?.Read(recordKeys, written) ?? PreferenceValues.Empty();
+        // A record kept from another file than the newest is saved at the next chance, the last one included, so that
+        // it is on the disk again before the file that held it is set aside or replaced.
+        changed = written.Count > 0;
+    }
 
     /// <summary>The number of the last save asked for, that of the last one on the disk, and why the later ones are not.</summary>
     long asked, stored;
