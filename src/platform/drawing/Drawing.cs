@@ -24,8 +24,9 @@ public sealed class Drawing : Asset
             if (element.Attribute("id") is { } id && !byId.TryAdd(id.Value, element))
                 problems.Add((id, $"the id {id.Value} is used twice"));
         }
+        var references = new References(root, byId);
         foreach (var element in root.DescendantsAndSelf())
-            problems.AddRange(SvgRules.ProblemsWith(element, byId));
+            SvgRules.AddProblemsWith(element, references, problems);
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))
@@ -37,13 +38,13 @@ public sealed class Drawing : Asset
         }
 
         // Following references needs every one of them to name an element; the drawing's other mistakes do not matter to it.
-        var resolves = root.DescendantsAndSelf().SelectMany(Picture.ReferencesOf).All(byId.ContainsKey);
-        if (resolves && Expansion.ProblemIn(root, byId) is var (at, expanded))
+        var resolves = references.AllResolve;
+        if (resolves && Expansion.ProblemIn(root, references) is var (at, expanded))
             problems.Add((at, expanded));
         else if (resolves)
         {
-            problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
-            if (PaintCost.ProblemIn(root, byId) is var (costly, cost))
+            SvgRules.AddProblemsOfNesting(root, references, problems);
+            if (PaintCost.ProblemIn(root, references) is var (costly, cost))
                 problems.Add((costly, cost));
         }
         if (problems.Count > 0)

@@ -32,33 +32,33 @@ internal static partial class SvgRules
         root.Name == Svg + "svg" ? null : "the root of a drawing must be <svg> in the SVG namespace";
 
     /// <summary>
-    /// Every mistake of the element and of its attributes, each where it stands: the element's own first, then one for
-    /// each attribute that is wrong, naming it and its value.
+    /// Adds every mistake of the element and of its attributes, each where it stands: the element's own first, then
+    /// one for each attribute that is wrong, naming it and its value.
     /// </summary>
-    public static IEnumerable<(XObject At, string Problem)> ProblemsWith(XElement element, Dictionary<string, XElement> byId)
+    public static void AddProblemsWith(XElement element, References references, List<(XObject At, string Problem)> problems)
     {
         var isRoot = element.Parent is null;
         if (element.Name.Namespace != Svg)
         {
             // What its attributes mean is not known, and it is not drawn.
-            yield return (element, $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace");
-            yield break;
+            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace"));
+            return;
         }
         if (!isRoot && !Elements.Contains(element.Name.LocalName))
-            yield return (element, $"a drawing may not hold <{element.Name.LocalName}>");
+            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}>"));
         foreach (var attribute in element.Attributes())
         {
-            if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, byId) is { } problem)
-                yield return Named(attribute, problem);
+            if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, references) is { } problem)
+                problems.Add(Named(attribute, problem));
         }
     }
 
     /// <summary>
-    /// Transforms that, with those of what they are drawn in, stretch or move past what a number may say: walked as the
-    /// rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A transform that does
-    /// so alone is told with its attribute; the one at which a nest of them passes is told here, once.
+    /// Adds the transforms that, with those of what they are drawn in, stretch or move past what a number may say:
+    /// walked as the rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A
+    /// transform that does so alone is told with its attribute; the one at which a nest of them passes is told here, once.
     /// </summary>
-    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root, Dictionary<string, XElement> byId)
+    public static void AddProblemsOfNesting(XElement root, References references, List<(XObject At, string Problem)> problems)
     {
         Dictionary<XElement, Matrix3x2> own = [];
         HashSet<XElement> told = [];
@@ -75,13 +75,13 @@ internal static partial class SvgRules
                 // What it draws passes the bound too, and would only be told again.
                 var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";
                 if (told.Add(element))
-                    yield return PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem);
+                    problems.Add(PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem));
                 continue;
             }
             foreach (var child in element.Elements())
                 drawn.Push((child, whole));
-            foreach (var id in Picture.ReferencesOf(element))
-                drawn.Push((byId[id], whole));
+            foreach (var target in references.Of(element))
+                drawn.Push((target, whole));
         }
     }
 
@@ -107,14 +107,14 @@ internal static partial class SvgRules
     static (XObject, string) Named(XAttribute attribute, string problem) =>
         (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
 
-    static string? ProblemWith(XAttribute attribute, bool isRoot, Dictionary<string, XElement> byId)
+    static string? ProblemWith(XAttribute attribute, bool isRoot, References references)
     {
         var value = attribute.Value;
         if (!RefersWithin(value))
             return "a drawing may refer only to its own ids, written url(#id)";
         if (attribute.Name.LocalName == "href" && IdNamedBy(value) is null)
             return "a drawing may refer only to its own ids, written href=\"#id\"";
-        if (Picture.ReferencesOf(attribute).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
+        if (references.DanglingIn(attribute) is { } dangling)
             return $"nothing has the id {dangling}";
         if (isRoot && !RootAttributes.Contains(attribute.Name))
             return "the root <svg> may hold only its frame and paints for every picture";
@@ -146,7 +146,7 @@ internal static partial class SvgRules
     static bool RefersWithin(string value) => !MayReferToAnything(value) || UrlOpening().Count(value) == LocalUrl().Count(value);
 
     /// <summary>Most values are numbers and paths, which this passes over far faster than the patterns would.</summary>
-    static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
+    public static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
 
     [GeneratedRegex(@"url\s*\(", RegexOptions.IgnoreCase)]
     private static partial Regex UrlOpening();

@@ -219,7 +219,8 @@ internal static partial class SvgValues
         var paint = value.Trim();
         if (paint is "none" or "currentColor")
             return null;
-        if (WholeUrl().Match(paint) is { Success: true } url && url.Groups["fallback"].Value is var fallback)
+        // Most paints are colours, which the pattern would only fail to match, slowly.
+        if (SvgRules.MayReferToAnything(paint) && WholeUrl().Match(paint) is { Success: true } url && url.Groups["fallback"].Value is var fallback)
             return fallback is "" or "none" ? null : Colour(fallback, Paints);
         return Colour(paint, Paints);
     }
