@@ -18,7 +18,7 @@ internal sealed class References
         List<XElement> all = [], painted = [];
         foreach (var element in root.DescendantsAndSelf())
         {
-            foreach (var attribute in element.Attributes())
+            for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
             {
                 var isHref = attribute.Name.LocalName == "href";
                 if (!isHref && !SvgRules.MayReferToAnything(attribute.Value))

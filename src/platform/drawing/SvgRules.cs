@@ -10,6 +10,8 @@ internal static partial class SvgRules
 
     static readonly XNamespace Xlink = "http://www.w3.org/1999/xlink";
 
+    static readonly XName Transform = "transform";
+
     static readonly HashSet<string> Elements =
     [
         "g", "defs", "use", "symbol", "path", "circle", "ellipse", "rect", "line", "polyline", "polygon",
@@ -46,7 +48,7 @@ internal static partial class SvgRules
         }
         if (!isRoot && !Elements.Contains(element.Name.LocalName))
             problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}>"));
-        foreach (var attribute in element.Attributes())
+        for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
             if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, references) is { } problem)
                 problems.Add(Named(attribute, problem));
@@ -66,7 +68,8 @@ internal static partial class SvgRules
         while (drawn.TryPop(out var next))
         {
             var (element, around) = next;
-            if (!own.TryGetValue(element, out var transform))
+            var transform = Matrix3x2.Identity;
+            if (MayMove(element) && !own.TryGetValue(element, out transform))
                 own[element] = transform = TransformOf(element);
             // Most elements move nothing, and draw in what around them already kept to the bound.
             var whole = transform.IsIdentity ? around : transform * around;
@@ -85,11 +88,13 @@ internal static partial class SvgRules
         }
     }
 
+    static bool MayMove(XElement element) => element.Name.LocalName == "use" || element.Attribute(Transform) is not null;
+
     /// <summary>What the element's transform, and a use's place, come to; nothing for one that is itself a mistake.</summary>
     static Matrix3x2 TransformOf(XElement element)
     {
         var transform = Matrix3x2.Identity;
-        if (element.Attribute("transform") is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
+        if (element.Attribute(Transform) is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
             transform = whole;
         if (element.Name.LocalName == "use")
             transform = Matrix3x2.CreateTranslation((float)Offset(element, "x"), (float)Offset(element, "y")) * transform;
@@ -127,8 +132,17 @@ internal static partial class SvgRules
         : attribute.Name.LocalName;
 
     /// <summary>The id that an href names, written #id as in url(#id); null for any other form.</summary>
-    public static string? IdNamedBy(string href) =>
-        LocalHref().Match(href) is { Success: true } named ? named.Groups["id"].Value : null;
+    public static string? IdNamedBy(string href)
+    {
+        if (href.Length < 2 || href[0] != '#')
+            return null;
+        foreach (var character in href.AsSpan(1))
+        {
+            if (char.IsWhiteSpace(character) || character is '\'' or '"' or '#' or '(' or ')')
+                return null;
+        }
+        return href[1..];
+    }
 
     /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
     public static IEnumerable<string> IdsIn(string value)
@@ -153,7 +167,4 @@ internal static partial class SvgRules
 
     [GeneratedRegex(@"url\(\s*(?<quote>['""]?)#(?<id>[^\s'""#()]+)\k<quote>\s*\)", RegexOptions.IgnoreCase)]
     private static partial Regex LocalUrl();
-
-    [GeneratedRegex(@"^#(?<id>[^\s'""#()]+)\z")]
-    private static partial Regex LocalHref();
 }
