@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 
 namespace Hedgerow.Desktop;
 
@@ -8,6 +10,10 @@ public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActiv
     public const string LookupSetting = "HEDGEROW_LOOKUP_URL";
 
     const string Support = "联系客服", MoreGames = "更多游戏";
+
+    /// <summary>The characters that a web address is written in, beside letters and digits; any other must be escaped with %.</summary>
+    static readonly SearchValues<char> AddressCharacters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-._~:/?#[]@!$&'()*+,;=%");
 
     public Uri? LookupHost { get; } = Parse(lookupUrl, world.Host.Log);
 
@@ -31,34 +37,52 @@ public sealed class DesktopActivity(World world, string? lookupUrl) : IHostActiv
     {
         if (string.IsNullOrEmpty(url))
             return null;
-        if (Uri.TryCreate(url, UriKind.Absolute, out var host) && host.Scheme is "http" or "https" && host.Port > 0)
-            return host;
-        // The address parser refuses a port past 65535 and takes 0, on which no server listens.
-        log(PortOf(url) is { } port && (port.Length > 5 || int.Parse(port, CultureInfo.InvariantCulture) is 0 or > ushort.MaxValue)
-            ? $"{LookupSetting} names the port {port}, out of the range 1 to 65535, so there is no lookup."
-            : $"{LookupSetting} is not an http or https address, so there is no lookup.");
-        return null;
+        var (host, fault) = Read(url);
+        if (fault is not null)
+            log($"{LookupSetting} {fault}, so there is no lookup.");
+        return host;
     }
 
-    /// <summary>The digits after the host's colon without leading zeros; null when a web address gives no port, or it is no web address.</summary>
-    static string? PortOf(string url)
+    /// <summary>The address, or what is wrong with it in words that follow the setting's name: the first fault in reading order.</summary>
+    static (Uri?, string?) Read(string url)
     {
         var scheme = url.IndexOf("://", StringComparison.Ordinal);
         if (scheme < 0 || url[..scheme].ToLowerInvariant() is not ("http" or "https"))
-            return null;
+            return (null, "is not an http or https address");
+        var odd = url.AsSpan().IndexOfAnyExcept(AddressCharacters);
+        if (odd >= 0)
+        {
+            var point = Rune.TryGetRuneAt(url, odd, out var letter) ? letter.Value : url[odd];
+            var shown = Rune.IsValid(point) ? char.ConvertFromUtf32(point) : "?";
+            return (null, $"holds the character '{shown}' (U+{point:X4}), which has no place in an address");
+        }
         var start = scheme + 3;
-        var end = url.IndexOfAny(['/', '?', '#', '\\'], start);
+        var end = url.IndexOfAny(['/', '?', '#'], start);
         var authority = url[start..(end < 0 ? url.Length : end)];
-        var host = authority[(authority.LastIndexOf('@') + 1)..];
+        var (host, port) = HostAndPort(authority[(authority.LastIndexOf('@') + 1)..]);
+        if (host.Length == 0)
+            return (null, "names no host");
+        if (port is { Length: > 0 } digits)
+        {
+            if (!digits.All(char.IsAsciiDigit))
+                return (null, $"names the port '{digits}', which is not a number");
+            // The address parser refuses a port past 65535 and takes 0, on which no server listens.
+            var number = digits.TrimStart('0') is { Length: > 0 } significant ? significant : "0";
+            if (number.Length > 5 || int.Parse(number, CultureInfo.InvariantCulture) is 0 or > ushort.MaxValue)
+                return (null, $"names the port {number}, out of the range 1 to 65535");
+        }
+        if (Uri.CheckHostName(host) == UriHostNameType.Unknown)
+            return (null, $"names the host '{host}', which is neither a name nor an IP address");
+        return Uri.TryCreate(url, UriKind.Absolute, out var address) ? (address, null) : (null, "is not an address that the game can read");
+    }
+
+    /// <summary>The host and the port, if the colon of one is written.</summary>
+    static (string Host, string? Port) HostAndPort(string text)
+    {
         // An IPv6 host holds colons of its own within its brackets.
-        var colon = host.LastIndexOf(':');
-        if (colon < 0 || colon < host.LastIndexOf(']'))
-            return null;
-        var digits = host[(colon + 1)..];
-        if (digits.Length == 0 || !digits.All(char.IsAsciiDigit))
-            return null;
-        var port = digits.TrimStart('0');
-        return port.Length > 0 ? port : "0";
+        var after = text.StartsWith('[') ? text.IndexOf(']') : 0;
+        var colon = after < 0 ? -1 : text.IndexOf(':', after);
+        return colon < 0 ? (text, null) : (text[..colon], text[(colon + 1)..]);
     }
 
     void Show(string page) => _ = new Data_UI提示框(world, world.Content.Get<Page>(page));

@@ -33,7 +33,7 @@ sealed class Program : IAsksForContent
 
     static void Play(string folder, LogFile log)
     {
-        var loading = Task.Run(() => HedgerowGame.LoadContent(typeof(Program).Assembly));
+        var loading = Task.Run(() => DesktopContent.Load(HedgerowGame.ContentFolder));
         Task.Run(VectorArt.WarmUp);
         using var fonts = new Fonts();
         using var window = new Window(HedgerowGame.Title);

@@ -21,8 +21,8 @@ public static class HedgerowGame
         }
     }
 
-    /// <param name="hosts">The assemblies of the program that runs the game, whose lookups by name the content must meet too.</param>
-    public static Content LoadContent(params Assembly[] hosts) => Content.Load(ContentFolder, [typeof(HedgerowGame).Assembly, .. hosts]);
+    /// <summary>The content, held to what the game asks for by name; the program that runs it may ask for more.</summary>
+    public static Content LoadContent() => Content.Load(ContentFolder, typeof(HedgerowGame).Assembly);
 
     /// <summary>The store of the preferences kept in the folder, which knows the game's records before it reads them.</summary>
     public static Preferences OpenPreferences(string folder, Action<string> log) => new(new PreferenceFile(folder, log), Keys.Records);

@@ -65,7 +65,12 @@ public sealed class ContentFaultTests
               初始出兵时间: -1
               pause: 100000
               waves: [{ send: { 普通僵尸: 1 }, pause: -5 }]
+            level 刷怪器_错护盾:
+              inherits: 刷怪器_错数量
+              order: 93
+              waves: [{ send: { 普通僵尸: 1, Z科技堡垒机器人护盾: 1 } }]
             """),
+        ("错/almanac.yaml", "almanac Z科技堡垒机器人护盾: { order: 9002, 资源_文字简介: 错, 资源_文字描述: 错 }\n"),
         ("错/fields.yaml", """
             field 错卡槽多: { inherits: 场景_关卡_前院白天, order: 97, cardSlots: 100000000 }
             field 错卡槽负: { inherits: 场景_关卡_前院白天, order: 96, cardSlots: -3 }
@@ -86,6 +91,35 @@ public sealed class ContentFaultTests
               inherits: 刷怪器_错数量
               order: 94
               waves: [{ send: { "普通僵尸\u200F": 1 } }]
+            """),
+        ("错/cards.yaml", """
+            template Obj_错序: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错序 } }
+            card 错序: { inherits: green, order: 2.5, 资源_价格: 50, 资源_信息文字: 错 }
+            template Obj_错像: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错像 } }
+            card 错像:
+              inherits: green
+              order: 9002
+              资源_价格: 50
+              资源_图像: { rig: 豌豆射手, show: { pea: 9 } }
+              资源_信息文字: 错
+            almanac 错像: { 资源_文字简介: 错, 资源_文字描述: 错 }
+            template Obj_错字: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错字 } }
+            card 错字:
+              inherits: green
+              order: 9003
+              资源_价格: 50
+              资源_信息文字: 每颗 {攻击_伤害值 点
+            almanac 错字:
+              资源_文字简介: 错
+              资源_文字描述: 错}
+            """),
+        ("错/rows.yaml", """
+            field 错行基:
+              abstract: true
+              inherits: 场景_关卡_前院白天
+              rows: []
+            field 错行一: { inherits: 错行基, order: 91 }
+            field 错行二: { inherits: 错行基, order: 90, route2: { x: 1, facing: 1, rows: [2] } }
             """),
         ("plants/空白/unit.yaml", "")));
 
@@ -134,9 +168,48 @@ public sealed class ContentFaultTests
     [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
 
+    /// <summary>A shield is a unit of the zombies' side, but only its robot moves it: it has none of a zombie's clips.</summary>
+    [Theory]
+    [InlineData("错/levels.yaml:29: Z科技堡垒机器人护盾 cannot be sent")]
+    [InlineData("错/almanac.yaml:1: Z科技堡垒机器人护盾 cannot be sent")]
+    public void A_unit_that_cannot_be_sent_is_refused_where_a_level_or_the_almanac_names_it(string expected) =>
+        AssertReported($"{expected}: Obj_Z科技堡垒机器人护盾 has no component that is a Zombie");
+
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>
         AssertReported("错/names.yaml:4: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
+
+    [Theory]
+    [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "same order")]
+    [InlineData("错/cards.yaml:8: the rig 豌豆射手 lacks the display pea.9", "pea.9")]
+    [InlineData("错/cards.yaml:16: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open", "cards.yaml:16")]
+    [InlineData("错/cards.yaml:19: 资源_文字描述: \"错}\" has a } that closes no {", "cards.yaml:19")]
+    [InlineData("错/rows.yaml:4: rows: a field has 1 to 6 rows", "错行")]
+    public void A_mistake_is_reported_once_where_it_is_written_and_not_again_by_what_inherits_or_judges_it(string expected, string mentioned)
+    {
+        var mentions = Errors.Value.Where(error => error.Contains(mentioned, StringComparison.Ordinal) || error.Contains(expected, StringComparison.Ordinal));
+        Assert.StartsWith($"content/{expected}", Assert.Single(mentions));
+    }
+
+    [Theory]
+    [InlineData("每颗 {攻击_伤害值} 点，{攻击_间隔上限} 秒", "每颗 20 点，1.35 秒")]
+    [InlineData("每颗 {攻击_伤害值 点", "a.yaml:3: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open")]
+    [InlineData("{攻击_{伤害值}}", "a.yaml:3: 资源_信息文字: \"{攻击_{伤害值}}\" leaves a { open")]
+    [InlineData("伤害} 点", "a.yaml:3: 资源_信息文字: \"伤害} 点\" has a } that closes no {")]
+    [InlineData("{} 点", "a.yaml:3: 资源_信息文字: \"{} 点\" has {} with no field in it")]
+    [InlineData("{没有} 点", "a.yaml:3: 资源_信息文字: Obj_豌豆射手 has no number 没有 to show")]
+    public void A_text_shows_the_units_values_and_is_refused_unless_its_braces_pair_off_around_a_field(string text, string expected)
+    {
+        var written = new Node(new Source("a.yaml", 3)) { Key = "资源_信息文字", Text = text };
+        try
+        {
+            Assert.Equal(expected, UnitText.Expand(text, Shipped.Template("豌豆射手"), written));
+        }
+        catch (ContentException mistake)
+        {
+            Assert.StartsWith(expected, mistake.Message);
+        }
+    }
 
     static void AssertReported(string expected) =>
         Assert.True(Errors.Value.Any(error => error.StartsWith($"content/{expected}", StringComparison.Ordinal)), string.Join("\n", Errors.Value));

@@ -27,7 +27,7 @@ public sealed class ContentNeedsTests
         Change(content, "levels/无尽/六阶段4.yaml", "level 刷怪器_无尽_六阶段4:", "level 刷怪器_无尽_六阶段四:");
         Change(content, "fields/lawn/lawn.yaml", "card 铲子:", "card 小铲子:");
         Change(content, "ui/pages.yaml", "{ rig: 坚果墙,", "{ rig: 召唤,");
-        return Content.Load(content, typeof(HedgerowGame).Assembly, typeof(Window).Assembly).Errors;
+        return DesktopContent.Load(content).Errors;
     });
 
     static void Change(string content, string file, string from, string to)
@@ -48,7 +48,7 @@ public sealed class ContentNeedsTests
     [InlineData("content: there is no level 刷怪器_撩阴腿, which the game needs")]
     [InlineData("content: there is no level 刷怪器_无尽_六阶段4, which the game needs")]
     [InlineData("content: there is no card 铲子, which the game needs")]
-    [InlineData("content/ui/pages.yaml:32: 绿篱防线: the rig 召唤 lacks the clip stand0")]
+    [InlineData("content/ui/pages.yaml:38: 绿篱防线: the rig 召唤 lacks the clip stand0")]
     public void A_missing_asset_that_the_code_asks_for_by_name_is_reported(string expected) =>
         Assert.True(Errors.Value.Contains(expected), string.Join("\n", Errors.Value));
 
@@ -88,7 +88,11 @@ public sealed class ContentNeedsTests
         Assert.Equal(refused, string.Join(" ", errors.Select(error => error.Id)));
     }
 
-    /// <summary>A list of needs counts only through the contract, so none may be written beside it.</summary>
+    /// <summary>
+    /// A list of needs counts only through the contract, so none may be written beside it: not in a type that lacks the
+    /// contract, nor in one that inherits it and hides the list it inherits, whose own list would never be called. Each
+    /// type that lists is of the code that the desktop program's content is held to.
+    /// </summary>
     [Fact]
     public void Every_type_that_lists_content_it_asks_for_does_so_through_the_contract()
     {
@@ -99,7 +103,14 @@ public sealed class ContentNeedsTests
             .Where(type => type.GetMethods(Declared).Any(method => method.GetParameters().Any(p => p.ParameterType == typeof(ContentNeeds))))
             .ToList();
         Assert.NotEmpty(listers);
-        Assert.All(listers, type => Assert.True(type.IsAssignableTo(typeof(IAsksForContent)), $"{type} lists content beside the contract"));
+        Assert.All(listers, type =>
+        {
+            Assert.True(type.IsAssignableTo(typeof(IAsksForContent)), $"{type} lists content beside the contract");
+            var called = type.GetInterfaceMap(typeof(IAsksForContent)).TargetMethods.Single();
+            Assert.True(called.DeclaringType == type, $"{type} lists content that is never called, as it calls {called.DeclaringType}'s");
+            Assert.False(type.ContainsGenericParameters, $"{type} is generic");
+            Assert.Contains(type.Assembly, DesktopContent.Code);
+        });
     }
 
     static readonly Lazy<MetadataReference[]> References = new(() =>

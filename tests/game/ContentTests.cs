@@ -5,7 +5,7 @@ public sealed class ContentTests
     [Fact]
     public void The_shipped_content_has_no_mistakes()
     {
-        var (_, errors) = ContentCheck.Check(HedgerowGame.ContentFolder, typeof(HedgerowGame).Assembly, typeof(Hedgerow.Desktop.Window).Assembly);
+        var (_, errors) = ContentCheck.Check(HedgerowGame.ContentFolder, [.. Hedgerow.Desktop.DesktopContent.Code]);
         Assert.True(!errors.Any(), string.Join('\n', errors));
     }
 

@@ -285,6 +285,58 @@ public sealed class ContentLoadingTests
             Assert.Single(errors));
     }
 
+    /// <summary>A square of 8000, the most that a picture reaches, which the atlas caps; one of 2000, which it holds whole.</summary>
+    const string Capped = "<rect x='-4000' y='-4000' width='8000' height='8000'", Held = "<rect width='2000' height='2000'";
+
+    /// <summary>A picture on each line from the third, after a small one, so that the largest is not the first.</summary>
+    static string DrawingOf(params string[] pictures) => "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='small'><rect width='9' height='9'/></g>\n"
+        + string.Concat(pictures.Select((shapes, i) => $"<g id='p{i}'>{shapes}</g>\n")) + "</svg>";
+
+    static string Translucent(string shape, int copies) => string.Concat(Enumerable.Repeat($"{shape} opacity='.5'/>", copies));
+
+    /// <summary>Each picture is within its own bound, but a drawing of many is not: it would hold or paint too much.</summary>
+    [Theory]
+    [InlineData(3, $"<g opacity='.9'>{Capped} fill-opacity='.01'/></g>", null)]
+    [InlineData(4, $"<g opacity='.9'>{Capped} fill-opacity='.01'/></g>", "take 66.9 million pixels of the atlas together, more than the 64 million")]
+    [InlineData(2, $"{Held} opacity='.5'/>{Held} opacity='.5'/>{Held} opacity='.5'/>{Held} opacity='.5'/>{Held} opacity='.5'/>{Held} opacity='.5'/>{Held} opacity='.5'/>",
+        "paint 1472.5 million pixels together, more than the 1000 million")]
+    public void A_drawing_whose_pictures_together_cost_too_much_is_refused_at_the_largest(int copies, string shapes, string? expected)
+    {
+        var errors = Bare.Load(("d.svg", DrawingOf([.. Enumerable.Repeat(shapes, copies)]))).Errors;
+        AssertRefusedAtLargest(errors, "content/d.svg:3: ", expected);
+    }
+
+    /// <summary>
+    /// Drawings within their bound, and a larger picture than theirs, which the game prepares only if rigs are made of
+    /// them; each row passes one bound of what all may hold or paint together.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 7, false, true, "take 583.9 million pixels of the atlas together, more than the 500 million")]
+    [InlineData(10, 7, false, false, null)]
+    [InlineData(6, 1, true, true, "paint 5286.6 million pixels together, more than the 4000 million")]
+    public void Pictures_that_the_game_prepares_together_past_a_bound_are_refused_at_the_largest(
+        int drawings, int pictures, bool translucent, bool rigged, string? expected)
+    {
+        var held = translucent ? Translucent(Held, 7) : Held + "/>";
+        var files = Enumerable.Range(0, drawings).Select(i => ($"d{i}.svg", DrawingOf([.. Enumerable.Repeat(held, pictures)])))
+            .Append(("big.svg", DrawingOf(Translucent(Capped, 4))));
+        var rigs = string.Concat(Enumerable.Range(0, drawings).Select(i => $"rig r{i}: {{ drawing: d{i} }}\n")) + "rig big: { drawing: big }\n";
+        var errors = Bare.Load([.. files, .. rigged ? [("rigs.yaml", rigs)] : Array.Empty<(string, string)>()]).Errors;
+        AssertRefusedAtLargest(errors, "content/big.svg:3: ", expected);
+    }
+
+    static void AssertRefusedAtLargest(IReadOnlyList<string> errors, string place, string? expected)
+    {
+        if (expected is null)
+        {
+            Assert.Empty(errors);
+            return;
+        }
+        var error = Assert.Single(errors);
+        Assert.StartsWith(place, error);
+        Assert.Contains($" {expected} that they may; the largest is p0, with ", error);
+    }
+
     [Theory]
     [InlineData("<svg xmlns='urn:not-svg'>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
     [InlineData("<svg>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]

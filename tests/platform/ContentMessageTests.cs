@@ -4,6 +4,10 @@ namespace Hedgerow.Tests;
 public sealed class ContentMessageTests
 {
     const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
+    const string OneAlphabet =
+        "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
+    const string OneInAnyCase = "names that differ only in letter case are one name";
+    const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
 
     [Fact]
     public void Every_mistake_on_a_line_is_reported_once_with_its_field_and_what_was_written()
@@ -43,6 +47,7 @@ public sealed class ContentMessageTests
     [InlineData("\"sound s\\u00A0t\": { tones: { length: 1 } }", 2, "the name \"s\\u00A0t\" holds U+00A0 (a no-break space)")]
     [InlineData("\"sound s\\uFE0F\": { tones: { length: 1 } }", 2, "the name \"s\\uFE0F\" holds U+FE0F (a character that draws nothing)")]
     [InlineData("\"sound s \": { tones: { length: 1 } }", 2, "the name \"s \" is empty, or has a space at an end or two together")]
+    [InlineData("\"sound p\\u00ADea\": { tones: { length: 1 } }", 2, "the name \"p\\u00ADea\" holds U+00AD (a soft hyphen)")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: \"s\\u200B\" }", 3, "the name \"s\\u200B\" holds U+200B (a zero-width space)")]
     [InlineData("template t: { inherits: \"u\\u2028\" }\ntemplate u: {}", 2, "the name \"u\\u2028\" holds U+2028 (a line break)")]
     [InlineData("template t:\n  Sprite: \"d/body\\u200E\"", 3, "the name \"d/body\\u200E\" holds U+200E (a left-to-right mark)")]
@@ -51,6 +56,62 @@ public sealed class ContentMessageTests
         var content = Bare.Load(("d.svg", Drawing), ("a.yaml", "sound s: { tones: { length: 1 } }\n" + yaml));
         var error = Assert.Single(content.Errors);
         Assert.StartsWith($"content/a.yaml:{line}: {expected}; a name is words of visible characters", error);
+    }
+
+    [Theory]
+    [InlineData("\"sound cafe\u0301\": { tones: { length: 1 } }", 2, "the name \"cafe\u0301\" holds U+0301, which NFKC may write otherwise")]
+    [InlineData("\"sound \uFF42oom\": { tones: { length: 1 } }", 2, "the name \"\uFF42oom\" holds U+FF42, which NFKC may write otherwise")]
+    [InlineData("\"sound b\u043Eom\": { tones: { length: 1 } }", 2, "the name \"b\u043Eom\" mixes Latin with Cyrillic at U+043E")]
+    [InlineData("sound \"发射 \": { tones: { length: 1 } }", 2, "the name \"\\\"发射 \\\"\" holds a quotation mark")]
+    [InlineData("sound it's: { tones: { length: 1 } }", 2, "the name \"it's\" holds a quotation mark")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: \"\uFF53\" }", 3, "the name \"\uFF53\" holds U+FF53, which NFKC may write otherwise")]
+    [InlineData("template t:\n  Sprite: \"d/b\u03BFdy\"", 3, "the name \"d/b\u03BFdy\" mixes Latin with Greek at U+03BF")]
+    public void A_name_that_reads_as_another_is_refused_where_it_is_written(string yaml, int line, string expected)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", "sound s: { tones: { length: 1 } }\n" + yaml));
+        Assert.StartsWith($"content/a.yaml:{line}: {expected}; ", Assert.Single(content.Errors));
+    }
+
+    [Fact]
+    public void Names_of_one_alphabet_in_their_plain_form_are_good_whatever_their_alphabet()
+    {
+        var names = new[] { "Obj_向日葵", "ひまわり向日葵 2", "한국어漢字", "ㄅㄆ注音", "café", "ΣΟΦΙΑ σοφία", "Москва-2", "ブ" };
+        var yaml = string.Concat(names.Select(name => $"\"sound {name}\": {{ tones: {{ length: 1 }} }}\n"));
+        Assert.Empty(Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
+    [Fact]
+    public void Names_of_one_kind_that_differ_only_in_letter_case_are_one_name_given_twice()
+    {
+        var content = Bare.Load(
+            ("d.svg", Drawing),
+            ("D.svg", Drawing),
+            ("a.yaml", "sound boom: { tones: { length: 1 } }\nsound BOOM: { tones: { length: 1 } }\n"
+                + "sound σοφία: { tones: { length: 1 } }\nsound ΣΟΦΊΑ: { tones: { length: 1 } }\ntemplate Boom: {}\n"));
+        Assert.Equal(
+            [
+                "content/d.svg:1: d is already defined at content/D.svg:1, as D; " + OneInAnyCase,
+                "content/a.yaml:2: sound BOOM is already defined at content/a.yaml:1, as sound boom; " + OneInAnyCase,
+                "content/a.yaml:4: sound ΣΟΦΊΑ is already defined at content/a.yaml:3, as sound σοφία; " + OneInAnyCase,
+            ],
+            content.Errors);
+    }
+
+    [Fact]
+    public void Every_id_of_a_drawing_is_a_name_and_ids_that_differ_only_in_letter_case_are_one()
+    {
+        var content = Bare.Load(("d.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\">\n<g id=\"pea\"><path/></g>\n"
+            + "<g id=\"p\u00ADea\"><path/></g>\n<g id=\"p\u0435a\"><path/></g>\n"
+            + "<defs><g id=\"\uFF50\uFF45\uFF41\"/><g id=\"Pea\"/></defs>\n</svg>"));
+        Assert.Equal(
+            [
+                "content/d.svg:3: the name \"p\\u00ADea\" holds U+00AD (a soft hyphen); a name is words of visible characters "
+                    + "(letters, marks, digits, punctuation, symbols) between single spaces",
+                "content/d.svg:4: the name \"p\u0435a\" mixes Latin with Cyrillic at U+0435; " + OneAlphabet,
+                "content/d.svg:5: the name \"\uFF50\uFF45\uFF41\" holds U+FF50, which NFKC may write otherwise; " + Plain,
+                "content/d.svg:5: the id Pea is used twice, as pea; " + OneInAnyCase,
+            ],
+            content.Errors);
     }
 
     [Fact]
@@ -79,5 +140,57 @@ public sealed class ContentMessageTests
     {
         var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page p:\n  text: 僵尸\U0001F9DF")]);
         Assert.Equal("content/a.yaml:2: the game's text cannot show U+1F9DF, which lies beyond U+FFFF", Assert.Single(errors));
+    }
+    /// <summary>Names the sound s, the template base and the drawing d, each of which is there but cannot be read.</summary>
+    const string Uses = """
+        rig r: { drawing: d, clips: { c: { length: 1, body: rot 5 } } }
+        template t:
+          Rig: r
+          Dancer: {}
+          Sprite: d/body
+          Drum: { beats: 1, noise: s }
+        template u: { inherits: base }
+        template v: { Drum: { beats: 1, noise: gone } }
+        """;
+
+    [Theory]
+    [InlineData("sound s:\n  level: 1\n  level: 2", "a.yaml:3: level is given twice")]
+    [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]
+    [InlineData("sound s:\n  level: !!float 1", "a.yaml:2: a tag (!name) is not read; write the value alone")]
+    [InlineData("sound s: { tones: { length: 1 } }\nsound s2:\n\ttones: { length: 1 }", "a.yaml:3: a tab in the indent; indent with spaces")]
+    [InlineData("sound s:\n  tones: [{ length: 1 }", "a.yaml:2: a bracket on this line or soon after is never closed")]
+    [InlineData(null, "a.yaml:1: values nest deeper than 64")]
+    public void A_mistake_is_not_reported_again_as_the_absence_of_what_holds_it(string? broken, string expected)
+    {
+        broken ??= $"sound s: {{ tones: {new string('[', 70)}{new string(']', 70)} }}";
+        var drawing = Drawing.Replace("<g id=\"body\">", "<g id=\"body\" data-alpha=\"7\">", StringComparison.Ordinal);
+        var content = Bare.Load(
+            ("d.svg", drawing),
+            ("a.yaml", $"{broken}\ntemplate base:\n  abstract: true\n  Drum: {{ beats: 1 }}\n"),
+            ("b.yaml", Uses));
+        Assert.Equal(
+            [
+                "content/d.svg:1: data-alpha=\"7\": 7 lies outside 0 to 1",
+                $"content/{expected}",
+                "content/b.yaml:8: noise: there is no sound gone",
+            ],
+            content.Errors);
+    }
+
+    [Theory]
+    [InlineData("  clips:\n    c:\n      length: 0", "a.yaml:5: the clip c needs a length")]
+    [InlineData("  omit: [nosuch]", "a.yaml:3: there is no piece nosuch to omit")]
+    public void A_mistake_in_what_rigs_inherit_is_reported_once_where_it_is_written(string parent, string expected)
+    {
+        var drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g><g id="body.1"><path/></g></svg>""";
+        var content = Bare.Load(("d.svg", drawing), ("a.yaml", $$"""
+            rig base:
+              drawing: d
+            {{parent}}
+            rig one: { inherits: base, clips: { c: { body: rot 5 } } }
+            rig two: { inherits: base, clips: { c: { body: rot 6 }, spin: { length: 1, events: END=1 } } }
+            template t: { Rig: two, Dancer: {} }
+            """));
+        Assert.Equal($"content/{expected}", Assert.Single(content.Errors));
     }
 }

@@ -8,9 +8,9 @@ public sealed class PlainFileTests : IDisposable
 {
     /// <summary>
     /// The system calls as they are, then each call that has a fallback as where the C library lacks it (0) and as
-    /// where a sandbox refuses it with "not implemented" or "not permitted".
+    /// where a sandbox refuses it with "not implemented", "not permitted" or "permission denied".
     /// </summary>
-    static readonly (string Call, int Error)?[] Withholdings = [null, ("statx", 0), ("statx", 38), ("statx", 1)];
+    static readonly string[] Withholdings = ["", "statx 0", "statx 38", "statx 1", "statx 13"];
 
     readonly TempFolder folder = new();
 
@@ -73,6 +73,7 @@ public sealed class PlainFileTests : IDisposable
         Assert.StartsWith(start, ReadOrWhy(path, largest));
     }
 
+    /// <summary>Where the first way to look fails and so does the fallback, it is the fallback that says why.</summary>
     [Fact]
     public void A_path_that_cannot_be_looked_at_is_refused_in_the_system_s_words_and_at_once()
     {
@@ -80,34 +81,90 @@ public sealed class PlainFileTests : IDisposable
         var path = Path.Combine(folder["loop"], "x");
         const string Looping = "Too many levels of symbolic links";
 
-        Assert.Equal(Looping, Assert.Throws<IOException>(() => PlainFile.KindOf(path)).Message);
-        Assert.Equal(Looping, ReadOrWhy(path, 100));
-        var clock = Stopwatch.StartNew();
-        Assert.Equal(Looping, Assert.Throws<IOException>(() => PlainFile.SetAside(path)).Message);
-        Assert.True(clock.ElapsedMilliseconds < 100, $"It looked for {clock.ElapsedMilliseconds} ms.");
+        foreach (var withheld in Withholdings)
+        {
+            Assert.Equal((withheld, Looping), (withheld, With(withheld, () => Assert.Throws<IOException>(() => PlainFile.KindOf(path)).Message)));
+            Assert.Equal((withheld, Looping), (withheld, With(withheld, () => ReadOrWhy(path, 100))));
+            var clock = Stopwatch.StartNew();
+            Assert.Equal((withheld, Looping), (withheld, With(withheld, () => Assert.Throws<IOException>(() => PlainFile.SetAside(path)).Message)));
+            Assert.True(clock.ElapsedMilliseconds < 100, $"It looked for {clock.ElapsedMilliseconds} ms.");
+        }
     }
 
-    /// <summary>Each way, where renaming cannot promise not to replace, of a C library that lacks it or a file system or sandbox that refuses it.</summary>
+    /// <summary>
+    /// Each way, where renaming cannot promise not to replace, of a C library that lacks it or a file system or sandbox
+    /// that refuses it, and then linking too.
+    /// </summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData(0)]
-    [InlineData(22)]
-    [InlineData(38)]
-    [InlineData(1)]
-    public void A_file_is_renamed_as_it_stands_and_never_over_another(int? refusal)
+    [InlineData("")]
+    [InlineData("renameat2 0")]
+    [InlineData("renameat2 22")]
+    [InlineData("renameat2 38")]
+    [InlineData("renameat2 1")]
+    [InlineData("renameat2 38, linkat 1")]
+    [InlineData("renameat2 0, linkat 0")]
+    [InlineData("renameat2 1, linkat 13")]
+    public void A_file_is_renamed_as_it_stands_and_never_over_another(string withheld)
     {
-        (string, int)? withheld = refusal is { } error ? ("renameat2", error) : null;
         SpecialFile.Make("link to nothing", folder["link"]);
+        SpecialFile.Make("link to nothing", folder["taken link"]);
         File.WriteAllText(folder["a"], "a");
         File.WriteAllText(folder["taken"], "taken");
 
         With(withheld, () => PlainFile.Rename(folder["link"], folder["moved link"]));
         With(withheld, () => PlainFile.Rename(folder["a"], folder["b"]));
-        Assert.ThrowsAny<IOException>(() => With(withheld, () => PlainFile.Rename(folder["b"], folder["taken"])));
+        Assert.Equal("File exists", Assert.ThrowsAny<IOException>(() => With(withheld, () => PlainFile.Rename(folder["b"], folder["taken"]))).Message);
+        Assert.Equal("File exists", Assert.ThrowsAny<IOException>(() => With(withheld, () => PlainFile.Rename(folder["b"], folder["taken link"]))).Message);
 
-        Assert.Equal("nowhere", new FileInfo(folder["moved link"]).LinkTarget);
+        Assert.Equal(("nowhere", "nowhere"), (new FileInfo(folder["moved link"]).LinkTarget, new FileInfo(folder["taken link"]).LinkTarget));
         Assert.Equal((FileKind.Nothing, FileKind.Nothing), (PlainFile.KindOf(folder["link"]), PlainFile.KindOf(folder["a"])));
         Assert.Equal(("a", "taken"), (File.ReadAllText(folder["b"]), File.ReadAllText(folder["taken"])));
+        // Nothing that claimed a name for a while is left behind.
+        Assert.Equal(["b", "moved link", "taken", "taken link"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>What a read or a write meets is said as the system says it, whatever the base library would make of it.</summary>
+    [Theory]
+    [InlineData("read", "pread 11", "Resource temporarily unavailable")]
+    [InlineData("read", "pread 5", "Input/output error")]
+    [InlineData("write", "write 28", "No space left on device")]
+    [InlineData("append", "write 27", "File too large")]
+    public void A_read_or_write_that_fails_is_reported_in_the_system_s_words(string use, string withheld, string expected)
+    {
+        var path = Make("plain");
+        Action work = use switch
+        {
+            "read" => () => PlainFile.Read(path, 100),
+            "write" => () => PlainFile.Write(path, "new"u8),
+            _ => () =>
+            {
+                using var log = PlainFile.LockToAppend(path)!;
+                log.Add("more"u8);
+            }
+            ,
+        };
+        Assert.Equal(expected, Assert.Throws<IOException>(() => With(withheld, work)).Message);
+    }
+
+    /// <summary>A data folder, or a folder it is in, that is something else is named as what it is.</summary>
+    [Theory]
+    [InlineData("/dev/null", "", "/dev/null is a device, not a folder")]
+    [InlineData("plain", "", "{0} is a plain file, not a folder")]
+    [InlineData("plain", "in/it", "{0} is a plain file, not a folder")]
+    [InlineData("pipe", "in", "{0} is a pipe, not a folder")]
+    [InlineData("link to /dev/null", "", "{0} is a link, not a folder")]
+    public void A_folder_that_cannot_be_made_for_what_stands_in_its_way_names_it(string what, string within, string expected)
+    {
+        var path = what.StartsWith('/') ? what : Make(what);
+        var data = Path.Combine(path, within);
+        var message = string.Format(expected, path);
+
+        Assert.Equal(message, Assert.ThrowsAny<IOException>(() => PlainFile.MakeFolder(data)).Message);
+        var logged = new List<string>();
+        var preferences = new Preferences(new(data, logged.Add));
+        preferences.SetInt("n", 1);
+        preferences.Save();
+        Assert.Equal([$"Could not save {Path.Combine(data, PreferenceFile.Name)}: {message}"], logged);
     }
 
     /// <summary>
@@ -141,10 +198,14 @@ public sealed class PlainFileTests : IDisposable
                     break;
             }
         }
-        using var swapping = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        // Two seconds at least, and on a busy machine until a reader has met both, which it may take longer to.
+        var swapping = Stopwatch.StartNew();
+        bool Swapping() => swapping.Elapsed < TimeSpan.FromSeconds(2)
+            || (use == "read" && (Volatile.Read(ref refused) == 0 || Volatile.Read(ref refused) == Volatile.Read(ref done))
+                && swapping.Elapsed < TimeSpan.FromSeconds(15));
         var swaps = Task.Run(() =>
         {
-            for (var n = 0; !swapping.IsCancellationRequested; n++)
+            for (var n = 0; Swapping(); n++)
             {
                 var next = folder[$"next-{n % 2}"];
                 if (n % 2 == 0)
@@ -182,9 +243,10 @@ public sealed class PlainFileTests : IDisposable
         }
     }
 
-    static T With<T>((string, int)? withheld, Func<T> work)
+    /// <summary>Does the work with each call named, as "statx 13, linkat 1", withheld with its error.</summary>
+    static T With<T>(string withheld, Func<T> work)
     {
-        SystemCalls.Withheld.Value = withheld;
+        SystemCalls.Withheld.Value = [.. withheld.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(call => (call.Split(' ')[0], int.Parse(call.Split(' ')[1])))];
         try
         {
             return work();
@@ -195,7 +257,7 @@ public sealed class PlainFileTests : IDisposable
         }
     }
 
-    static void With((string, int)? withheld, Action work) => With(withheld, () =>
+    static void With(string withheld, Action work) => With(withheld, () =>
     {
         work();
         return true;

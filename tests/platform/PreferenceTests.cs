@@ -39,12 +39,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("\0\u00ff\0")]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_used(string damage)
     {
-        var preferences = Open();
-        foreach (var stage in new[] { 1, 2 })
-        {
-            preferences.SetInt("stage", stage);
-            preferences.Save();
-        }
+        SaveStages(1, 2);
         File.WriteAllText(Stored, damage);
 
         var recovered = Open();
@@ -64,6 +59,11 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("ints", "无尽存档_阳光", "1000000000000")]
     [InlineData("ints", "无尽存档_单位阵营3", "1.5")]
     [InlineData("strings", "关卡", "null")]
+    [InlineData("floats", "far", "1e39")]
+    [InlineData("floats", "far", "3.4028236e38")]
+    [InlineData("floats", "far", "-1e999999999")]
+    [InlineData("floats", "near", "-1e-50")]
+    [InlineData("floats", "near", "0.1e-45")]
     public void A_value_of_the_wrong_type_is_dropped_alone_and_the_rest_of_the_newest_file_kept(string section, string key, string value)
     {
         SaveStagesFiveAndSix();
@@ -89,6 +89,26 @@ public sealed class PreferenceTests : IDisposable
 
         AssertNewestKept(Open());
         Assert.Contains(log, line => line.Contains($"in \"{section}\"") && line.Contains("left out"));
+    }
+
+    /// <summary>What the writer gives for the edges of a float's range, and forms of them that are as plain.</summary>
+    [Theory]
+    [InlineData("3.4028235E+38", float.MaxValue)]
+    [InlineData("-3.4028235E+38", float.MinValue)]
+    [InlineData("1E-45", float.Epsilon)]
+    [InlineData("0.8e-45", float.Epsilon)]
+    [InlineData("-0", 0f)]
+    [InlineData("0e999999999", 0f)]
+    [InlineData("\"-Infinity\"", float.NegativeInfinity)]
+    public void A_number_that_a_float_holds_is_kept_however_near_the_edge_of_its_range(string written, float kept)
+    {
+        SaveStagesFiveAndSix();
+        Insert("floats", $"\"edge\": {written}");
+
+        var reopened = Open();
+        AssertNewestKept(reopened);
+        Assert.Equal(kept, reopened.GetFloat("edge", float.NaN));
+        Assert.Empty(log);
     }
 
     [Fact]
@@ -145,21 +165,47 @@ public sealed class PreferenceTests : IDisposable
         Assert.True(Directory.Exists(folder[name] + "-elsewhere"));
     }
 
-    [Fact]
-    public void A_save_that_is_a_link_to_a_plain_file_is_read_and_the_next_save_is_a_file_of_its_own_in_its_place()
+    [Theory]
+    [InlineData(PreferenceFile.Name)]
+    [InlineData(PreferenceFile.Name + ".bak")]
+    public void A_link_in_place_of_the_save_or_its_last_good_copy_is_set_aside_unread_and_what_it_names_is_never_opened(string name)
     {
         SaveStagesFiveAndSix();
-        File.Move(Stored, folder["elsewhere.json"]);
-        SpecialFile.Make($"link to {folder["elsewhere.json"]}", folder["link.json"]);
-        SpecialFile.Make($"link to {folder["link.json"]}", Stored);
+        const string Outside = "{\"ints\": {\"stage\": 9, \"best\": 99}, \"floats\": {}, \"strings\": {\"outside\": \"x\"}}";
+        File.WriteAllText(folder["outside.json"], Outside);
+        SpecialFile.Make($"link to {folder["outside.json"]}", folder[name]);
 
-        var reopened = Open();
-        AssertNewestKept(reopened);
+        var reopened = OpenKeepingRecords();
+        Assert.Equal((name == PreferenceFile.Name ? 5 : 6, 0), (reopened.GetInt("stage"), reopened.GetInt("best")));
+        Assert.False(reopened.Has("outside"));
+        Assert.Equal(FileKind.Link, PlainFile.KindOf(folder[name] + ".damaged-1"));
+        Assert.Contains(log, line => line.Contains($"{folder[name]}: it is a link"));
+        Assert.DoesNotContain(log, line => line.Contains("outside.json"));
         reopened.SetInt("stage", 7);
         Assert.True(reopened.Save().IsStored);
-        Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored));
         Assert.Equal(7, Open().GetInt("stage"));
-        Assert.Matches("\"stage\": ?6", File.ReadAllText(folder["elsewhere.json"]));
+        Assert.Equal(Outside, File.ReadAllText(folder["outside.json"]));
+    }
+
+    /// <summary>A pipe or a socket would take the next save's last good copy's place silently, and a link keep its name.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("socket")]
+    [InlineData("link to a plain file")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to nothing")]
+    public void Anything_but_a_plain_file_that_takes_the_last_good_copy_s_place_while_the_game_runs_is_set_aside_at_the_next_save(string kind)
+    {
+        var preferences = SaveStages(5, 6);
+        SpecialFile.Make(kind, Stored + ".bak");
+
+        preferences.SetInt("stage", 7);
+        Assert.True(SpecialFile.Promptly(preferences.Save).IsStored);
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(Stored + ".bak"));
+        Assert.NotEqual(FileKind.Plain, PlainFile.KindOf(Stored + ".bak.damaged-1"));
+        Assert.Contains(log, line => line.Contains($"It is kept as {Stored}.bak.damaged-1"));
+        File.Delete(Stored);
+        Assert.Equal(6, Open().GetInt("stage"));
     }
 
     [Fact]
@@ -169,12 +215,12 @@ public sealed class PreferenceTests : IDisposable
         var preferences = new Preferences(new(Path.Combine(folder["loop"], "data"), log.Add));
         preferences.SetInt("stage", 7);
 
-        Assert.Equal(SaveFault.Unsafe, preferences.Save().Fault);
+        Assert.False(preferences.Save().IsStored);
         Assert.Equal(
             [
                 $"Could not read {folder["loop"]}/data/preferences.json: Too many levels of symbolic links",
-                $"Could not set {folder["loop"]}/data/preferences.json aside: Too many levels of symbolic links",
-                "Since it could not be set aside, nothing will be saved.",
+                $"{folder["loop"]}/data/preferences.json may hold progress, so it is left as it is and nothing is saved over it.",
+                $"Could not read {folder["loop"]}/data/preferences.json.bak: Too many levels of symbolic links",
             ],
             log[..3]);
     }
@@ -324,6 +370,74 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(kept, OpenKeepingRecords().GetInt("best"));
     }
 
+    /// <summary>The newest file holds the record at 12, its last good copy at 10; "early" damages it before the record.</summary>
+    [Theory]
+    [InlineData("cut", 12)]
+    [InlineData("brace", 12)]
+    [InlineData("zeros", 12)]
+    [InlineData("twice", 12)]
+    [InlineData("early", 10)]
+    public void A_record_read_before_the_point_where_the_newest_file_goes_wrong_is_kept_when_higher(string damage, int kept)
+    {
+        var preferences = OpenKeepingRecords();
+        foreach (var best in new[] { 10, 12 })
+        {
+            preferences.Raise("best", best);
+            preferences.SetInt("stage", best);
+            preferences.Save();
+        }
+        var newest = File.ReadAllText(Stored);
+        File.WriteAllText(Stored, damage switch
+        {
+            "cut" => newest[..^12],
+            "brace" => newest + "}",
+            "zeros" => newest + new string('\0', 4096),
+            "twice" => newest + newest,
+            _ => ReplaceFirst(newest, "\"ints\": {", "\"ints\": {#"),
+        });
+
+        var reopened = OpenKeepingRecords();
+        Assert.Equal((kept, 10), (reopened.GetInt("best"), reopened.GetInt("stage")));
+        Assert.True(File.Exists(Stored + ".damaged-1"));
+        reopened.SetInt("stage", 13);
+        Assert.True(reopened.Save().IsStored);
+        reopened.SetInt("stage", 14);
+        Assert.True(reopened.Save().IsStored);
+        Assert.Equal(kept, OpenKeepingRecords().GetInt("best"));
+    }
+
+    /// <summary>The owner of the machine may read any file, so a test run by it reads as a user who may not.</summary>
+    [Theory]
+    [InlineData(PreferenceFile.Name, 11)]
+    [InlineData(PreferenceFile.Name + ".bak", 12)]
+    public void A_save_that_cannot_be_read_for_a_reason_other_than_what_it_holds_is_neither_set_aside_nor_saved_over(string name, int best)
+    {
+        File.WriteAllText(Stored + ".bak", "{\"ints\": {\"best\": 10, \"stage\": 5}, \"floats\": {}, \"strings\": {}}");
+        File.WriteAllText(Stored, "{\"ints\": {\"best\": 12, \"stage\": 6}, \"floats\": {}, \"strings\": {}}");
+        OtherUser.SetMode(folder.Path, 0x1FF);
+        OtherUser.SetMode(folder[name], 0);
+
+        var (running, save) = OtherUser.Do(() =>
+        {
+            var preferences = OpenKeepingRecords();
+            preferences.Raise("best", 11);
+            preferences.SetInt("stage", 7);
+            return (preferences, preferences.Save());
+        });
+        Assert.Equal((best, 7), (running.GetInt("best"), running.GetInt("stage")));
+        Assert.Equal(SaveFault.Unsafe, save.Fault);
+        Assert.Contains(log, line => line.Contains($"Could not read {folder[name]}:"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+        Assert.Contains("\"best\": 1", File.ReadAllText(folder[name]));
+        Assert.Contains("12", File.ReadAllText(Stored));
+
+        OtherUser.SetMode(folder[name], 0x180);
+        running.Save();
+        Assert.True(save.IsStored);
+        var reopened = OpenKeepingRecords();
+        Assert.Equal((12, 7), (reopened.GetInt("best"), reopened.GetInt("stage")));
+    }
+
     [Fact]
     public void A_save_keeps_a_record_that_the_newest_file_lost_while_the_game_ran()
     {
@@ -458,6 +572,32 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_could_not_be_flushed_to_the_disk_fails_and_says_so_and_the_files_stay()
+    {
+        SaveStagesFiveAndSix();
+        var before = Directory.GetFiles(folder.Path).Order().Select(File.ReadAllText).ToList();
+        var preferences = Open();
+        preferences.SetInt("stage", 7);
+        SaveTicket save;
+        SystemCalls.Withheld.Value = [("fsync", 5)];
+        try
+        {
+            save = preferences.Save();
+        }
+        finally
+        {
+            SystemCalls.Withheld.Value = null;
+        }
+
+        Assert.Equal(SaveFault.Other, save.Fault);
+        Assert.Equal($"Could not save {Stored}: Input/output error", Assert.Single(log));
+        Assert.Equal(before, Directory.GetFiles(folder.Path).Order().Select(File.ReadAllText));
+        preferences.Save();
+        Assert.True(save.IsStored);
+        Assert.Equal(7, Open().GetInt("stage"));
+    }
+
+    [Fact]
     public void A_save_while_another_copy_saves_does_not_hold_up_the_frame_and_is_tried_again_until_it_is_on_the_disk()
     {
         var preferences = Open();
@@ -513,6 +653,18 @@ public sealed class PreferenceTests : IDisposable
     Preferences Open() => new(new(folder.Path, log.Add));
 
     Preferences OpenKeepingRecords() => new(new(folder.Path, log.Add), records: ["best"]);
+
+    /// <summary>Saves each stage in turn, with nothing else, in the store that it gives.</summary>
+    Preferences SaveStages(params int[] stages)
+    {
+        var preferences = Open();
+        foreach (var stage in stages)
+        {
+            preferences.SetInt("stage", stage);
+            preferences.Save();
+        }
+        return preferences;
+    }
 
     /// <summary>Saves stages 5 and then 6, so that the newest file and its last good copy differ in every value.</summary>
     void SaveStagesFiveAndSix()

@@ -257,6 +257,41 @@ public sealed class WidgetTests
         Assert.Equal((false, false), (afterTheTick, Holds()));
     }
 
+    /// <summary>
+    /// A field lets go of the keys when Escape leaves it, when a press falls elsewhere, or when a dialog covers the place
+    /// where it was pressed, though not its middle; only then does Escape close the page that holds it.
+    /// </summary>
+    [Fact]
+    public void A_field_keeps_the_keys_until_it_is_left_pressed_away_from_or_covered_where_it_was_pressed()
+    {
+        var closed = 0;
+        var page = Root.Add(new Panel { Rect = Ui.Screen, Close = () => closed++ });
+        var field = page.Add(new InputField { Rect = new(0, 0, 200, 20), Skin = Plain, Text = "1" });
+        void Type(string text)
+        {
+            Input.Type(text);
+            hand.Tick();
+        }
+        hand.Tap(field);
+        Type("2");
+        hand.Press(Key.Escape);
+        Type("3");
+        Assert.Equal(("12", 0), (field.Text, closed));
+        hand.Press(Key.Escape);
+        Assert.Equal(1, closed);
+
+        hand.Tap(field);
+        hand.Tap(new Vector2(300, 300));
+        Type("3");
+        Assert.Equal("12", field.Text);
+
+        hand.Tap(new Vector2(20, 10));
+        Type("4");
+        Root.Add(new Panel { Rect = new(0, 0, 40, 20) });
+        Type("5");
+        Assert.Equal("124", field.Text);
+    }
+
     [Fact]
     public void An_input_field_edits_at_its_caret_and_keeps_its_keys_from_the_game()
     {

@@ -3,7 +3,7 @@ namespace Hedgerow.Tests;
 /// <summary>The game's own content, loaded once for all tests.</summary>
 public static class Shipped
 {
-    public static Content Content { get; } = HedgerowGame.LoadContent(typeof(Hedgerow.Desktop.Window).Assembly);
+    public static Content Content { get; } = Hedgerow.Desktop.DesktopContent.Load(HedgerowGame.ContentFolder);
 
     public static Template Template(string tag) => Content.Get<Template>(Units.TemplatePrefix + tag);
 

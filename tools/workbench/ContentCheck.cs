@@ -9,8 +9,7 @@ public static class ContentCheck
     {
         if (arguments.Plain().Length > 0)
             throw new UsageException("check takes no arguments.");
-        // As the game loads it, with what the desktop program asks for by name.
-        var (content, errors) = Check(HedgerowGame.ContentFolder, typeof(HedgerowGame).Assembly, typeof(Window).Assembly);
+        var (content, errors) = Check(HedgerowGame.ContentFolder, [.. DesktopContent.Code]);
         errors.ForEach(Console.WriteLine);
         Console.WriteLine(
             $"{content.All<Template>().Count()} templates, {content.All<RigDefinition>().Count()} rigs, "
@@ -18,7 +17,10 @@ public static class ContentCheck
         return errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The content of a folder, and every mistake in it: those that stop the game, then glyphs that no font has.</summary>
+    /// <summary>
+    /// The content of a folder, held to what the <paramref name="code"/> asks for by name, and every mistake in it: those
+    /// that stop the game, then glyphs that no font has.
+    /// </summary>
     public static (Content Content, List<string> Errors) Check(string folder, params Assembly[] code)
     {
         List<(string File, string Text)> texts = [];

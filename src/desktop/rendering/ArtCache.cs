@@ -5,20 +5,10 @@ namespace Hedgerow.Desktop;
 /// <summary>Pictures, glyphs and discs, rasterised for one pixel density and kept in an atlas.</summary>
 internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDisposable
 {
-    /// <summary>The scale from drawing to canvas of a unit of size 1.</summary>
-    const float FieldScale = Camera.PixelsPerUnit / Drawing.PixelsPerUnit;
-
-    /// <summary>Pieces turn and stretch, which blurs them unless they have pixels to spare.</summary>
-    const float Oversampling = 1.4f;
+    const float FieldScale = Rasterising.FieldScale, Oversampling = Rasterising.Oversampling;
 
     /// <summary>A picture is rasterised anew, twice as fine, when it is drawn larger than its pixels allow.</summary>
     const int Levels = 4;
-
-    /// <summary>Anything wider than this, in the drawing's pixels, is scenery or a blast, which needs no pixels to spare.</summary>
-    const float BroadSize = 420;
-
-    /// <summary>In pixels, leaving room in a texture for the bitmap's margin. A picture drawn larger than this is stretched.</summary>
-    const int LongestSide = Atlas.PageSize - 8;
 
     const int FramesBeforeEviction = 2;
     const int UploadsPerFrame = 60;
@@ -129,8 +119,7 @@ internal sealed class ArtCache(Window window, Fonts fonts, float density) : IDis
     (Bitmap Bitmap, float Scale) Rasterise(Picture picture, int level)
     {
         using var art = new VectorArt(picture);
-        var fineness = art.Width > BroadSize && level == 0 ? 1 : Oversampling * (1 << level);
-        var scale = Math.Min(FieldScale * density * fineness, LongestSide / art.LongestSide);
+        var scale = Rasterising.ScaleOf(art.Width, art.LongestSide, density, level);
         return (art.Draw(scale), scale);
     }
 }

@@ -6,8 +6,7 @@ namespace Hedgerow.Desktop;
 /// <summary>Packs bitmaps into large textures, so that a whole crowd is drawn from one.</summary>
 internal sealed unsafe class Atlas(Window window) : IDisposable
 {
-    /// <summary>No texture is larger, since not every graphics card could hold it.</summary>
-    public const int PageSize = 4096;
+    public const int PageSize = Rasterising.PageSize;
 
     const int ColumnWidth = 4;
 

@@ -10,15 +10,12 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     /// <summary>Larger text is drawn from glyphs of a few fixed sizes, since banners pass through every size.</summary>
     const float LargestExactText = 48;
 
-    /// <summary>Pixels to a canvas unit on a 5K screen. Beyond it the art is stretched, or it would take gigabytes.</summary>
-    const float HighestDensity = 4;
-
     /// <summary>While the window is being dragged to a new size, the old art is stretched.</summary>
     static readonly TimeSpan ResizeSettles = TimeSpan.FromSeconds(0.25);
 
     readonly Batch batch = new(window);
     readonly Stopwatch sinceResize = new();
-    ArtCache art = new(window, fonts, Math.Min(window.Viewport.Width / Ui.Width, HighestDensity));
+    ArtCache art = new(window, fonts, Math.Min(window.Viewport.Width / Ui.Width, Rasterising.HighestDensity));
     IReadOnlyList<Picture> wanted = [];
     Vector2 origin;
     float zoom = 1;
@@ -36,9 +33,7 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
     /// <summary>Begins to rasterise every piece of every rig and every sprite of a template.</summary>
     public Task Preload(Content content)
     {
-        var pieces = content.All<RigDefinition>().SelectMany(rig => rig.Pieces).SelectMany(piece => piece.Displays);
-        var sprites = content.All<Template>().Select(template => template.Get<Sprite>()?.Picture);
-        wanted = [.. pieces.Concat(sprites).OfType<Picture>().Where(picture => !picture.IsEmpty).Distinct()];
+        wanted = Rasterising.Prepared(content);
         return art.Preload(wanted);
     }
 
@@ -138,7 +133,7 @@ public sealed unsafe class Canvas(Window window, Fonts fonts) : ICanvas, IDispos
 
     void UseDensity(float density)
     {
-        density = Math.Min(density, HighestDensity);
+        density = Math.Min(density, Rasterising.HighestDensity);
         if (density == art.Density)
             return;
         art.Dispose();

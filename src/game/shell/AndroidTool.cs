@@ -22,6 +22,27 @@ public sealed class AndroidTool : Component
         "东莞市", "杭州市", "重庆市", "成都市", "武汉市", "福州市", "上海市",
     ];
 
+    /// <summary>How the shielded province and cities, without their 省 or 市, are spelled in Latin letters, in lower case.</summary>
+    static readonly Dictionary<string, string[]> Spellings = new()
+    {
+        [ShieldedProvince] = ["guangdong", "kwangtung"],
+        ["广州市"] = ["guangzhou", "canton"],
+        ["厦门市"] = ["xiamen", "amoy"],
+        ["北京市"] = ["beijing", "peking", "peiping"],
+        ["西安市"] = ["xian"],
+        ["深圳市"] = ["shenzhen"],
+        ["苏州市"] = ["suzhou", "soochow"],
+        ["长沙市"] = ["changsha"],
+        ["南京市"] = ["nanjing", "nanking"],
+        ["东莞市"] = ["dongguan"],
+        ["杭州市"] = ["hangzhou", "hangchow"],
+        ["重庆市"] = ["chongqing", "chungking"],
+        ["成都市"] = ["chengdu"],
+        ["武汉市"] = ["wuhan", "hankow"],
+        ["福州市"] = ["fuzhou", "foochow"],
+        ["上海市"] = ["shanghai"],
+    };
+
     /// <summary>On until the lookup places the device outside the shielded province and cities.</summary>
     public bool ShieldAddress = true;
 
@@ -108,7 +129,7 @@ public sealed class AndroidTool : Component
             return;
         (GetjsonText, lookup) = (lookup.Text, null);
         ShieldAddress = GetjsonText is null || JsonData.Parse(GetjsonText) is not { } place
-            || place.Province == ShieldedProvince || PinBiAddress.Contains(place.City);
+            || Names(place);
     }
 
     void InitData()
@@ -116,6 +137,13 @@ public sealed class AndroidTool : Component
         if (Activity?.LookupHost is { } host)
             lookup = new(new(host, "/getIp"), LookupTimeout);
     }
+
+    /// <summary>
+    /// Whether the province or the city may be read as the shielded province or a shielded city. It is kept out of the tick,
+    /// which would otherwise make the closure of this question on every run.
+    /// </summary>
+    static bool Names(JsonData place) => ((string[])[ShieldedProvince, .. PinBiAddress]).Any(listed =>
+        PlaceNames.Holds(place.Province, listed, Spellings[listed]) || PlaceNames.Holds(place.City, listed, Spellings[listed]));
 
     void Ad1Func(AndroidToolEnum type) => Activity?.Call(gameVideo1, Numerals.Of((int)type));
 

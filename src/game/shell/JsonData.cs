@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -8,26 +7,19 @@ namespace Hedgerow.Game;
 public sealed record JsonData(string Province, string City)
 {
     /// <summary>
-    /// Ranges, first and last, of Unicode's default-ignorable characters, which draw nothing: joiners, selectors of a
-    /// variation, the Hangul fillers and the tags among them.
-    /// </summary>
-    static readonly int[] Ignorable =
-    [
-        0x00AD, 0x00AD, 0x034F, 0x034F, 0x061C, 0x061C, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x180B, 0x180F, 0x200B, 0x200F,
-        0x202A, 0x202E, 0x2060, 0x206F, 0x3164, 0x3164, 0xFE00, 0xFE0F, 0xFEFF, 0xFEFF, 0xFFA0, 0xFFA0, 0xFFF0, 0xFFF8,
-        0x1BCA0, 0x1BCA3, 0x1D173, 0x1D17A, 0xE0000, 0xE0FFF,
-    ];
-
-    /// <summary>
     /// Null if the text is not JSON, gives "data", "province" or "city" twice, or its "data" record lacks a province or a
-    /// city given as a readable name. The names come without surrounding spaces.
+    /// city given as a plain name (<see cref="PlaceNames.IsPlain"/>), and when it says that the lookup failed: beside
+    /// "data" it may give only a "code" of success, 0 or 200. A name of a record is read as a reader reads it, and a
+    /// record with a name that cannot be read so is not read.
     /// </summary>
     public static JsonData? Parse(string text)
     {
         try
         {
             using var json = JsonDocument.Parse(text);
-            return Member(json.RootElement, "data", JsonValueKind.Object) is { } data
+            var root = json.RootElement;
+            return root.EnumerateObject().All(SaysNoFailure)
+                && Member(root, "data", JsonValueKind.Object) is { } data
                 && Name(data, "province") is { } province
                 && Name(data, "city") is { } city
                 ? new(province, city)
@@ -39,9 +31,21 @@ public sealed record JsonData(string Province, string City)
         }
     }
 
+    static bool SaysNoFailure(JsonProperty member) => Read(member.Name) switch
+    {
+        { } name when IsSpelledAs(name, "data") => true,
+        { } name when IsSpelledAs(name, "code") => member.Value.ValueKind switch
+        {
+            JsonValueKind.String => member.Value.GetString() is "0" or "200",
+            JsonValueKind.Number => member.Value.TryGetInt32(out var code) && code is 0 or 200,
+            _ => false,
+        },
+        _ => false,
+    };
+
     /// <summary>
-    /// The record's member of this name and kind; none when it is given twice, also in other capitals or escapes, since
-    /// readers differ in which of the two they take.
+    /// The record's member of this name and kind; none when it is given twice, also in other capitals, escapes or with
+    /// what draws nothing, since readers differ in which of the two they take, and none when any name cannot be read.
     /// </summary>
     static JsonElement? Member(JsonElement record, string name, JsonValueKind kind)
     {
@@ -49,7 +53,9 @@ public sealed record JsonData(string Province, string City)
         var given = 0;
         foreach (var member in record.EnumerateObject())
         {
-            if (!IsSpelledAs(member.Name, name))
+            if (Read(member.Name) is not { } read)
+                return null;
+            if (!IsSpelledAs(read, name))
                 continue;
             if (++given > 1)
                 return null;
@@ -57,6 +63,18 @@ public sealed record JsonData(string Province, string City)
                 found = member.Value;
         }
         return found;
+    }
+
+    /// <summary>
+    /// A record's name as a reader reads it, without spaces and what Unicode lets a reader ignore; null unless what is left
+    /// is in NFKC, since the game cannot tell what the compatibility form of a name is read as.
+    /// </summary>
+    static string? Read(string name)
+    {
+        var read = string.Concat(name.EnumerateRunes()
+            .Where(letter => !Rune.IsWhiteSpace(letter) && !Characters.IsIgnorable(letter.Value))
+            .Select(letter => letter.ToString()));
+        return Characters.IsNfkc(read) ? read : null;
     }
 
     /// <summary>Whether a reader that ignores case could take this name for the lower-case one.</summary>
@@ -83,42 +101,7 @@ public sealed record JsonData(string Province, string City)
     static string? Name(JsonElement record, string member)
     {
         // GetString refuses an escaped half of a character itself.
-        var name = Member(record, member, JsonValueKind.String)?.GetString()?.Trim();
-        return name is not null && IsReadable(name) ? name : null;
-    }
-
-    /// <summary>
-    /// Whether a reader reads the name as it is written, so that comparing it compares what is read: it is in NFKC, holds
-    /// a letter, and every character prints a visible glyph of its own or on the one before it. Letters, digits,
-    /// punctuation and marks do; a space, a character that Unicode lets a reader ignore, a filler or a blank, a symbol
-    /// and a control do not.
-    /// </summary>
-    static bool IsReadable(string name)
-    {
-        if (!NormalForms.IsNfkc(name))
-            return false;
-        var (letters, index) = (0, 0);
-        foreach (var letter in name.EnumerateRunes())
-        {
-            if (NormalForms.Holds(Ignorable, letter.Value))
-                return false;
-            switch (Rune.GetUnicodeCategory(letter))
-            {
-                case UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
-                    or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter:
-                    letters++;
-                    break;
-                case UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
-                    when index > 0:
-                case UnicodeCategory.DecimalDigitNumber or UnicodeCategory.ConnectorPunctuation or UnicodeCategory.DashPunctuation
-                    or UnicodeCategory.OpenPunctuation or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation
-                    or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation:
-                    break;
-                default:
-                    return false;
-            }
-            index++;
-        }
-        return letters > 0;
+        var name = Member(record, member, JsonValueKind.String)?.GetString();
+        return name is not null && PlaceNames.IsPlain(name) ? name : null;
     }
 }

@@ -28,11 +28,11 @@ public static class PlainFile
     {
         if (OperatingSystem.IsLinux())
         {
-            var error = SystemCalls.StatusOf(path, out var type, out _);
+            var error = SystemCalls.StatusOf(path, out var status);
             // Where a folder on the way is missing or no folder, nothing can stand at the path.
             if (error is SystemCalls.NoSuchEntry or SystemCalls.NotAFolder)
                 return FileKind.Nothing;
-            return error == 0 ? KindOfType(type) : throw new IOException(SystemCalls.Message(error), error);
+            return error == 0 ? KindOfType(status.Type) : throw Failure(error);
         }
         // Elsewhere only what the base library tells apart: a link, a folder, and a pipe by its behaviour.
         var found = new FileInfo(path);
@@ -73,7 +73,7 @@ public static class PlainFile
         // shows it at once.
         var bytes = new byte[size + 1];
         var length = 0;
-        for (int read; (read = RandomAccess.Read(handle, bytes.AsSpan(length), length)) > 0;)
+        for (int read; (read = ReadAt(handle, bytes.AsSpan(length), length)) > 0;)
         {
             length += read;
             if (length > largest)
@@ -85,19 +85,129 @@ public static class PlainFile
         return bytes;
     }
 
-    /// <summary>Adds the bytes at the end of the plain file at the path, which is made if nothing stands there.</summary>
+    /// <summary>The plain file at the path comes to hold the bytes alone; it is made if nothing stands there.</summary>
     /// <exception cref="NotPlainFileException">Something else stands there; nothing is written.</exception>
-    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         if (!OperatingSystem.IsLinux())
         {
-            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(bytes);
+            File.WriteAllBytes(path, bytes);
             return;
         }
-        using var handle = Open(path, SystemCalls.WriteOnly | SystemCalls.Append | SystemCalls.Create, creating: true, out var size);
-        // Every write of a file opened to append goes to its end, whatever the offset.
-        RandomAccess.Write(handle, bytes, size);
+        // Emptying as it opens touches only a plain file: a link is not opened, and a pipe or device keeps what it has.
+        using var handle = Open(path, SystemCalls.WriteOnly | SystemCalls.Create | SystemCalls.Truncate, creating: true, out _);
+        if (SystemCalls.Write(handle, bytes) is not 0 and var error)
+            throw Failure(error);
+    }
+
+    /// <summary>
+    /// Makes the folder and those it is in. Where something else stands in the way, the message names it as what it
+    /// is, as the base library says only that a file exists or a part of the path cannot be found.
+    /// </summary>
+    public static void MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (IOException e) when (InTheWay(Path.GetFullPath(folder)) is var (at, kind))
+        {
+            var why = $"{at} is {Describe(kind)}, not a folder";
+            throw e is DirectoryNotFoundException ? new DirectoryNotFoundException(why) : new IOException(why);
+        }
+    }
+
+    /// <summary>The nearest of the folder and those it is in that stands and is no folder, nor a link to one.</summary>
+    static (string At, FileKind Kind)? InTheWay(string folder)
+    {
+        for (var at = folder; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
+        {
+            if (KindOf(at) is not FileKind.Nothing and var kind)
+                return (at, kind);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The plain file at the path, made if nothing stands there, opened to be read and added to, with its lock held
+    /// until it is disposed of; null while another program holds it.
+    /// </summary>
+    /// <exception cref="NotPlainFileException">Something else stands there.</exception>
+    public static AppendingFile? LockToAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            try
+            {
+                // Elsewhere a file that no other program may write to while it is open stands for the lock.
+                return new AppendingFile(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read), locked: false);
+            }
+            catch (IOException) when (KindOf(path) is FileKind.Plain)
+            {
+                return null;
+            }
+        }
+        var handle = Open(path, SystemCalls.ReadWrite | SystemCalls.Append | SystemCalls.Create, creating: true, out _);
+        if (SystemCalls.TryLock(handle))
+            return new AppendingFile(handle, locked: true);
+        handle.Dispose();
+        return null;
+    }
+
+    /// <summary>A plain file open to be read and added to at its end, whose lock is held until it is disposed of.</summary>
+    public sealed class AppendingFile : IDisposable
+    {
+        readonly SafeFileHandle handle;
+        readonly bool locked;
+
+        internal AppendingFile(SafeFileHandle handle, bool locked) => (this.handle, this.locked) = (handle, locked);
+
+        /// <summary>What the open file holds now, whatever its name shows.</summary>
+        public long Size
+        {
+            get
+            {
+                if (!OperatingSystem.IsLinux())
+                    return RandomAccess.GetLength(handle);
+                var error = SystemCalls.StatusOf(handle, out var found);
+                return error == 0 ? found.Size : throw Failure(error);
+            }
+        }
+
+        /// <summary>Its last bytes, at most <paramref name="most"/> of them.</summary>
+        public byte[] End(int most)
+        {
+            var size = Size;
+            var bytes = new byte[Math.Min(size, most)];
+            var length = 0;
+            for (int read; length < bytes.Length && (read = ReadAt(handle, bytes.AsSpan(length), size - bytes.Length + length)) > 0;)
+                length += read;
+            return bytes[..length];
+        }
+
+        /// <summary>Adds the bytes at its end, wherever another program has left it.</summary>
+        public void Add(ReadOnlySpan<byte> bytes)
+        {
+            if (!OperatingSystem.IsLinux())
+                RandomAccess.Write(handle, bytes, RandomAccess.GetLength(handle));
+            else if (SystemCalls.Write(handle, bytes) is not 0 and var error)
+                throw Failure(error);
+        }
+
+        public void Empty()
+        {
+            if (!OperatingSystem.IsLinux())
+                RandomAccess.SetLength(handle, 0);
+            else if (SystemCalls.Empty(handle) is not 0 and var error)
+                throw Failure(error);
+        }
+
+        public void Dispose()
+        {
+            if (locked)
+                SystemCalls.Unlock(handle);
+            handle.Dispose();
+        }
     }
 
     /// <summary>
@@ -120,19 +230,9 @@ public static class PlainFile
         }
         var handle = Open(path, SystemCalls.ReadOnly | SystemCalls.Create, creating: true, out _);
         if (SystemCalls.TryLock(handle))
-            return new HeldLock(handle);
+            return new AppendingFile(handle, locked: true);
         handle.Dispose();
         return null;
-    }
-
-    /// <summary>A lock taken on an open handle, given up and closed together.</summary>
-    sealed class HeldLock(SafeFileHandle handle) : IDisposable
-    {
-        public void Dispose()
-        {
-            SystemCalls.Unlock(handle);
-            handle.Dispose();
-        }
     }
 
     /// <summary>
@@ -165,7 +265,7 @@ public static class PlainFile
             return;
         }
         if (SystemCalls.RenameNoReplacing(path, name) is not 0 and var error)
-            throw new IOException(SystemCalls.Message(error), error);
+            throw Failure(error);
     }
 
     /// <summary>
@@ -181,12 +281,24 @@ public static class PlainFile
             handle.Dispose();
             throw Refusal(path, error, creating);
         }
-        error = SystemCalls.StatusOf(handle, out var type, out size);
-        if (error == 0 && KindOfType(type) is FileKind.Plain)
+        error = SystemCalls.StatusOf(handle, out var found);
+        size = found.Size;
+        if (error == 0 && KindOfType(found.Type) is FileKind.Plain)
             return handle;
         handle.Dispose();
-        throw error == 0 ? new NotPlainFileException(KindOfType(type)) : new IOException(SystemCalls.Message(error), error);
+        throw error == 0 ? new NotPlainFileException(KindOfType(found.Type)) : Failure(error);
     }
+
+    /// <summary>Reads at the offset; on Linux the system's own call, so that what fails is said in its words.</summary>
+    static int ReadAt(SafeFileHandle handle, Span<byte> bytes, long offset)
+    {
+        if (!OperatingSystem.IsLinux())
+            return RandomAccess.Read(handle, bytes, offset);
+        return SystemCalls.Read(handle, bytes, offset, out var read) is not 0 and var error ? throw Failure(error) : read;
+    }
+
+    /// <summary>A call that failed, in the system's words.</summary>
+    static IOException Failure(int error) => new(SystemCalls.Message(error), error);
 
     /// <summary>
     /// Why the path could not be opened: a link, a socket and a pipe that no one reads cannot be opened as a plain
@@ -208,7 +320,7 @@ public static class PlainFile
         {
             // What the open said is the better answer.
         }
-        return new IOException(SystemCalls.Message(error), error);
+        return Failure(error);
     }
 
     /// <summary>Elsewhere what stands at the path is looked at first, as the base library can open no other way.</summary>

@@ -11,23 +11,26 @@ namespace Hedgerow.Platform;
 public static partial class SystemCalls
 {
     /// <summary>
-    /// Set for a test to have the named call act as where the C library lacks it (an error of 0) or the system refuses
+    /// Set for a test to have each named call act as where the C library lacks it (an error of 0) or the system refuses
     /// it with that error, so that what is done then is tried on any machine.
     /// </summary>
-    public static readonly AsyncLocal<(string Call, int Error)?> Withheld = new();
+    public static readonly AsyncLocal<(string Call, int Error)[]?> Withheld = new();
 
     internal const int NoSuchEntry = 2;
     internal const int NotAFolder = 20;
     const int NotPermitted = 1;
+    const int Interrupted = 4;
     const int WouldBlock = 11;
     const int Denied = 13;
+    const int Exists = 17;
     const int InvalidArgument = 22;
     const int NotImplemented = 38;
+    const int NotSupported = 95;
 
     const int AtCurrentFolder = -100;
     const int AtNoFollow = 0x100;
     const int AtEmptyPath = 0x1000;
-    const uint WantTypeAndSize = 0x1 | 0x200;
+    const uint WantTypeSizeAndNode = 0x1 | 0x100 | 0x200;
     const uint RenameNoReplace = 1;
     const int LockExclusive = 2;
     const int LockNoWait = 4;
@@ -35,7 +38,10 @@ public static partial class SystemCalls
 
     internal const int ReadOnly = 0;
     internal const int WriteOnly = 1;
+    internal const int ReadWrite = 2;
     internal const int Create = 0x40;
+    internal const int Exclusive = 0x80;
+    internal const int Truncate = 0x200;
     internal const int Append = 0x400;
     const int NoWait = 0x800;
     const int CloseOnExec = 0x80000;
@@ -60,26 +66,57 @@ public static partial class SystemCalls
         return error;
     }
 
-    /// <summary>The type bits of the mode, and the size, of what stands at the path itself, a link included.</summary>
-    internal static int StatusOf(string path, out int type, out long size)
+    /// <summary>
+    /// What stands at the path itself, a link included. Where the first call fails for any reason but that nothing
+    /// stands there, the runtime's own call, which its file classes make everywhere it runs, answers instead: a sandbox
+    /// may refuse the one and not the other, and where both fail, the second says why.
+    /// </summary>
+    internal static int StatusOf(string path, out FileStatus found)
     {
-        var error = Statx(AtCurrentFolder, path, AtNoFollow, out var status);
-        if (error is 0 or not Absent)
-            return Parts(error, status, out type, out size);
-        // The runtime's own call, which its file classes make everywhere it runs, with one layout of its record.
-        error = SystemNative_LStat(path, out var found) == 0 ? 0 : Marshal.GetLastPInvokeError();
-        return Parts(error, found, out type, out size);
+        var error = Statx(AtCurrentFolder, path, AtNoFollow, out found);
+        if (error is 0 or NoSuchEntry or NotAFolder)
+            return error;
+        error = SystemNative_LStat(path, out var status) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        found = status.Found;
+        return error;
     }
 
-    /// <summary>The type bits of the mode, and the size, of what the handle is open on.</summary>
-    internal static int StatusOf(SafeFileHandle handle, out int type, out long size)
+    /// <summary>What the handle is open on; as for a path, the runtime's call answers where the first fails.</summary>
+    internal static int StatusOf(SafeFileHandle handle, out FileStatus found)
     {
-        var error = Statx((int)handle.DangerousGetHandle(), "", AtEmptyPath, out var status);
-        if (error is 0 or not Absent)
-            return Parts(error, status, out type, out size);
-        error = SystemNative_FStat(handle, out var found) == 0 ? 0 : Marshal.GetLastPInvokeError();
-        return Parts(error, found, out type, out size);
+        if (Statx((int)handle.DangerousGetHandle(), "", AtEmptyPath, out found) == 0)
+            return 0;
+        var error = SystemNative_FStat(handle, out var status) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        found = status.Found;
+        return error;
     }
+
+    /// <summary>Reads into the bytes from the offset, and tells how many were read: 0 at the end.</summary>
+    internal static int Read(SafeFileHandle handle, Span<byte> bytes, long offset, out int read)
+    {
+        nint count;
+        do
+            count = IsWithheld("pread") ? -1 : pread(handle, ref MemoryMarshal.GetReference(bytes), bytes.Length, offset);
+        while (count < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        read = (int)Math.Max(count, 0);
+        return count < 0 ? Marshal.GetLastPInvokeError() : 0;
+    }
+
+    /// <summary>Writes all the bytes where the handle stands, at the end of a file opened to append.</summary>
+    internal static int Write(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
+    {
+        while (bytes.Length > 0)
+        {
+            var count = IsWithheld("write") ? -1 : write(handle, in MemoryMarshal.GetReference(bytes), bytes.Length);
+            if (count < 0 && Marshal.GetLastPInvokeError() is var error and not Interrupted)
+                return error;
+            bytes = bytes[(int)Math.Max(count, 0)..];
+        }
+        return 0;
+    }
+
+    /// <summary>Empties the file that the handle is open on.</summary>
+    internal static int Empty(SafeFileHandle handle) => ftruncate(handle, 0) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>
     /// Takes the file's lock for this process alone, unless another holds it. Where locks cannot be had at all, as on
@@ -96,7 +133,8 @@ public static partial class SystemCalls
 
     /// <summary>
     /// Gives what stands at the path the new name, and never replaces what stands there. Where renaming cannot promise
-    /// that, the file is linked under the new name, which fails if that is taken, and then the old name removed.
+    /// that, the file is linked under the new name, which fails if that is taken, and then the old name removed; where
+    /// linking is refused too, the name is claimed with a file made only if nothing stands there, and that is renamed over.
     /// </summary>
     internal static int RenameNoReplacing(string path, string name)
     {
@@ -114,14 +152,64 @@ public static partial class SystemCalls
         if (error is not (InvalidArgument or NotImplemented or NotPermitted))
             return error;
         // A link is made without following the one it is made of, so that a link is moved as it stands.
-        if (linkat(AtCurrentFolder, path, AtCurrentFolder, name, 0) != 0)
-            return Marshal.GetLastPInvokeError();
+        try
+        {
+            error = IsWithheld("linkat") || linkat(AtCurrentFolder, path, AtCurrentFolder, name, 0) != 0
+                ? Marshal.GetLastPInvokeError()
+                : 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            error = NotImplemented;
+        }
+        if (error is Exists or NoSuchEntry or NotAFolder)
+            return error;
+        if (error != 0)
+            return RenameOverClaim(path, name);
         if (unlink(path) == 0)
             return 0;
         error = Marshal.GetLastPInvokeError();
         unlink(name);
         return error;
     }
+
+    /// <summary>
+    /// Writes what the system holds of the file to the disk, and says whether it could: the runtime's own flush drops
+    /// the error. A file system that keeps nothing to flush refuses the call, as the runtime allows.
+    /// </summary>
+    internal static int Sync(SafeFileHandle handle)
+    {
+        int error;
+        do
+            error = IsWithheld("fsync") || fsync(handle) != 0 ? Marshal.GetLastPInvokeError() : 0;
+        while (error == Interrupted);
+        return error is InvalidArgument or NotSupported ? 0 : error;
+    }
+
+    /// <summary>
+    /// Makes a file at the name, which fails if anything stands there, a link to nowhere included, and renames over
+    /// it once it is seen to be still the one made here, so that what another program put there is never replaced.
+    /// </summary>
+    static int RenameOverClaim(string path, string name)
+    {
+        var error = Open(name, WriteOnly | Create | Exclusive, out var claim);
+        using (claim)
+        {
+            if (error != 0)
+                return error;
+            error = StatusOf(claim, out var made);
+            if (error == 0 && !IsStill(name, made))
+                return Exists;
+            if (error == 0 && rename(path, name) == 0)
+                return 0;
+            error = error != 0 ? error : Marshal.GetLastPInvokeError();
+            if (IsStill(name, made))
+                unlink(name);
+            return error;
+        }
+    }
+
+    static bool IsStill(string name, FileStatus made) => StatusOf(name, out var found) == 0 && found.Identity == made.Identity;
 
     /// <summary>Whether the error says that this program may not do it.</summary>
     internal static bool IsDenied(int error) => error is NotPermitted or Denied;
@@ -132,43 +220,34 @@ public static partial class SystemCalls
     /// <summary>Stands for a call that the C library lacks or the system refuses, after which another is tried.</summary>
     const int Absent = -1;
 
-    static int Statx(int folder, string path, int flags, out Status status)
+    static int Statx(int folder, string path, int flags, out FileStatus found)
     {
-        status = default;
+        found = default;
         try
         {
-            if (!IsWithheld("statx") && statx(folder, path, flags, WantTypeAndSize, out status) == 0)
-                return 0;
+            if (IsWithheld("statx") || statx(folder, path, flags, WantTypeSizeAndNode, out var status) != 0)
+                return Marshal.GetLastPInvokeError();
+            found = status.Found;
+            return 0;
         }
         catch (EntryPointNotFoundException)
         {
             return Absent;
         }
-        // A sandbox refuses a call it does not know with one of these; neither is an answer about the path.
-        var error = Marshal.GetLastPInvokeError();
-        return error is NotImplemented or NotPermitted ? Absent : error;
     }
 
     static bool IsWithheld(string call)
     {
-        if (Withheld.Value is not var (withheld, error) || withheld != call)
-            return false;
-        if (error == 0)
-            throw new EntryPointNotFoundException($"The C library has no {call}.");
-        Marshal.SetLastPInvokeError(error);
-        return true;
-    }
-
-    static int Parts(int error, Status status, out int type, out long size)
-    {
-        (type, size) = (status.Mode & TypeMask, (long)status.Size);
-        return error;
-    }
-
-    static int Parts(int error, RuntimeStatus status, out int type, out long size)
-    {
-        (type, size) = (status.Mode & TypeMask, status.Size);
-        return error;
+        foreach (var (withheld, error) in Withheld.Value ?? [])
+        {
+            if (withheld != call)
+                continue;
+            if (error == 0)
+                throw new EntryPointNotFoundException($"The C library has no {call}.");
+            Marshal.SetLastPInvokeError(error);
+            return true;
+        }
+        return false;
     }
 
     const int TypeMask = 0xF000;
@@ -180,8 +259,21 @@ public static partial class SystemCalls
         [FieldOffset(28)]
         public ushort Mode;
 
+        [FieldOffset(32)]
+        public ulong Node;
+
         [FieldOffset(40)]
         public ulong Size;
+
+        [FieldOffset(136)]
+        public uint DeviceMajor;
+
+        [FieldOffset(140)]
+        public uint DeviceMinor;
+
+        /// <summary>The device's number as the C library's other calls give it.</summary>
+        public readonly FileStatus Found => new(Mode & TypeMask, (long)Size,
+            (Node, ((ulong)(DeviceMajor & 0xFFFFF000) << 32) | ((DeviceMajor & 0xFFFu) << 8) | ((ulong)(DeviceMinor & 0xFFFFFF00) << 12) | (DeviceMinor & 0xFFu)));
     }
 
     /// <summary>The start of the runtime's file status record; its type bits are the kernel's.</summary>
@@ -193,6 +285,14 @@ public static partial class SystemCalls
 
         [FieldOffset(16)]
         public long Size;
+
+        [FieldOffset(88)]
+        public long Device;
+
+        [FieldOffset(104)]
+        public long Node;
+
+        public readonly FileStatus Found => new(Mode & TypeMask, Size, ((ulong)Node, (ulong)Device));
     }
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
@@ -210,6 +310,21 @@ public static partial class SystemCalls
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int unlink(string path);
 
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int rename(string path, string newPath);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial nint pread(SafeFileHandle handle, ref byte bytes, nint count, long offset);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial nint write(SafeFileHandle handle, in byte bytes, nint count);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int ftruncate(SafeFileHandle handle, long length);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(SafeFileHandle handle);
+
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle handle, int operation);
 
@@ -219,3 +334,6 @@ public static partial class SystemCalls
     [LibraryImport("libSystem.Native", SetLastError = true)]
     private static partial int SystemNative_FStat(SafeFileHandle handle, out RuntimeStatus status);
 }
+
+/// <summary>The type bits of the mode, the size, and the node and device that tell one file from every other.</summary>
+readonly record struct FileStatus(int Type, long Size, (ulong Node, ulong Device) Identity);

@@ -13,6 +13,9 @@ public sealed class Binder
     readonly Dictionary<Type, Func<Node, object>> readers = [];
     readonly List<(Source? Place, string Message)> errors = [];
     readonly HashSet<object> incomplete = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<object, Dictionary<string, Node>> written = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<(Type Kind, string Name)> unreadable = [];
+    int failures;
     readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
 
     internal Binder(Content content) => Content = content;
@@ -22,13 +25,54 @@ public sealed class Binder
     /// <summary>Every mistake noted, in order. One value read again for each entry that inherits it makes one mistake.</summary>
     internal IReadOnlyList<(Source? Place, string Message)> Errors => errors;
 
+    /// <summary>How often reading has gone wrong: every mistake noted, and every value given up on.</summary>
+    internal int Setbacks => errors.Count + failures;
+
     public void Report(Source source, string message) => errors.Add((source, $"{source}: {message}"));
 
+    public void Report(ContentException mistake) => errors.Add((mistake.Place, mistake.Message));
+
     /// <summary>
-    /// Whether every value of an object that was filled from content could be read. What is made of one that could not
-    /// is not judged further: its gaps are mistakes already reported, and would only be reported again as others.
+    /// Whether every value of an object that was filled from content could be read, or of an asset, whether it read
+    /// cleanly. What is made of one that could not is not judged further, nor anything else against it: its gaps are
+    /// mistakes already reported, and would only be reported again as others.
     /// </summary>
     public bool IsWhole(object read) => !incomplete.Contains(read);
+
+    /// <summary>The asset, for a rule that judges against it, unless it is not whole; then the rule is given up on.</summary>
+    public T Whole<T>(T asset) where T : Asset => IsWhole(asset) ? asset : throw ContentException.Reported;
+
+    /// <summary>The assets of a kind that read cleanly, for a rule that judges one against the others.</summary>
+    public IEnumerable<T> All<T>() where T : Asset => Content.All<T>().Where(IsWhole);
+
+    /// <summary>
+    /// The asset of the kind with the name, or null if there is none. One that is written but could not be read, in a
+    /// file that failed as a whole, is a mistake already reported, so what names it is given up on without another.
+    /// </summary>
+    public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
+
+    /// <summary>The picture written "drawing/piece", or null; one of a drawing that could not be read is given up on.</summary>
+    public Picture? FindPicture(string path)
+    {
+        if (Content.FindPicture(path) is { } picture)
+            return picture;
+        return path.Split('/') is [var drawing, _] && IsUnreadable(typeof(Drawing), drawing) ? throw ContentException.Reported : null;
+    }
+
+    /// <summary>Where the member of an object filled from content was written, or the object itself when no member is named.</summary>
+    public Node? WrittenAt(object read, string member = "") =>
+        written.TryGetValue(read, out var members) ? members.GetValueOrDefault(member) : null;
+
+    internal bool IsUnreadable(Type kind, string name) => unreadable.Contains((kind, name));
+
+    /// <summary>Notes an entry, or a drawing, that a file heads but that could not be read as the file failed as a whole.</summary>
+    internal void NoteUnreadable(Type kind, string name) => unreadable.Add((kind, name));
+
+    /// <summary>Notes an asset that did not read cleanly, and so is not whole.</summary>
+    internal void SetAside(Asset asset) => incomplete.Add(asset);
+
+    internal Asset? Find(Type kind, string name) =>
+        Content.Find(kind, name) ?? (unreadable.Contains((kind, name)) ? throw ContentException.Reported : null);
 
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)
@@ -40,6 +84,7 @@ public sealed class Binder
         }
         catch (ContentException e)
         {
+            failures++;
             foreach (var mistake in e.Mistakes)
                 errors.Add((mistake.Place, mistake.Message));
             if (!e.IsReported && e.Mistakes.Count == 0)
@@ -62,12 +107,14 @@ public sealed class Binder
         var type = target.GetType();
         var members = Member.Of(type);
         var entries = EntriesFor(members, node);
+        var places = written[target] = new() { [""] = node };
         List<(Member, object)> assigned = [];
         foreach (var (key, entry) in entries)
         {
             var read = Try(() =>
             {
                 var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}");
+                places[member.Info.Name] = entry;
                 var value = Read(entry, member.Type);
                 if (!KeepsRules(member, value, entry))
                     throw ContentException.Reported;
@@ -106,8 +153,7 @@ public sealed class Binder
     {
         if (member.ProblemWith(number) is not { } problem)
             return true;
-        var mistake = written.Refused(problem);
-        errors.Add((mistake.Place, mistake.Message));
+        Report(written.Refused(problem));
         return false;
     }
 
@@ -115,11 +161,11 @@ public sealed class Binder
     /// Reports every template named for a field of a kind that it is not. That is known only once the named templates have
     /// been read, and only of those that read cleanly, whose components are all there.
     /// </summary>
-    internal void CheckKinds(Func<Asset, bool> readCleanly)
+    internal void CheckKinds()
     {
         foreach (var (source, field, kind, template) in kindsToCheck)
         {
-            if (readCleanly(template) && !kind.Fits(template))
+            if (IsWhole(template) && !kind.Fits(template))
                 Report(source, $"{field} names {template}, which is no {kind.Word}");
         }
     }
@@ -168,7 +214,7 @@ public sealed class Binder
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
             return node => ReadDictionary(node, type);
         if (type.IsSubclassOf(typeof(Asset)))
-            return node => Content.Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
+            return node => Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
         if (type.GetMethod("FromContent", BindingFlags.Public | BindingFlags.Static) is { } method)
             return node => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
         return node => Fill(Activator.CreateInstance(type)!, node);

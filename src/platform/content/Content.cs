@@ -19,6 +19,9 @@ public sealed class Content
 
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
+    /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that differ only in case are one.</summary>
+    readonly Dictionary<Type, Dictionary<string, Asset>> spellings = [];
+
     internal Content(IEnumerable<Type> types) =>
         ComponentTypes = types.Where(type => type.IsSubclassOf(typeof(Component))).ToDictionary(type => type.Name);
 
@@ -65,9 +68,10 @@ public sealed class Content
 
     internal void Add(Asset asset)
     {
-        if (!assets.TryGetValue(asset.GetType(), out var named))
-            assets[asset.GetType()] = named = [];
-        if (!named.TryAdd(asset.Name, asset))
-            throw asset.Source.Error($"{asset.Name} is already defined at {named[asset.Name].Source}");
+        if (!spellings.TryGetValue(asset.GetType(), out var spelled))
+            (assets[asset.GetType()], spellings[asset.GetType()]) = ([], spelled = new(Names.Comparer));
+        if (!spelled.TryAdd(asset.Name, asset))
+            throw asset.Source.Error(Names.GivenTwice(asset.Name, spelled[asset.Name].Name, spelled[asset.Name].Source));
+        assets[asset.GetType()].Add(asset.Name, asset);
     }
 }

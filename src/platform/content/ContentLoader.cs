@@ -10,6 +10,7 @@ internal sealed class ContentLoader
     readonly ContentNeeds needs;
     readonly Dictionary<string, Type> kinds;
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
+    readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
 
     public ContentLoader(Type[] types, ContentNeeds needs)
     {
@@ -27,10 +28,16 @@ internal sealed class ContentLoader
         var read = new string?[files.Count];
         var drawings = ParseAll(files, read, ".svg", Drawing.Parse);
         var nodes = ParseAll(files, read, ".yaml", Node.Parse);
-        foreach (var drawing in drawings)
-            binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult())));
-        foreach (var file in nodes)
-            binder.Try(() => Collect(file.GetAwaiter().GetResult()));
+        foreach (var (index, drawing) in drawings)
+        {
+            if (!binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult()))))
+                binder.NoteUnreadable(typeof(Drawing), Path.GetFileNameWithoutExtension(files[index].Shown));
+        }
+        foreach (var (index, file) in nodes)
+        {
+            if (!binder.Try(() => Collect(file.GetAwaiter().GetResult())) && read[index] is { } text)
+                NoteUnreadable(text);
+        }
         for (var i = 0; i < files.Count; i++)
         {
             if (read[i] is { } text)
@@ -43,25 +50,43 @@ internal sealed class ContentLoader
 
         // An asset that could not be read has gaps, which checking it would only trip over.
         var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
-        var readCleanly = whole.ToHashSet();
-        binder.CheckKinds(readCleanly.Contains);
+        binder.CheckKinds();
         foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
         // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.
         Sound.CheckTogether(whole.OfType<Sound>(), binder);
+        // So is every picture that the game rasterises as it starts.
+        Rasterising.CheckPrepared(content, binder);
 
         var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
-        content.Errors = [.. errors, .. mistakes, .. needs.Unmet(content, shownName, readCleanly.Contains)];
+        content.Errors = [.. errors, .. mistakes, .. needs.Unmet(binder, shownName)];
         return content;
     }
 
-    /// <summary>Reads and parses the files of one kind in parallel, keeping each text in <paramref name="read"/>.</summary>
-    static List<Task<T>> ParseAll<T>(List<(string Path, string Shown)> files, string?[] read, string extension, Func<string, string, T> parse) =>
+    /// <summary>
+    /// Reads and parses the files of one kind in parallel, each with its index among <paramref name="files"/>, keeping
+    /// each text in <paramref name="read"/>.
+    /// </summary>
+    static List<(int Index, Task<T> Parsed)> ParseAll<T>(
+        List<(string Path, string Shown)> files, string?[] read, string extension, Func<string, string, T> parse) =>
     [
         .. files.Index()
             .Where(file => file.Item.Shown.EndsWith(extension, StringComparison.Ordinal))
-            .Select(file => Task.Run(() => parse(read[file.Index] = ContentFiles.TextOf(file.Item.Path, file.Item.Shown), file.Item.Shown))),
+            .Select(file => (file.Index, Task.Run(() => parse(read[file.Index] = ContentFiles.TextOf(file.Item.Path, file.Item.Shown), file.Item.Shown)))),
     ];
+
+    /// <summary>
+    /// Notes the entries that a file which could not be read heads, so that what names them is not told that they are
+    /// missing: their mistake is the file's, reported already.
+    /// </summary>
+    void NoteUnreadable(string yaml)
+    {
+        foreach (var heading in Node.HeadingsIn(yaml))
+        {
+            if (heading.Split(' ', 2) is [var kind, var name] && kinds.TryGetValue(kind, out var type) && !entries.ContainsKey((kind, name)))
+                binder.NoteUnreadable(type, name);
+        }
+    }
 
     void Collect(Node file)
     {
@@ -73,8 +98,10 @@ internal sealed class ContentLoader
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
             else if (Names.Problem(name) is { } problem)
                 binder.Report(node.Source, problem);
-            else if (!entries.TryAdd((kind, name), node))
-                binder.Report(node.Source, $"{heading} is already defined at {entries[(kind, name)].Source}");
+            else if (!headings.TryAdd(heading, (heading, node.Source)))
+                binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
+            else
+                entries.Add((kind, name), node);
         }
     }
 
@@ -86,7 +113,8 @@ internal sealed class ContentLoader
         asset.Name = string.Intern(name);
         asset.Source = node.Source;
         content.Add(asset);
-        declared.Add((asset, Resolve(kind, node, depth: 0)));
+        if (!binder.Try(() => declared.Add((asset, Resolve(kind, node, depth: 0)))))
+            binder.SetAside(asset);
     }
 
     Node Resolve(string kind, Node node, int depth)
@@ -96,9 +124,10 @@ internal sealed class ContentLoader
             return own;
         if (depth > DeepestInheritance)
             throw link.Error("inheritance runs in a circle");
-        return entries.TryGetValue((kind, Binder.Name(link)), out var parent)
-            ? own.Over(Resolve(kind, parent, depth + 1))
-            : throw link.Error($"there is no {kind} {link.Text} to inherit from");
+        var name = Binder.Name(link);
+        if (entries.TryGetValue((kind, name), out var parent))
+            return own.Over(Resolve(kind, parent, depth + 1));
+        throw binder.IsUnreadable(kinds[kind], name) ? ContentException.Reported : link.Error($"there is no {kind} {link.Text} to inherit from");
     }
 
     /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>
@@ -110,9 +139,12 @@ internal sealed class ContentLoader
 
     bool ReadsCleanly(Asset asset, Node node)
     {
-        var before = binder.Errors.Count;
+        var before = binder.Setbacks;
         Attempt(asset, () => asset.Read(node, binder));
-        return binder.Errors.Count == before;
+        if (binder.Setbacks == before)
+            return true;
+        binder.SetAside(asset);
+        return false;
     }
 
     /// <summary>An asset may trip over a mistake that nobody foresaw, or over another's gaps; that too gets a file and line.</summary>

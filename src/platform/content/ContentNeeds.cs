@@ -27,31 +27,40 @@ public sealed class ContentNeeds
         var list = typeof(ContentNeeds).GetMethod(nameof(List), BindingFlags.Static | BindingFlags.NonPublic)!;
         foreach (var type in types)
         {
-            if (type.IsAssignableTo(typeof(IAsksForContent)) && !type.IsInterface)
-                list.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
+            if (!type.IsAssignableTo(typeof(IAsksForContent)) || type.IsInterface)
+                continue;
+            // The compiler cannot say which of a generic type's kinds would ask, so what it lists could not be known.
+            if (type.ContainsGenericParameters)
+                throw new InvalidOperationException($"{type} is generic, so what it asks for by name cannot be listed; list it in a type that is not.");
+            list.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [needs], null);
         }
         return needs;
     }
 
     /// <summary>
     /// One line for each need that the content does not meet. A missing asset has no line of its own, so it is reported
-    /// at <paramref name="folder"/>; a template is looked into only if it read cleanly, as its gaps are reported already.
+    /// at <paramref name="folder"/>; one that is written but could not be read, and a template that did not read
+    /// cleanly, are not looked into, as their mistakes are reported already.
     /// </summary>
-    internal IEnumerable<string> Unmet(Content content, string folder, Func<Asset, bool> readCleanly)
+    internal IEnumerable<string> Unmet(Binder binder, string folder)
     {
+        var content = binder.Content;
         foreach (var (kind, name, part) in assets.Distinct())
         {
             if (content.Find(kind, name) is not { } found)
-                yield return $"{folder}: there is no {Content.WordFor(kind)} {name}, which the game needs";
-            else if (part is not null && readCleanly(found) && !((Template)found).Components.Any(part.IsInstanceOfType))
+            {
+                if (!binder.IsUnreadable(kind, name))
+                    yield return $"{folder}: there is no {Content.WordFor(kind)} {name}, which the game needs";
+            }
+            else if (part is not null && binder.IsWhole(found) && !((Template)found).Components.Any(part.IsInstanceOfType))
                 yield return $"{found.Source}: {name} has no {part.Name}, which the game needs of it";
         }
         foreach (var path in pictures.Distinct())
         {
-            if (content.FindPicture(path) is not null)
+            var drawing = path.Split('/')[0];
+            if (content.FindPicture(path) is not null || binder.IsUnreadable(typeof(Drawing), drawing))
                 continue;
-            var drawing = content.Find<Drawing>(path.Split('/')[0]);
-            yield return $"{drawing?.Source.ToString() ?? folder}: there is no picture {path}, which the game needs";
+            yield return $"{content.Find<Drawing>(drawing)?.Source.ToString() ?? folder}: there is no picture {path}, which the game needs";
         }
     }
 

@@ -6,29 +6,45 @@ namespace Hedgerow.Platform;
 /// <summary>
 /// What a good name is, and how a written word is shown in a message. Names are told apart by eye, so a good name is
 /// one or more words of visible characters (letters, marks, digits, punctuation and symbols) between single plain
-/// spaces. A control or format character, another space or a break, or a character that draws nothing, would make two
-/// names that read alike, or a message that splits or hides a word.
+/// spaces, in NFKC, with its letters of one alphabet and no quotation mark. A control or format character, another
+/// space or a break, a character that draws nothing, a letter of another alphabet that looks like one of this, or one
+/// character written in two ways would make two names that read alike, or a message that splits or hides a word; a
+/// quotation mark would read as where the name ends. Names of one kind that differ only in letter case are one name.
 /// </summary>
 public static class Names
 {
     const string GoodName = "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces";
+    const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
+    /// <summary>Why a name given again in other capitals is refused.</summary>
+    public const string OneInAnyCase = "names that differ only in letter case are one name";
 
-    /// <summary>Characters of visible categories that draw nothing: fillers, joiners and variation selectors.</summary>
-    static readonly (int First, int Last)[] DrawNothing =
-    [
-        (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F), (0x3164, 0x3164),
-        (0xFE00, 0xFE0F), (0xFFA0, 0xFFA0), (0xE0100, 0xE01EF),
-    ];
+    const string OneAlphabet =
+        "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
+
+    /// <summary>Compares names as a reader tells them apart, to whom names that differ only in letter case are one.</summary>
+    public static StringComparer Comparer => StringComparer.OrdinalIgnoreCase;
 
     /// <summary>What is wrong with <paramref name="name"/> as a name, if anything.</summary>
     public static string? Problem(string name)
     {
         if (Unseen(name) is { } character)
             return $"the name {Quoted(name)} holds {Describe(character)}; {GoodName}";
-        return name.Length == 0 || name.StartsWith(' ') || name.EndsWith(' ') || name.Contains("  ", StringComparison.Ordinal)
-            ? $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}"
+        if (name.Length == 0 || name.StartsWith(' ') || name.EndsWith(' ') || name.Contains("  ", StringComparison.Ordinal))
+            return $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}";
+        // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
+        if (name.AsSpan().IndexOfAny('"', '\'') >= 0)
+            return $"the name {Quoted(name)} holds a quotation mark; a name holds no \" or ', which would read as where it begins or ends";
+        if (Characters.NotNfkcAt(name) is { } unplain)
+            return $"the name {Quoted(name)} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
+        return Characters.MixedAlphabetAt(name) is var (letter, first, other)
+            ? $"the name {Quoted(name)} mixes {first} with {other} at U+{letter:X4}; {OneAlphabet}"
             : null;
     }
+
+    /// <summary>That <paramref name="name"/> is given again, given first as <paramref name="first"/> at <paramref name="at"/>.</summary>
+    public static string GivenTwice(string name, string first, Source at) => name == first
+        ? $"{name} is already defined at {at}"
+        : $"{name} is already defined at {at}, as {first}; {OneInAnyCase}";
 
     /// <summary>The name as written at <paramref name="source"/>, refused there unless it is a good one.</summary>
     public static string Checked(string name, Source source) => Problem(name) is { } problem ? throw source.Error(problem) : name;
@@ -91,7 +107,7 @@ public static class Names
             UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse
                 or UnicodeCategory.OtherNotAssigned or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator => false,
-            _ => !Array.Exists(DrawNothing, range => character >= range.First && character <= range.Last),
+            _ => !Characters.IsIgnorable(character),
         };
 
     static string KindOf(int character) => character switch
@@ -101,6 +117,7 @@ public static class Names
         '\n' or '\r' or 0x2028 or 0x2029 => "a line break",
         ' ' => "a space",
         0xA0 => "a no-break space",
+        0xAD => "a soft hyphen",
         0x200B => "a zero-width space",
         0x200E => "a left-to-right mark",
         0x200F => "a right-to-left mark",

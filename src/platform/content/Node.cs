@@ -81,6 +81,39 @@ public sealed record Node(Source Source)
         }
     }
 
+    /// <summary>
+    /// The headings of a file's entries, as each line that begins a key at the left margin writes one, for a file that
+    /// cannot be read as a whole: what it defines is there even so, though it cannot be read.
+    /// </summary>
+    internal static IEnumerable<string> HeadingsIn(string yaml)
+    {
+        foreach (var line in yaml.Split('\n'))
+        {
+            if (line.Length == 0 || char.IsWhiteSpace(line[0]) || line[0] is '#' or '-' or '%' or '{' or '[')
+                continue;
+            var colon = line.IndexOf(": ", StringComparison.Ordinal) is >= 0 and var at ? at : line.TrimEnd().Length - 1;
+            if (colon > 0 && line[colon] == ':' && KeyOf(line[..colon]) is { } heading)
+                yield return heading;
+        }
+    }
+
+    /// <summary>The key that the text reads as alone, quoted or not; null if it is no single key.</summary>
+    static string? KeyOf(string written)
+    {
+        try
+        {
+            var parser = new Parser(new StringReader(written + ":"));
+            parser.Consume<StreamStart>();
+            parser.Consume<DocumentStart>();
+            parser.Consume<MappingStart>();
+            return parser.Current is Scalar { Value: var key } && key.Length > 0 ? key : null;
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     static int? LineWithTabbedIndent(string yaml, int from)
     {
         var lines = yaml.Split('\n');

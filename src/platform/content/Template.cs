@@ -68,11 +68,14 @@ public sealed class Template : Asset
 
     protected internal override void Complete(Binder binder)
     {
+        // A rig that did not read cleanly lacks what its mistakes left unread, which are reported already.
+        var rig = Get<Rig>()?.Definition;
         foreach (var (prototype, source, _) in parts)
         {
             var needs = new RigNeeds();
             prototype.Needs(needs);
-            foreach (var problem in needs.Unmet(Get<Rig>()?.Definition).Concat(prototype.Problems(this)))
+            var unmet = rig is null || binder.IsWhole(rig) ? needs.Unmet(rig) : [];
+            foreach (var problem in unmet.Concat(prototype.Problems(this)))
                 binder.Report(source, $"{Name}: {problem}");
         }
     }

@@ -19,10 +19,20 @@ public sealed class Drawing : Asset
             throw At(root).Error(foreign);
         List<(XObject At, string Problem)> problems = [];
         Dictionary<string, XElement> byId = [];
+        // A reference names its id as it is written; that two ids differ only in case is a mistake of its own.
+        Dictionary<string, string> spelled = new(Names.Comparer);
         foreach (var element in root.Descendants())
         {
-            if (element.Attribute("id") is { } id && !byId.TryAdd(id.Value, element))
-                problems.Add((id, $"the id {id.Value} is used twice"));
+            if (element.Attribute("id") is not { } id)
+                continue;
+            if (Names.Problem(id.Value) is { } problem)
+                problems.Add((id, problem));
+            if (!spelled.TryAdd(id.Value, id.Value))
+            {
+                var first = spelled[id.Value];
+                problems.Add((id, $"the id {id.Value} is used twice" + (first == id.Value ? "" : $", as {first}; {Names.OneInAnyCase}")));
+            }
+            byId.TryAdd(id.Value, element);
         }
         var references = new References(root, byId);
         foreach (var element in root.DescendantsAndSelf())
@@ -44,8 +54,15 @@ public sealed class Drawing : Asset
         else if (resolves)
         {
             SvgRules.AddProblemsOfNesting(root, references, problems);
-            if (PaintCost.ProblemIn(root, references) is var (costly, cost))
+            // A picture past its own bound would pass the drawing's too, which would only say the same again.
+            if (PaintCost.ProblemIn(pictures, references) is var (costly, cost))
                 problems.Add((costly, cost));
+            else
+            {
+                var whose = $"of the drawing {Path.GetFileNameWithoutExtension(file)}";
+                foreach (var (largest, together) in Rasterising.ProblemsTogether(pictures, whose, Rasterising.MostOfADrawing))
+                    problems.Add((largest.Group, together));
+            }
         }
         if (problems.Count > 0)
             throw ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);

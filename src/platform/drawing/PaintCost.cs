@@ -40,21 +40,25 @@ internal sealed class PaintCost
 
     PaintCost(References references) => this.references = references;
 
-    /// <summary>Where the first picture that covers its area more than <see cref="MostCoverings"/> times passes the bound, if one does.</summary>
-    public static (XElement At, string Problem)? ProblemIn(XElement root, References references)
+    /// <summary>
+    /// Measures what each picture covers and paints, and gives back where the first that covers its area more than
+    /// <see cref="MostCoverings"/> times passes the bound, if one does.
+    /// </summary>
+    public static (XElement At, string Problem)? ProblemIn(IReadOnlyList<Picture> pictures, References references)
     {
-        foreach (var group in root.Elements().Where(element => element.Name.LocalName == "g"))
+        (XElement, string)? problem = null;
+        foreach (var picture in pictures)
         {
-            var cost = new PaintCost(references);
-            cost.Paint(root, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
-            if (cost.WherePastBound() is var (at, coverings))
+            var (group, cost) = (picture.Group, new PaintCost(references));
+            cost.Paint(group.Parent!, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
+            (picture.Covers, picture.Paints) = (cost.covered, cost.painted.Sum(paint => paint.Area));
+            if (problem is null && cost.WherePastBound() is var (at, coverings))
             {
-                var name = group.Attribute("id")?.Value;
-                return (at, $"the picture {name} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
+                problem = (at, $"the picture {picture.Id} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
                     + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter");
             }
         }
-        return null;
+        return problem;
     }
 
     /// <summary>How many times the picture covers its area in all, and the element at which the total passes the bound.</summary>

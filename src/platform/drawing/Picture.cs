@@ -25,6 +25,14 @@ public sealed class Picture
     public string Id { get; }
     public Source Source { get; }
 
+    internal XElement Group => group;
+
+    /// <summary>The box that its shapes cover, within its reach, in the drawing's pixels; measured as its drawing is read.</summary>
+    internal Extent Covers { get; set; } = Extent.Empty;
+
+    /// <summary>The area that painting it covers, every shape and layer counted, in the drawing's pixels.</summary>
+    internal double Paints { get; set; }
+
     /// <summary>A group with nothing in it serves a rig as a bare bone.</summary>
     public bool IsEmpty { get; }
 
@@ -37,7 +45,7 @@ public sealed class Picture
         select (attribute.Name.LocalName, attribute.Value);
 
     public static Picture FromContent(Node node, Binder binder) =>
-        binder.Content.FindPicture(Binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group");
+        binder.FindPicture(Binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group");
 
     /// <summary>This picture alone as an SVG document, whose origin lies <see cref="Reach"/> from its corner.</summary>
     public string ToSvg()

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 
 namespace Hedgerow.Platform;
@@ -13,8 +14,8 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
     public bool IsDone => reply.IsCompleted;
 
     /// <summary>
-    /// The body of a reply of status 200, read as UTF-8 whatever charset its header names; null before that, after a redirect,
-    /// any other status, a failure or the time-out, and when the body is not UTF-8.
+    /// The body of a plain JSON reply (<see cref="IsPlain"/>) in UTF-8; null before that, for any other reply, after a
+    /// failure or the time-out, and when the body is not UTF-8.
     /// </summary>
     public string? Text => reply.IsCompletedSuccessfully ? reply.Result : null;
 
@@ -28,16 +29,40 @@ public sealed class HttpGet(Uri address, TimeSpan timeout)
         };
         try
         {
-            // Only 200 brings the whole body asked for; any other status, of success too, is not the reply.
             using var reply = await client.GetAsync(address);
-            return reply.StatusCode == HttpStatusCode.OK
-                && Utf8Text.TryDecode(await reply.Content.ReadAsByteArrayAsync(), out var text, out _) ? text : null;
+            return IsPlain(reply) && Utf8Text.TryDecode(await reply.Content.ReadAsByteArrayAsync(), out var text, out _) ? text : null;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether the reply is the whole body asked for, as it was sent, and nothing else: status 200 with the reason of 200 or
+    /// none; one content type, JSON, with no parameter but a charset of UTF-8; no content encoding or range; no header that
+    /// sends the reader elsewhere; and one framing, a single length or chunks alone. Any other status, of success too, is
+    /// not the reply.
+    /// </summary>
+    static bool IsPlain(HttpResponseMessage reply)
+    {
+        var (head, content) = (reply.Headers.NonValidated, reply.Content.Headers.NonValidated);
+        return reply.StatusCode == HttpStatusCode.OK && reply.ReasonPhrase is null or "" or "OK"
+            && Single(content, "Content-Type") is { } type && MediaTypeHeaderValue.TryParse(type, out var media)
+            && media.MediaType is { } kind && kind.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+            && media.Parameters.All(parameter => parameter.Name.Equals("charset", StringComparison.OrdinalIgnoreCase)
+                && parameter.Value?.Trim('"').Equals("utf-8", StringComparison.OrdinalIgnoreCase) == true)
+            && !content.Contains("Content-Encoding") && !content.Contains("Content-Range")
+            && !head.Contains("Location") && !head.Contains("Refresh")
+            && (head.Contains("Transfer-Encoding")
+                ? Single(head, "Transfer-Encoding") is { } coding && coding.Equals("chunked", StringComparison.OrdinalIgnoreCase)
+                    && !content.Contains("Content-Length")
+                : Single(content, "Content-Length") is not null);
+    }
+
+    /// <summary>The header's value when it is given once, as one value.</summary>
+    static string? Single(HttpHeadersNonValidated headers, string name) =>
+        headers.TryGetValues(name, out var values) && values.Count == 1 ? values.First() : null;
 
     /// <summary>
     /// Opens the first connection and refuses any other. The handler sends a request again, on a new connection, when the

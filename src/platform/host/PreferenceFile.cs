@@ -46,21 +46,34 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     /// <summary>
     /// The newest file, or the last good copy where that cannot be read. Of the <paramref name="records"/>, what the
     /// last good copy holds is kept where the newest file lacks it or holds less, so that a record lost to damage in
-    /// the newest file is not lost for good once the next save makes that file the last good copy.
+    /// the newest file is not lost for good once the next save makes that file the last good copy; and what a damaged
+    /// newest file held of one before the point where it goes wrong is kept where that is higher.
     /// </summary>
     internal PreferenceValues? Read(IReadOnlyCollection<string> records)
     {
-        if (Read(path) is not { } newest)
-            return Read(LastGoodCopy);
-        if (records.Count > 0 && Read(LastGoodCopy) is { } older)
+        var newest = Read(path);
+        if (newest.Values is not { } values)
+        {
+            var older = Read(LastGoodCopy).Values;
+            if (newest.ReadBefore is not { } before)
+                return older;
+            older ??= PreferenceValues.Empty();
+            foreach (var key in records)
+            {
+                if (older.RaiseTo(key, before))
+                    log($"In {path}: \"{key}\" is {before.Ints[key]} before the point where the file goes wrong, which is kept, as a record never falls.");
+            }
+            return older;
+        }
+        if (records.Count > 0 && Read(LastGoodCopy).Values is { } last)
         {
             foreach (var key in records)
             {
-                if (newest.RaiseTo(key, older))
-                    log($"In {path}: \"{key}\" is missing or lower than in {LastGoodCopy}, whose {newest.Ints[key]} is kept, as a record never falls.");
+                if (values.RaiseTo(key, last))
+                    log($"In {path}: \"{key}\" is missing or lower than in {LastGoodCopy}, whose {values.Ints[key]} is kept, as a record never falls.");
             }
         }
-        return newest;
+        return values;
     }
 
     /// <summary>
@@ -75,7 +88,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             return SaveFault.Unsafe;
         try
         {
-            Directory.CreateDirectory(folder);
+            PlainFile.MakeFolder(folder);
             // A folder is the one thing in a file's place that is neither removed nor set aside: it may hold anything.
             foreach (var (own, fault) in OwnFiles)
             {
@@ -88,16 +101,21 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             using var turn = WaitForTurn(patience);
             if (turn is null)
                 return SaveFault.Busy;
-            var stored = Read(path);
-            if (mustNotOverwrite)
+            var reading = Read(path);
+            // The save puts the newest file in the last good copy's place: a record that the copy holds higher is kept
+            // first, and one that cannot be read stops the save as the newest file would.
+            var older = records.Any() ? Read(LastGoodCopy) : default;
+            if (mustNotOverwrite || reading.Unreadable || older.Unreadable)
                 return SaveFault.Unsafe;
-            if (stored is not null)
+            var stored = reading.Values;
+            foreach (var key in records)
             {
-                foreach (var key in records)
+                foreach (var held in new[] { reading.ReadBefore, older.Values, stored })
                 {
-                    values.RaiseTo(key, stored);
-                    stored.RaiseTo(key, values);
+                    if (held is not null)
+                        values.RaiseTo(key, held);
                 }
+                stored?.RaiseTo(key, values);
             }
             foreach (var key in keys)
                 stored?.Copy(key, values);
@@ -126,7 +144,7 @@ public sealed class PreferenceFile(string folder, Action<string> log)
         var reason = why switch
         {
             SaveFault.Busy => "another copy of the game kept saving it all the while",
-            SaveFault.Unsafe => "an older file could be neither read nor set aside",
+            SaveFault.Unsafe => "an older file could not be read, and is kept as it stands",
             _ => "it could not be written",
         };
         log($"These changes were not saved in {path}, and are lost, as {reason}: {named}{more}.");
@@ -163,14 +181,15 @@ public sealed class PreferenceFile(string folder, Action<string> log)
     }
 
     /// <summary>
-    /// Moves away a lock that is no plain file, which no copy of the game makes: opening a pipe waits until another
-    /// program writes to it, a socket cannot be opened at all, and a link may lead to either, or to a folder.
+    /// Moves away what is no plain file in place of the lock or the last good copy, which no copy of the game makes:
+    /// opening a pipe waits until another program writes to it, a socket cannot be opened at all, and a link may lead
+    /// to either, or to a folder, or out of the data folder. Replaced, it would be lost without a word.
     /// </summary>
-    void SetAsideSpecial(string lockFile, FileKind kind)
+    void SetAsideSpecial(string file, FileKind kind)
     {
-        log($"{lockFile} is {PlainFile.Describe(kind)}, not a plain file.");
-        if (!MoveAside(lockFile))
-            throw new IOException($"{lockFile} is {PlainFile.Describe(kind)}, and could not be moved.");
+        log($"{file} is {PlainFile.Describe(kind)}, not a plain file.");
+        if (!MoveAside(file))
+            throw new IOException($"{file} is {PlainFile.Describe(kind)}, and could not be moved.");
     }
 
     void Replace(byte[] json)
@@ -187,9 +206,12 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             using (var stream = new FileStream(Draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(json);
-                stream.Flush(flushToDisk: true);
+                FlushToDisk(stream);
             }
-            // A link in the save's place is replaced, and kept as the last good copy, never written through.
+            // What the save replaces was read as a plain file, or set aside, as this save began; what it makes the last
+            // good copy replaces only a plain file, as anything else there is set aside. A folder stopped the save.
+            if (PlainFile.KindOf(LastGoodCopy) is not (FileKind.Nothing or FileKind.Plain or FileKind.Folder) and var other)
+                SetAsideSpecial(LastGoodCopy, other);
             if (PlainFile.KindOf(path) is not FileKind.Nothing)
                 File.Replace(Draft, path, LastGoodCopy);
             else
@@ -202,15 +224,41 @@ public sealed class PreferenceFile(string folder, Action<string> log)
         }
     }
 
-    PreferenceValues? Read(string file)
+    /// <summary>
+    /// A draft that may not be on the disk must not become the save, and on Linux the runtime's flush to disk drops the
+    /// system's error, so the draft is flushed by the system call itself.
+    /// </summary>
+    static void FlushToDisk(FileStream stream)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+        stream.Flush();
+        if (SystemCalls.Sync(stream.SafeFileHandle) is not 0 and var error)
+            throw new IOException(SystemCalls.Message(error), error);
+    }
+
+    /// <summary>What one file gave when it was read.</summary>
+    /// <param name="Values">All that it holds; null where nothing stands there, or it was set aside.</param>
+    /// <param name="ReadBefore">Of a file that was set aside as damaged, the whole numbers read before the damage.</param>
+    /// <param name="Unreadable">It could not be read for a reason other than what it holds, and stays as it is.</param>
+    readonly record struct Reading(PreferenceValues? Values = null, PreferenceValues? ReadBefore = null, bool Unreadable = false);
+
+    /// <summary>
+    /// Reads a file; what it names is never opened. One that is no plain file, or whose bytes are no save, is set
+    /// aside. One that the system will not give, as one this user may not read, may hold the player's progress as
+    /// well as any: it stays where it is, and is not saved over.
+    /// </summary>
+    Reading Read(string file)
     {
         try
         {
             // A folder is reported when a save is made, and kept from being overwritten.
-            var kind = PlainFile.KindOf(file);
-            if (kind is FileKind.Nothing or FileKind.Folder)
-                return null;
-            var bytes = kind is FileKind.Link ? ReadThroughLink(file) : PlainFile.Read(file, LargestFile);
+            if (PlainFile.KindOf(file) is FileKind.Nothing or FileKind.Folder)
+                return default;
+            var bytes = PlainFile.Read(file, LargestFile);
             var dropped = 0;
             var values = PreferenceValues.Parse(bytes, why =>
             {
@@ -219,29 +267,48 @@ public sealed class PreferenceFile(string folder, Action<string> log)
             });
             if (dropped > MostDroppedNamed)
                 log($"In {file}: {dropped - MostDroppedNamed} more such values are not named here.");
-            return values;
+            return new(values);
         }
-        catch (Exception e) when (e is JsonException || IsFileFault(e))
+        catch (FileNotFoundException)
+        {
+            // It went between the look and the open.
+            return default;
+        }
+        catch (DamagedSaveException e)
         {
             log($"Could not read {file}: {e.Message}");
+            SetAside(file);
+            return new(ReadBefore: e.ReadBefore);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            log($"Could not read {file}: {e.Message}");
+            if (IsRefusal(e))
+            {
+                log($"{file} may hold progress, so it is left as it is and nothing is saved over it.");
+                return new(Unreadable: true);
+            }
         }
         SetAside(file);
-        return null;
+        return default;
     }
 
     /// <summary>
-    /// A link that leads to a plain file is read there, since a player may keep the save elsewhere; the next save puts
-    /// a file of its own in the link's place. A link to anything else is refused, as that thing would be.
+    /// Whether the system refused the file, which says nothing of what it holds: an error that Linux and macOS number,
+    /// that Windows codes, or that the base library names as a refusal. A file that is too large, or no plain file,
+    /// the game refuses of its own.
     /// </summary>
-    byte[] ReadThroughLink(string link)
-    {
-        var target = new FileInfo(link).ResolveLinkTarget(returnFinalTarget: true)!.FullName;
-        var kind = PlainFile.KindOf(target);
-        if (kind is not FileKind.Plain)
-            throw new IOException($"it is a link to {PlainFile.Describe(kind)}, not to a plain file");
-        log($"{link} is a link; it is read at {target}, which no save writes to.");
-        return PlainFile.Read(target, LargestFile);
-    }
+    static bool IsRefusal(Exception e) =>
+        e is UnauthorizedAccessException
+        || e.InnerException is UnauthorizedAccessException
+        || e.HResult is > 0 and < SystemErrorNumbers
+        || (e.HResult >>> 16) == WindowsErrorFacility;
+
+    /// <summary>The system's error numbers on Linux and macOS are below this.</summary>
+    const int SystemErrorNumbers = 4096;
+
+    /// <summary>The upper half of a Windows error given as a result code.</summary>
+    const int WindowsErrorFacility = 0x8007;
 
     void SetAside(string file)
     {

@@ -22,8 +22,22 @@ internal sealed record PreferenceValues(
     /// whole number keeps the higher value, since a record such as the best stage must not fall and which are records
     /// the file does not say, and any other the later.
     /// </summary>
-    /// <exception cref="JsonException">The file is no JSON object.</exception>
+    /// <exception cref="DamagedSaveException">The file is no JSON object.</exception>
     public static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped)
+    {
+        Dictionary<string, int>? ints = null;
+        try
+        {
+            return Parse(json, dropped, ref ints);
+        }
+        catch (JsonException e)
+        {
+            throw new DamagedSaveException(e.Message, new(ints ?? [], [], []));
+        }
+    }
+
+    /// <summary>Reads the file into the tables, the whole numbers into <paramref name="ints"/>, which keeps what was read when it fails.</summary>
+    static PreferenceValues Parse(ReadOnlyMemory<byte> json, Action<string> dropped, ref Dictionary<string, int>? ints)
     {
         // A text editor may begin the file with the mark that says it is UTF-8, which the JSON reader refuses.
         json = Utf8Text.WithoutMark(json);
@@ -32,7 +46,6 @@ internal sealed record PreferenceValues(
         var reader = new Utf8JsonReader(json.Span, new JsonReaderOptions { MaxDepth = Math.Max(json.Length, 1) });
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("The file holds no values.");
-        Dictionary<string, int>? ints = null;
         Dictionary<string, float>? floats = null;
         Dictionary<string, string>? strings = null;
         // Each table that is given as something else is logged there, and not again as missing.
@@ -42,7 +55,7 @@ internal sealed record PreferenceValues(
             if (reader.ValueTextEquals("ints"))
                 Table(ref reader, "ints", "a whole number", ReadInt, Math.Max, "the higher", ref ints, ref intsGiven, dropped);
             else if (reader.ValueTextEquals("floats"))
-                Table(ref reader, "floats", "a number", ReadFloat, Later, "the later", ref floats, ref floatsGiven, dropped);
+                Table(ref reader, "floats", "a number that a float holds", ReadFloat, Later, "the later", ref floats, ref floatsGiven, dropped);
             else if (reader.ValueTextEquals("strings"))
                 Table(ref reader, "strings", "a text", ReadString, Later, "the later", ref strings, ref stringsGiven, dropped);
             else
@@ -248,12 +261,16 @@ internal sealed record PreferenceValues(
         return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value);
     }
 
-    /// <summary>As the writer has them: a number, or the name of one that has no digits.</summary>
+    /// <summary>
+    /// As the writer has them: a number, or the name of one that has no digits. A number that is too large for a float,
+    /// or too small to be told from 0 though it is not 0, is none that a float holds, where the reader would make it
+    /// infinite or 0.
+    /// </summary>
     static bool ReadFloat(ref Utf8JsonReader reader, out float value)
     {
         value = 0;
         if (reader.TokenType == JsonTokenType.Number)
-            return reader.TryGetSingle(out value);
+            return reader.TryGetSingle(out value) && float.IsFinite(value) && (value != 0 || IsZero(reader.ValueSpan));
         if (reader.TokenType != JsonTokenType.String)
             return false;
         (var read, value) = reader.GetString() switch
@@ -266,9 +283,29 @@ internal sealed record PreferenceValues(
         return read;
     }
 
+    /// <summary>Whether the digits of a JSON number, before its exponent, are all 0.</summary>
+    static bool IsZero(ReadOnlySpan<byte> number)
+    {
+        foreach (var part in number)
+        {
+            if (part is (byte)'e' or (byte)'E')
+                break;
+            if (part is >= (byte)'1' and <= (byte)'9')
+                return false;
+        }
+        return true;
+    }
+
     static bool ReadString(ref Utf8JsonReader reader, out string value)
     {
         value = reader.TokenType == JsonTokenType.String ? reader.GetString()! : "";
         return reader.TokenType == JsonTokenType.String;
     }
+}
+
+/// <summary>A save that is no JSON object, with what could be read of it before the point where it goes wrong.</summary>
+internal sealed class DamagedSaveException(string message, PreferenceValues readBefore) : JsonException(message)
+{
+    /// <summary>The whole numbers read before the damage, of a key given twice the higher; nothing else.</summary>
+    public PreferenceValues ReadBefore { get; } = readBefore;
 }

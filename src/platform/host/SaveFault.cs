@@ -21,7 +21,10 @@ public enum SaveFault
     LockIsAFolder,
     DiskFull,
 
-    /// <summary>The file on the disk could be neither read nor set aside, so it is kept from being overwritten.</summary>
+    /// <summary>
+    /// A file on the disk could not be read, and may hold the player's progress, or could not be set aside, so it is
+    /// kept from being overwritten.
+    /// </summary>
     Unsafe,
     Other,
 }

@@ -38,9 +38,10 @@ public sealed class Clip
             if (!binder.Try(() => clip.Read(key, value, pieces, binder)) && key == "length")
                 lengthRead = false;
         }
-        // A length that could not be read is its own mistake, already reported.
+        // A length that could not be read is its own mistake, already reported. One too short is told where it is
+        // written, which for an inherited length is the parent's line, and so is told once for all that inherit it.
         if (lengthRead && clip.Length < ShortestLength)
-            binder.Report(node.Source, $"the clip {name} needs a length");
+            binder.Report(node.AsMap().GetValueOrDefault("length")?.Source ?? node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
         return clip;

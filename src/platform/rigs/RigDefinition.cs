@@ -28,7 +28,11 @@ public sealed class RigDefinition : Asset
     protected internal override void Read(Node node, Binder binder)
     {
         var parts = binder.Fill(new Parts { Drawing = [] }, node.Without("clips"));
-        Pieces = Skeleton.Build(parts.Drawing, parts.Omit, Source);
+
+        // Without its drawings the rig has no pieces, and every clip would be told that it moves what is not there.
+        if (!binder.IsWhole(parts))
+            throw ContentException.Reported;
+        Pieces = Skeleton.Build(parts.Drawing, binder.WrittenAt(parts, nameof(Parts.Omit)));
         PosingOrder = Skeleton.ParentsFirst(Pieces);
         for (var i = 0; i < Pieces.Length; i++)
             pieceIndex[Pieces[i].Name] = i;

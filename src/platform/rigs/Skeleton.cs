@@ -9,17 +9,18 @@ internal static class Skeleton
     /// <summary>The value of "data-parent" that keeps a piece on the ground.</summary>
     const string Ground = "ground";
 
-    /// <summary>The pieces back to front, the root first.</summary>
-    public static Piece[] Build(Drawing[] drawings, string[] omitted, Source source)
+    /// <summary>The pieces back to front, the root first, but for those that <paramref name="omitted"/> names.</summary>
+    public static Piece[] Build(Drawing[] drawings, Node? omitted)
     {
         List<Piece> pieces = [new(RigDefinition.Root)];
         foreach (var picture in drawings.SelectMany(drawing => drawing.Pictures))
             Add(picture, pieces);
         if (pieces.Find(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)) is { } blank)
             throw blank.Source.Error($"{blank.Name} has no display {blank.FirstDisplay} to start with");
-        foreach (var name in omitted)
+        foreach (var written in omitted is null ? [] : omitted.Items ?? [omitted])
         {
-            var undrawn = pieces.Find(piece => piece.Name == name) ?? throw source.Error($"there is no piece {name} to omit");
+            var name = written.AsText();
+            var undrawn = pieces.Find(piece => piece.Name == name) ?? throw written.Error($"there is no piece {Names.Shown(name)} to omit");
             undrawn.Displays = [];
         }
 

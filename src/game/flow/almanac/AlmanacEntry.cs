@@ -21,18 +21,21 @@ public sealed class AlmanacEntry : Asset
 
     protected override void Complete(Binder binder)
     {
-        Template = UnitText.TemplateFor(Name, binder, Source);
+        Template = binder.Whole(UnitText.TemplateFor(Name, binder, Source));
         var unit = Template.Unit() ?? throw Source.Error($"{Template} has no unit record");
-        Card = binder.Content.Find<Card>(Name);
+        // The sandbox sends every zombie of the almanac.
+        if (IsZombie && Template.WhyNotSent() is { } unsent)
+            throw Source.Error($"{Name} {unsent}");
+        Card = binder.Content.Find<Card>(Name) is { } card ? binder.Whole(card) : null;
         Order ??= Card?.Order ?? throw Source.Error($"{Name} has no card, so it needs an order");
-        资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source);
+        资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source, binder);
         资源_图片.Mirrored |= IsZombie;
 
-        string Expanded(string text) => UnitText.Expand(text, Template, Source);
-        资源_文字简介 = Expanded(资源_文字简介);
-        资源_文字描述 = Expanded(资源_文字描述);
-        资源_文字属性 = Lines(UnitFacts.Attributes(unit, Card), Expanded(资源_文字属性));
-        资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性));
+        string Expanded(string text, string member) => UnitText.Expand(text, Template, UnitText.TextAt(binder, this, member));
+        资源_文字简介 = Expanded(资源_文字简介, nameof(资源_文字简介));
+        资源_文字描述 = Expanded(资源_文字描述, nameof(资源_文字描述));
+        资源_文字属性 = Lines(UnitFacts.Attributes(unit, Card), Expanded(资源_文字属性, nameof(资源_文字属性)));
+        资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性, nameof(资源_文字抗性)));
         if (资源_文字抗性 == "")
             资源_文字抗性 = "没有特别的抗性或弱点。";
     }

@@ -45,15 +45,17 @@ public sealed class Card : Asset
 
     protected override void Complete(Binder binder)
     {
-        if (!IsShovel && 资源_单位.Unit() is null)
-            throw Source.Error($"{资源_单位} is no unit");
-        资源_图像 = UnitText.PortraitOf(资源_单位, 资源_图像, Source);
+        var unit = binder.Whole(资源_单位);
+        if (!IsShovel && unit.Unit() is null)
+            throw Source.Error($"{unit} is no unit");
+        资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source, binder);
         if (资源_图像2 is not null)
-            UnitText.PortraitOf(资源_单位, 资源_图像2, Source);
-        资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{UnitText.Expand(资源_信息文字, 资源_单位, Source)}";
-        if (binder.Content.All<Card>().FirstOrDefault(other => other != this && other.Order == Order) is { } rival)
+            UnitText.PortraitOf(unit, 资源_图像2, Source, binder);
+        var text = UnitText.Expand(资源_信息文字, unit, UnitText.TextAt(binder, this, nameof(资源_信息文字)));
+        资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
+        if (binder.All<Card>().FirstOrDefault(other => other != this && other.Order == Order) is { } rival)
             throw Source.Error($"{Name} has the same order as {rival}");
-        if (资源_单位.Unit() is { } unit && unit.绿卡 != 绿卡)
+        if (unit.Unit() is { } record && record.绿卡 != 绿卡)
             throw Source.Error($"the card {Name} and its unit differ on 绿卡");
     }
 }

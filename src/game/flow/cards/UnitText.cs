@@ -1,35 +1,67 @@
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Hedgerow.Game;
 
 /// <summary>Fills "{field}" in a text for the player from the unit's template, so that no number is typed twice.</summary>
-public static partial class UnitText
+public static class UnitText
 {
-    public static string Expand(string text, Template unit, Source source) => Placeholder().Replace(text, match =>
+    const string HowWritten = "a value of the unit is written {field}";
+
+    /// <summary>
+    /// The text with each "{field}" replaced by the unit's value. A text whose braces do not pair off, or that names
+    /// what the unit has no number or word for, is refused where it is <paramref name="written"/>.
+    /// </summary>
+    public static string Expand(string text, Template unit, Node written)
     {
-        var name = match.Groups[1].Value;
+        var expanded = new StringBuilder(text.Length);
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] == '}')
+                throw written.Refused($"has a }} that closes no {{; {HowWritten}");
+            if (text[at] != '{')
+            {
+                expanded.Append(text[at]);
+                continue;
+            }
+            var end = text.IndexOfAny(['{', '}'], at + 1);
+            if (end < 0 || text[end] == '{')
+                throw written.Refused($"leaves a {{ open; {HowWritten}");
+            expanded.Append(ValueOf(text[(at + 1)..end], unit, written));
+            at = end;
+        }
+        return expanded.ToString();
+    }
+
+    /// <summary>Where a text of an entry was written, or else the entry's heading.</summary>
+    public static Node TextAt(Binder binder, Asset entry, string member) => binder.WrittenAt(entry, member) ?? new(entry.Source) { Key = member };
+
+    /// <summary>The template of the unit with the tag.</summary>
+    public static Template TemplateFor(string tag, Binder binder, Source source) =>
+        binder.Find<Template>(Units.TemplatePrefix + Names.Checked(tag, source))
+        ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
+
+    /// <summary>
+    /// The given portrait, checked where it is written, or else the unit's rig as it was drawn. A rig that did not read
+    /// cleanly is not judged, as its mistakes are reported already.
+    /// </summary>
+    public static Portrait PortraitOf(Template unit, Portrait? given, Source source, Binder binder)
+    {
+        var portrait = given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
+        var place = given is null ? source : binder.WrittenAt(given)?.Source ?? source;
+        return binder.IsWhole(portrait.Rig) && portrait.Problems().FirstOrDefault() is { } problem ? throw place.Error(problem) : portrait;
+    }
+
+    static string ValueOf(string name, Template unit, Node written)
+    {
+        if (name.Length == 0)
+            throw written.Refused($"has {{}} with no field in it; {HowWritten}");
         var values = unit.Components.Select(part => part.GetType().GetField(name)?.GetValue(part));
         return values.FirstOrDefault(value => value is not null) switch
         {
             float number => Numerals.Of(number),
             int number => Numerals.Of(number),
             string word => word,
-            _ => throw source.Error($"{unit} has no number {name} to show"),
+            _ => throw written.Keyed($"{unit} has no number {Names.Shown(name)} to show"),
         };
-    });
-
-    /// <summary>The template of the unit with the tag.</summary>
-    public static Template TemplateFor(string tag, Binder binder, Source source) =>
-        binder.Content.Find<Template>(Units.TemplatePrefix + Names.Checked(tag, source))
-        ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
-
-    /// <summary>The given portrait, checked, or else the unit's rig as it was drawn.</summary>
-    public static Portrait PortraitOf(Template unit, Portrait? given, Source source)
-    {
-        var portrait = given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
-        return portrait.Problems().FirstOrDefault() is { } problem ? throw source.Error(problem) : portrait;
     }
-
-    [GeneratedRegex(@"\{([^}]*)\}")]
-    private static partial Regex Placeholder();
 }

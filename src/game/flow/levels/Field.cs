@@ -91,14 +91,32 @@ public sealed class Field : Asset
            select new SpawnPoint(new(post.X, Rows[row - 1]), post.Facing),
     ];
 
+    /// <summary>Each rule is told where the value that breaks it is written, which for an inherited one is the parent's line.</summary>
     protected override void Complete(Binder binder)
     {
-        var named = Mowers.Concat(Route1).Concat(Route2).Concat(Route3).SelectMany(posts => posts.Rows).Concat(WaterRows);
-        if (Rows.Length > Mannger_游戏管理器.MostRows || named.Any(row => row < 1 || row > Rows.Length))
-            throw Source.Error($"{Name} has too many rows, or names a row that it does not have");
-        if (Rows.Length == 0 || PlantFacing.Length == 0)
-            throw Source.Error($"{Name} needs a row, and a way for plants to face");
+        Node At(object read, string member) => binder.WrittenAt(read, member) ?? new(Source) { Key = member };
+
+        if (Rows.Length is 0 or > Mannger_游戏管理器.MostRows)
+            binder.Report(At(this, nameof(Rows)).Keyed($"a field has 1 to {Mannger_游戏管理器.MostRows} rows"));
+        else
+        {
+            ReportRowsBeyond(At(this, nameof(WaterRows)), WaterRows, binder);
+            foreach (var posts in Mowers.Concat(Route1).Concat(Route2).Concat(Route3))
+                ReportRowsBeyond(At(posts, nameof(Posts.Rows)), posts.Rows, binder);
+        }
+        if (PlantFacing.Length == 0)
+            binder.Report(At(this, nameof(PlantFacing)).Keyed("plants need a way to face"));
         if (Challenge is not ("" or Challenges.GoldenHour or Challenges.Viral or Challenges.MushroomParty))
-            throw Source.Error($"there is no challenge {Challenge}");
+            binder.Report(At(this, nameof(Challenge)).Keyed($"there is no challenge {Challenge}"));
+    }
+
+    /// <summary>Reports each row named that the field does not have, where it is named.</summary>
+    void ReportRowsBeyond(Node written, int[] rows, Binder binder)
+    {
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] < 1 || rows[i] > Rows.Length)
+                binder.Report((written.Items?[i] ?? written).Refused("is no row of the field"));
+        }
     }
 }

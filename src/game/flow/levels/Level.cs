@@ -76,6 +76,7 @@ public sealed class Level : Asset
     {
         if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)
             throw Source.Error($"a level needs waves, and a name that begins with {Prefix}");
+        _ = binder.Whole(Field);
         Slots = [.. Enumerable.Range(0, SlotsOfRoute.Length).SelectMany(route => SlotsOf(route, binder))];
     }
 
@@ -87,8 +88,8 @@ public sealed class Level : Asset
             foreach (var (tag, count) in Waves[wave].On(route))
             {
                 var source = SourceOf(wave, route, tag);
-                if (UnitText.TemplateFor(tag, binder, source).Unit() is not { 判断_阵营: Side.Zombies })
-                    throw source.Error($"{tag} is no zombie");
+                if (binder.Whole(UnitText.TemplateFor(tag, binder, source)).WhyNotSent() is { } unsent)
+                    throw source.Error($"{tag} {unsent}");
                 if (count < 0)
                     throw source.Error("a wave sends fewer than none");
                 if (count > MostOfAKind)

@@ -25,8 +25,8 @@ public sealed class TitlePicture : Asset, IAsksForContent
     {
         foreach (var extra in Cast)
         {
-            if (extra.Rig.FindClip(Idle) is null)
-                binder.Report(Source, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
+            if (binder.IsWhole(extra.Rig) && extra.Rig.FindClip(Idle) is null)
+                binder.Report(binder.WrittenAt(extra, nameof(Extra.Rig))?.Source ?? Source, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
         }
     }
 
