@@ -34,8 +34,9 @@ public sealed class Drawing : Asset
             }
             byId.TryAdd(id.Value, element);
         }
+        var references = new References(root, byId);
         foreach (var element in root.DescendantsAndSelf())
-            problems.AddRange(SvgRules.ProblemsWith(element, byId));
+            SvgRules.AddProblemsWith(element, references, problems);
 
         List<Picture> pictures = [];
         foreach (var group in root.Elements().Where(element => element.Name.LocalName != "defs"))
@@ -47,14 +48,14 @@ public sealed class Drawing : Asset
         }
 
         // Following references needs every one of them to name an element; the drawing's other mistakes do not matter to it.
-        var resolves = root.DescendantsAndSelf().SelectMany(Picture.ReferencesOf).All(byId.ContainsKey);
-        if (resolves && Expansion.ProblemIn(root, byId) is var (at, expanded))
+        var resolves = references.AllResolve;
+        if (resolves && Expansion.ProblemIn(root, references) is var (at, expanded))
             problems.Add((at, expanded));
         else if (resolves)
         {
-            problems.AddRange(SvgRules.ProblemsOfNesting(root, byId));
+            SvgRules.AddProblemsOfNesting(root, references, problems);
             // A picture past its own bound would pass the drawing's too, which would only say the same again.
-            if (PaintCost.ProblemIn(pictures, byId) is var (costly, cost))
+            if (PaintCost.ProblemIn(pictures, references) is var (costly, cost))
                 problems.Add((costly, cost));
             else
             {

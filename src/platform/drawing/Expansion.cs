@@ -16,7 +16,7 @@ internal static class Expansion
     /// Where the drawing, expanded, loops, nests past <see cref="Content.DeepestNesting"/> or grows past
     /// <see cref="MostElements"/>, if it does.
     /// </summary>
-    public static (XElement At, string Problem)? ProblemIn(XElement root, Dictionary<string, XElement> byId)
+    public static (XElement At, string Problem)? ProblemIn(XElement root, References references)
     {
         var elements = root.DescendantsAndSelf().ToList();
         Dictionary<XElement, int> indexOf = new(elements.Count);
@@ -28,14 +28,19 @@ internal static class Expansion
         var childCount = new int[elements.Count];
         var depth = new int[elements.Count];
         depth[0] = 1;
+        List<int> draws = [];
         foreach (var (index, element) in elements.Index())
         {
-            List<int> next = [.. element.Elements().Select(child => indexOf[child])];
-            childCount[index] = next.Count;
-            foreach (var child in next)
-                depth[child] = depth[index] + 1;
-            next.AddRange(Picture.ReferencesOf(element).Select(id => indexOf[byId[id]]));
-            drawn[index] = [.. next];
+            foreach (var child in element.Elements())
+            {
+                draws.Add(indexOf[child]);
+                depth[indexOf[child]] = depth[index] + 1;
+            }
+            childCount[index] = draws.Count;
+            foreach (var target in references.Of(element))
+                draws.Add(indexOf[target]);
+            drawn[index] = [.. draws];
+            draws.Clear();
         }
 
         // Depth first, without recursion, so that a long chain cannot exhaust the stack.

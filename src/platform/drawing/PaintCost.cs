@@ -31,22 +31,25 @@ internal sealed class PaintCost
     static readonly HashSet<string> NotDrawnInPlace =
         ["defs", "symbol", "clipPath", "mask", "pattern", "linearGradient", "radialGradient", "stop", "title", "desc"];
 
-    readonly Dictionary<string, XElement> byId;
+    /// <summary>What parts the numbers of a transform, a list of points or a view box.</summary>
+    const string Separators = " ,\t\n\r";
+
+    readonly References references;
     readonly List<(XElement At, double Area)> painted = [];
     Extent covered = Extent.Empty;
 
-    PaintCost(Dictionary<string, XElement> byId) => this.byId = byId;
+    PaintCost(References references) => this.references = references;
 
     /// <summary>
     /// Measures what each picture covers and paints, and gives back where the first that covers its area more than
     /// <see cref="MostCoverings"/> times passes the bound, if one does.
     /// </summary>
-    public static (XElement At, string Problem)? ProblemIn(IReadOnlyList<Picture> pictures, Dictionary<string, XElement> byId)
+    public static (XElement At, string Problem)? ProblemIn(IReadOnlyList<Picture> pictures, References references)
     {
         (XElement, string)? problem = null;
         foreach (var picture in pictures)
         {
-            var (group, cost) = (picture.Group, new PaintCost(byId));
+            var (group, cost) = (picture.Group, new PaintCost(references));
             cost.Paint(group.Parent!, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
             (picture.Covers, picture.Paints) = (cost.covered, cost.painted.Sum(paint => paint.Area));
             if (problem is null && cost.WherePastBound() is var (at, coverings))
@@ -79,17 +82,18 @@ internal sealed class PaintCost
     /// </summary>
     Extent Paint(XElement element, IEnumerable<XElement> children, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
     {
-        if (TransformOf(element) is { IsIdentity: false } moved)
+        var properties = new Properties(element);
+        if (TransformOf(properties) is { IsIdentity: false } moved)
             transform = moved * transform;
-        if (Value(element, "stroke") is { } paint)
+        if (properties["stroke"] is { } paint)
             stroke = stroke with { Drawn = paint != "none" };
-        if (Value(element, "stroke-width") is { } width)
+        if (properties["stroke-width"] is { } width)
             stroke = stroke with { Width = Math.Abs(Length(width)) };
 
         // A stroke reaches half its width past the outline, and a sharp corner further still.
-        var drawn = Cover(ShapeOf(element).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
-        if (element.Name.LocalName == "use" && Picture.ReferencesOf(element).FirstOrDefault() is { } used && byId.TryGetValue(used, out var target))
-            drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(element, target) * transform, stroke, at, own: false));
+        var drawn = Cover(ShapeOf(properties).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
+        if (element.Name.LocalName == "use" && references.Of(element) is [var target, ..])
+            drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(properties, new(target)) * transform, stroke, at, own: false));
         foreach (var child in children)
         {
             if (!NotDrawnInPlace.Contains(child.Name.LocalName))
@@ -97,18 +101,10 @@ internal sealed class PaintCost
         }
 
         // Clip paths, masks and patterns paint what they hold wherever they are used.
-        foreach (var attribute in element.Attributes())
-        {
-            if (attribute.Name.LocalName == "href")
-                continue;
-            foreach (var id in SvgRules.IdsIn(attribute.Value))
-            {
-                if (byId.TryGetValue(id, out var source))
-                    drawn = drawn.Union(Paint(source, source.Elements(), transform, stroke, at, own: false));
-            }
-        }
-        var layers = (Opacity(Value(element, "opacity")) < 1 ? 1 : 0) + (Value(element, "mask") is { } mask and not "none" ? 2 : 0)
-            + (Value(element, "filter") is { } filter and not "none" ? 1 : 0);
+        foreach (var source in references.PaintedBy(element))
+            drawn = drawn.Union(Paint(source, source.Elements(), transform, stroke, at, own: false));
+        var layers = (Opacity(properties["opacity"]) < 1 ? 1 : 0) + (properties["mask"] is { } mask and not "none" ? 2 : 0)
+            + (properties["filter"] is { } filter and not "none" ? 1 : 0);
         if (layers > 0)
             painted.Add((at, layers * LayerCost * drawn.Within(Frame).Area));
         return drawn;
@@ -126,10 +122,10 @@ internal sealed class PaintCost
     }
 
     /// <summary>The box of the shape that the element itself draws, in its own coordinates.</summary>
-    static Extent ShapeOf(XElement element)
+    static Extent ShapeOf(Properties element)
     {
-        float Number(string name, float otherwise = 0) => Value(element, name) is { } value ? Length(value) : otherwise;
-        switch (element.Name.LocalName)
+        float Number(string name, float otherwise = 0) => element[name] is { } value ? Length(value) : otherwise;
+        switch (element.Name)
         {
             case "rect":
                 return Number("width") > 0 && Number("height") > 0 ? Extent.Of(Number("x"), Number("y"), Number("width"), Number("height")) : Extent.Empty;
@@ -142,50 +138,64 @@ internal sealed class PaintCost
             case "line":
                 return Extent.Empty.Including(new(Number("x1"), Number("y1"))).Including(new(Number("x2"), Number("y2")));
             case "polyline" or "polygon":
-                var numbers = (Value(element, "points") ?? "").Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+                var points = element["points"] ?? "";
                 var box = Extent.Empty;
-                for (var i = 0; i + 1 < numbers.Length; i += 2)
-                    box = box.Including(new(Length(numbers[i]), Length(numbers[i + 1])));
+                float? x = null;
+                foreach (var number in points.AsSpan().SplitAny(Separators))
+                {
+                    if (points.AsSpan(number).IsEmpty)
+                        continue;
+                    if (x is not { } first)
+                        x = Length(points.AsSpan(number));
+                    else
+                    {
+                        box = box.Including(new(first, Length(points.AsSpan(number))));
+                        x = null;
+                    }
+                }
                 return box;
             case "path":
-                return PathData.Bounds(Value(element, "d") ?? "");
+                return PathData.Bounds(element["d"] ?? "");
             default:
                 return Extent.Empty;
         }
     }
 
     /// <summary>Where a &lt;use&gt; puts what it names: at its x and y, and a symbol stretched from its view box to the use's size.</summary>
-    static Matrix3x2 PlacingOf(XElement use, XElement target)
+    static Matrix3x2 PlacingOf(Properties use, Properties target)
     {
-        float Number(XElement element, string name, float otherwise) => Value(element, name) is { } value ? Length(value) : otherwise;
+        static float Number(Properties element, string name, float otherwise) => element[name] is { } value ? Length(value) : otherwise;
         var place = Matrix3x2.CreateTranslation(Number(use, "x", 0), Number(use, "y", 0));
-        if (target.Name.LocalName != "symbol" || Value(target, "viewBox") is not { } viewBox)
+        if (target.Name != "symbol" || target["viewBox"] is not { } viewBox)
             return place;
-        var frame = viewBox.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).Select(Length).ToArray();
-        if (frame is not [var x, var y, > 0 and var width, > 0 and var height])
+        Span<float> frame = stackalloc float[4];
+        if (NumbersIn(viewBox, frame) != frame.Length || frame is not [var x, var y, > 0 and var width, > 0 and var height])
             return place;
         var stretch = new Vector2(Number(use, "width", WholeLength) / width, Number(use, "height", WholeLength) / height);
         return Matrix3x2.CreateTranslation(-x, -y) * Matrix3x2.CreateScale(stretch) * place;
     }
 
     /// <summary>The element's transform, read as the rasteriser reads it; what cannot be read moves nothing.</summary>
-    static Matrix3x2 TransformOf(XElement element)
+    static Matrix3x2 TransformOf(Properties element)
     {
         var result = Matrix3x2.Identity;
-        var text = Value(element, "transform");
+        var text = element["transform"];
         if (text is null)
             return result;
-        foreach (var part in text.Split(')', StringSplitOptions.RemoveEmptyEntries))
+        Span<float> n = stackalloc float[6];
+        foreach (var range in text.AsSpan().Split(')'))
         {
+            var part = text.AsSpan(range);
             var open = part.IndexOf('(');
             if (open < 0)
                 continue;
-            var n = part[(open + 1)..].Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).Select(Length).ToArray();
-            float At(int i, float otherwise = 0) => i < n.Length ? n[i] : otherwise;
+            var count = NumbersIn(part[(open + 1)..], n);
+            var (n0, n1, n2) = (n[0], n[1], n[2]);
+            float At(int i, float otherwise = 0) => i >= count ? otherwise : i switch { 0 => n0, 1 => n1, _ => n2 };
             var degrees = At(0) * MathF.PI / 180;
-            var step = part[..open].Trim(' ', ',', '\t', '\n', '\r') switch
+            var step = part[..open].Trim(Separators) switch
             {
-                "matrix" when n.Length == 6 => new Matrix3x2(n[0], n[1], n[2], n[3], n[4], n[5]),
+                "matrix" when count == 6 => new Matrix3x2(n[0], n[1], n[2], n[3], n[4], n[5]),
                 "translate" => Matrix3x2.CreateTranslation(At(0), At(1)),
                 "scale" => Matrix3x2.CreateScale(At(0, 1), At(1, At(0, 1))),
                 "rotate" => Matrix3x2.CreateRotation(degrees, new(At(1), At(2))),
@@ -199,19 +209,20 @@ internal sealed class PaintCost
         return result;
     }
 
-    /// <summary>A property as the rasteriser sees it: from the style, which wins, or from the attribute.</summary>
-    static string? Value(XElement element, string name)
+    /// <summary>How many numbers the text holds, parted by any of <see cref="Separators"/>, with the first of them read.</summary>
+    static int NumbersIn(ReadOnlySpan<char> text, Span<float> first)
     {
-        if (element.Attribute("style")?.Value is { } style)
+        var count = 0;
+        foreach (var range in text.SplitAny(Separators))
         {
-            foreach (var declaration in style.Split(';'))
-            {
-                var colon = declaration.IndexOf(':');
-                if (colon > 0 && declaration.AsSpan(0, colon).Trim().SequenceEqual(name))
-                    return declaration[(colon + 1)..].Trim();
-            }
+            var number = text[range];
+            if (number.IsEmpty)
+                continue;
+            if (count < first.Length)
+                first[count] = Length(number);
+            count++;
         }
-        return element.Attribute(name)?.Value;
+        return count;
     }
 
     /// <summary>An opacity, as a number or in per cent; one that cannot be read is taken as a layer's.</summary>
@@ -225,13 +236,46 @@ internal sealed class PaintCost
     }
 
     /// <summary>A length in pixels, or a fraction given in per cent of the document; what cannot be read is 0.</summary>
-    static float Length(string text)
+    static float Length(ReadOnlySpan<char> text)
     {
-        var span = text.AsSpan().Trim();
+        var span = text.Trim();
         var scale = span.EndsWith("%") ? WholeLength / 100 : 1;
         span = span.TrimEnd("%").TrimEnd("px");
         return Numerals.TryParse(span, out var number) ? number * scale : 0;
     }
 
     readonly record struct Stroke(bool Drawn, float Width);
+
+    /// <summary>An element's properties as the rasteriser sees them: from the style, which wins, or from the attribute.</summary>
+    readonly struct Properties(XElement element)
+    {
+        readonly string? style = Attribute(element, "style");
+
+        public string Name => element.Name.LocalName;
+
+        public string? this[string name] => style is not null && InStyle(style, name) is { } declared ? declared : Attribute(element, name);
+
+        static string? InStyle(string style, string name)
+        {
+            foreach (var range in style.AsSpan().Split(';'))
+            {
+                var declaration = style.AsSpan(range);
+                var colon = declaration.IndexOf(':');
+                if (colon > 0 && declaration[..colon].Trim().SequenceEqual(name))
+                    return declaration[(colon + 1)..].Trim().ToString();
+            }
+            return null;
+        }
+
+        /// <summary>The attribute of no namespace by that name, found without a name looked up for each read.</summary>
+        static string? Attribute(XElement element, string name)
+        {
+            for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
+            {
+                if (attribute.Name.LocalName == name && attribute.Name.Namespace == XNamespace.None)
+                    return attribute.Value;
+            }
+            return null;
+        }
+    }
 }

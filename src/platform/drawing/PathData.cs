@@ -9,6 +9,23 @@ internal static class PathData
     /// <summary>Why the rasteriser would not draw the whole path, or null.</summary>
     public static string? ProblemWith(string data)
     {
+        var outline = new Outline();
+        return Read(data, ref outline, measure: false);
+    }
+
+    /// <summary>
+    /// A box that holds the whole path: every end and control point, and every arc's ellipse around its start. Empty
+    /// for a path that cannot be read, which the rasteriser draws little or nothing of.
+    /// </summary>
+    public static Extent Bounds(string data)
+    {
+        var outline = new Outline();
+        return Read(data, ref outline, measure: true) is null ? outline.Box : Extent.Empty;
+    }
+
+    /// <summary>Reads the whole path, measuring each step into the outline if asked, and says why it would not draw.</summary>
+    static string? Read(string data, ref Outline outline, bool measure)
+    {
         var at = 0;
         SkipSeparators(data, ref at);
         if (at < data.Length && data[at] is not ('M' or 'm'))
@@ -30,69 +47,69 @@ internal static class PathData
                 if (!IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
                     return problem;
                 count++;
+                if (measure && arity > 0)
+                {
+                    outline.Numbers[(count - 1) % arity] = Numerals.TryParse(data.AsSpan(from, at - from), out var number) ? number : 0;
+                    if (count % arity == 0)
+                        outline.Step(command, count / arity - 1);
+                }
             }
             if (arity == 0 ? count > 0 : count == 0 || count % arity != 0)
                 return arity == 0 ? $"{command} takes no numbers" : $"{command} takes {arity} numbers at a time";
+            if (measure && arity == 0)
+                outline.Step(command, 0);
         }
         return null;
     }
 
-    /// <summary>
-    /// A box that holds the whole path: every end and control point, and every arc's ellipse around its start. Empty
-    /// for a path that cannot be read, which the rasteriser draws little or nothing of.
-    /// </summary>
-    public static Extent Bounds(string data)
+    /// <summary>The box of a path as far as it is read, and where its pen stands.</summary>
+    struct Outline()
     {
-        if (ProblemWith(data) is not null)
-            return Extent.Empty;
-        var (at, box) = (0, Extent.Empty);
-        Vector2 pen = default, start = default, control = default;
-        var numbers = new float[7];
-        for (SkipSeparators(data, ref at); at < data.Length;)
+        public Extent Box = Extent.Empty;
+        public StepNumbers Numbers;
+        Vector2 pen, start, control;
+
+        /// <summary>Takes the pen through one step of the command, whose numbers have been read.</summary>
+        public void Step(char command, int step)
         {
-            var command = data[at++];
             var arity = NumbersOf(command);
             var relative = char.IsLower(command);
-            for (var step = 0; step == 0 || (arity > 0 && at < data.Length && !char.IsLetter(data[at])); step++)
+            var origin = relative ? pen : default;
+            var numbers = Numbers;
+            Vector2 Point(int i) => origin + new Vector2(numbers[i], numbers[i + 1]);
+            var last = pen;
+            switch (char.ToUpperInvariant(command))
             {
-                for (var i = 0; i < arity; i++)
-                {
-                    SkipSeparators(data, ref at);
-                    var from = at;
-                    _ = IsArcFlag(command, i) ? ReadFlag(data, ref at) : ReadNumber(data, ref at);
-                    numbers[i] = Numerals.TryParse(data.AsSpan(from, at - from), out var number) ? number : 0;
-                }
-                SkipSeparators(data, ref at);
-                var origin = relative ? pen : default;
-                Vector2 Point(int i) => origin + new Vector2(numbers[i], numbers[i + 1]);
-                var last = pen;
-                switch (char.ToUpperInvariant(command))
-                {
-                    case 'Z': pen = start; break;
-                    case 'M': pen = Point(0); if (step == 0) start = pen; break;
-                    case 'L': pen = Point(0); break;
-                    case 'H': pen = new(numbers[0] + (relative ? pen.X : 0), pen.Y); break;
-                    case 'V': pen = new(pen.X, numbers[0] + (relative ? pen.Y : 0)); break;
-                    case 'C': box = box.Including(Point(0)); control = Point(2); pen = Point(4); break;
-                    case 'S' or 'T' or 'Q':
-                        // The reflected control point is kept only as far as a box needs it.
-                        var mirrored = 2 * pen - control;
-                        control = command is 'S' or 's' or 'Q' or 'q' ? Point(0) : mirrored;
-                        box = box.Including(mirrored).Including(control);
-                        pen = Point(arity - 2);
-                        break;
-                    case 'A':
-                        pen = Point(5);
-                        var reach = 2 * ArcRadius(numbers[0], numbers[1], numbers[2], last, pen);
-                        box = box.Including(last - new Vector2(reach)).Including(last + new Vector2(reach));
-                        break;
-                }
-                if (char.ToUpperInvariant(command) is not ('C' or 'S' or 'Q' or 'T'))
-                    control = pen;
-                box = box.Including(last).Including(pen).Including(control);
+                case 'Z': pen = start; break;
+                case 'M': pen = Point(0); if (step == 0) start = pen; break;
+                case 'L': pen = Point(0); break;
+                case 'H': pen = new(numbers[0] + (relative ? pen.X : 0), pen.Y); break;
+                case 'V': pen = new(pen.X, numbers[0] + (relative ? pen.Y : 0)); break;
+                case 'C': Box = Box.Including(Point(0)); control = Point(2); pen = Point(4); break;
+                case 'S' or 'T' or 'Q':
+                    // The reflected control point is kept only as far as a box needs it.
+                    var mirrored = 2 * pen - control;
+                    control = command is 'S' or 's' or 'Q' or 'q' ? Point(0) : mirrored;
+                    Box = Box.Including(mirrored).Including(control);
+                    pen = Point(arity - 2);
+                    break;
+                case 'A':
+                    pen = Point(5);
+                    var reach = 2 * ArcRadius(numbers[0], numbers[1], numbers[2], last, pen);
+                    Box = Box.Including(last - new Vector2(reach)).Including(last + new Vector2(reach));
+                    break;
             }
+            if (char.ToUpperInvariant(command) is not ('C' or 'S' or 'Q' or 'T'))
+                control = pen;
+            Box = Box.Including(last).Including(pen).Including(control);
         }
-        return box;
+    }
+
+    /// <summary>The numbers of one step, as many as the longest command takes.</summary>
+    [System.Runtime.CompilerServices.InlineArray(7)]
+    struct StepNumbers
+    {
+        float first;
     }
 
     /// <summary>The larger radius of an arc's ellipse, grown as the rasteriser grows it when it cannot reach the end.</summary>

@@ -10,6 +10,8 @@ internal static partial class SvgRules
 
     static readonly XNamespace Xlink = "http://www.w3.org/1999/xlink";
 
+    static readonly XName Transform = "transform";
+
     static readonly HashSet<string> Elements =
     [
         "g", "defs", "use", "symbol", "path", "circle", "ellipse", "rect", "line", "polyline", "polygon",
@@ -32,33 +34,33 @@ internal static partial class SvgRules
         root.Name == Svg + "svg" ? null : "the root of a drawing must be <svg> in the SVG namespace";
 
     /// <summary>
-    /// Every mistake of the element and of its attributes, each where it stands: the element's own first, then one for
-    /// each attribute that is wrong, naming it and its value.
+    /// Adds every mistake of the element and of its attributes, each where it stands: the element's own first, then
+    /// one for each attribute that is wrong, naming it and its value.
     /// </summary>
-    public static IEnumerable<(XObject At, string Problem)> ProblemsWith(XElement element, Dictionary<string, XElement> byId)
+    public static void AddProblemsWith(XElement element, References references, List<(XObject At, string Problem)> problems)
     {
         var isRoot = element.Parent is null;
         if (element.Name.Namespace != Svg)
         {
             // What its attributes mean is not known, and it is not drawn.
-            yield return (element, $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace");
-            yield break;
+            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}> outside the SVG namespace"));
+            return;
         }
         if (!isRoot && !Elements.Contains(element.Name.LocalName))
-            yield return (element, $"a drawing may not hold <{element.Name.LocalName}>");
-        foreach (var attribute in element.Attributes())
+            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}>"));
+        for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
-            if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, byId) is { } problem)
-                yield return Named(attribute, problem);
+            if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, references) is { } problem)
+                problems.Add(Named(attribute, problem));
         }
     }
 
     /// <summary>
-    /// Transforms that, with those of what they are drawn in, stretch or move past what a number may say: walked as the
-    /// rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A transform that does
-    /// so alone is told with its attribute; the one at which a nest of them passes is told here, once.
+    /// Adds the transforms that, with those of what they are drawn in, stretch or move past what a number may say:
+    /// walked as the rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A
+    /// transform that does so alone is told with its attribute; the one at which a nest of them passes is told here, once.
     /// </summary>
-    public static IEnumerable<(XObject At, string Problem)> ProblemsOfNesting(XElement root, Dictionary<string, XElement> byId)
+    public static void AddProblemsOfNesting(XElement root, References references, List<(XObject At, string Problem)> problems)
     {
         Dictionary<XElement, Matrix3x2> own = [];
         HashSet<XElement> told = [];
@@ -66,7 +68,8 @@ internal static partial class SvgRules
         while (drawn.TryPop(out var next))
         {
             var (element, around) = next;
-            if (!own.TryGetValue(element, out var transform))
+            var transform = Matrix3x2.Identity;
+            if (MayMove(element) && !own.TryGetValue(element, out transform))
                 own[element] = transform = TransformOf(element);
             // Most elements move nothing, and draw in what around them already kept to the bound.
             var whole = transform.IsIdentity ? around : transform * around;
@@ -75,21 +78,23 @@ internal static partial class SvgRules
                 // What it draws passes the bound too, and would only be told again.
                 var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";
                 if (told.Add(element))
-                    yield return PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem);
+                    problems.Add(PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem));
                 continue;
             }
             foreach (var child in element.Elements())
                 drawn.Push((child, whole));
-            foreach (var id in Picture.ReferencesOf(element))
-                drawn.Push((byId[id], whole));
+            foreach (var target in references.Of(element))
+                drawn.Push((target, whole));
         }
     }
+
+    static bool MayMove(XElement element) => element.Name.LocalName == "use" || element.Attribute(Transform) is not null;
 
     /// <summary>What the element's transform, and a use's place, come to; nothing for one that is itself a mistake.</summary>
     static Matrix3x2 TransformOf(XElement element)
     {
         var transform = Matrix3x2.Identity;
-        if (element.Attribute("transform") is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
+        if (element.Attribute(Transform) is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
             transform = whole;
         if (element.Name.LocalName == "use")
             transform = Matrix3x2.CreateTranslation((float)Offset(element, "x"), (float)Offset(element, "y")) * transform;
@@ -107,14 +112,14 @@ internal static partial class SvgRules
     static (XObject, string) Named(XAttribute attribute, string problem) =>
         (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
 
-    static string? ProblemWith(XAttribute attribute, bool isRoot, Dictionary<string, XElement> byId)
+    static string? ProblemWith(XAttribute attribute, bool isRoot, References references)
     {
         var value = attribute.Value;
         if (!RefersWithin(value))
             return "a drawing may refer only to its own ids, written url(#id)";
         if (attribute.Name.LocalName == "href" && IdNamedBy(value) is null)
             return "a drawing may refer only to its own ids, written href=\"#id\"";
-        if (Picture.ReferencesOf(attribute).FirstOrDefault(id => !byId.ContainsKey(id)) is { } dangling)
+        if (references.DanglingIn(attribute) is { } dangling)
             return $"nothing has the id {dangling}";
         if (isRoot && !RootAttributes.Contains(attribute.Name))
             return "the root <svg> may hold only its frame and paints for every picture";
@@ -127,8 +132,17 @@ internal static partial class SvgRules
         : attribute.Name.LocalName;
 
     /// <summary>The id that an href names, written #id as in url(#id); null for any other form.</summary>
-    public static string? IdNamedBy(string href) =>
-        LocalHref().Match(href) is { Success: true } named ? named.Groups["id"].Value : null;
+    public static string? IdNamedBy(string href)
+    {
+        if (href.Length < 2 || href[0] != '#')
+            return null;
+        foreach (var character in href.AsSpan(1))
+        {
+            if (char.IsWhiteSpace(character) || character is '\'' or '"' or '#' or '(' or ')')
+                return null;
+        }
+        return href[1..];
+    }
 
     /// <summary>The ids that a value names as url(#id), in an attribute of its own or in a style.</summary>
     public static IEnumerable<string> IdsIn(string value)
@@ -146,14 +160,11 @@ internal static partial class SvgRules
     static bool RefersWithin(string value) => !MayReferToAnything(value) || UrlOpening().Count(value) == LocalUrl().Count(value);
 
     /// <summary>Most values are numbers and paths, which this passes over far faster than the patterns would.</summary>
-    static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
+    public static bool MayReferToAnything(string value) => value.Contains("url", StringComparison.OrdinalIgnoreCase);
 
     [GeneratedRegex(@"url\s*\(", RegexOptions.IgnoreCase)]
     private static partial Regex UrlOpening();
 
     [GeneratedRegex(@"url\(\s*(?<quote>['""]?)#(?<id>[^\s'""#()]+)\k<quote>\s*\)", RegexOptions.IgnoreCase)]
     private static partial Regex LocalUrl();
-
-    [GeneratedRegex(@"^#(?<id>[^\s'""#()]+)\z")]
-    private static partial Regex LocalHref();
 }

@@ -25,13 +25,6 @@ internal static partial class SvgValues
         "shape-rendering",
     ];
 
-    /// <summary>The colours known by name, as the rasteriser knows them, in any case.</summary>
-    static readonly HashSet<string> ColourNames = new(
-        from known in Enum.GetValues<System.Drawing.KnownColor>()
-        where !System.Drawing.Color.FromKnownColor(known).IsSystemColor
-        select known.ToString(),
-        StringComparer.OrdinalIgnoreCase);
-
     static readonly Dictionary<string, Func<string, string?>> Grammars = Table(
         (Coordinate, ["x", "y", "cx", "cy", "fx", "fy", "x1", "y1", "x2", "y2", "stroke-dashoffset"]),
         (Size, ["r", "fr", "rx", "ry", "width", "height", "stroke-width"]),
@@ -68,8 +61,16 @@ internal static partial class SvgValues
     public static string? ProblemWith(string name, string value) =>
         Grammars.TryGetValue(name, out var grammar) ? grammar(value) : $"a drawing may not hold {name}";
 
-    static Dictionary<string, Func<string, string?>> Table(params (Func<string, string?> Grammar, string[] Names)[] grammars) =>
-        grammars.SelectMany(entry => entry.Names, (entry, name) => (name, entry.Grammar)).ToDictionary();
+    static Dictionary<string, Func<string, string?>> Table(params (Func<string, string?> Grammar, string[] Names)[] grammars)
+    {
+        Dictionary<string, Func<string, string?>> table = [];
+        foreach (var (grammar, names) in grammars)
+        {
+            foreach (var name in names)
+                table.Add(name, grammar);
+        }
+        return table;
+    }
 
     /// <summary>
     /// In the drawing's pixels. A percentage would be of the frame that the game draws a picture in, which the drawing
@@ -219,7 +220,8 @@ internal static partial class SvgValues
         var paint = value.Trim();
         if (paint is "none" or "currentColor")
             return null;
-        if (WholeUrl().Match(paint) is { Success: true } url && url.Groups["fallback"].Value is var fallback)
+        // Most paints are colours, which the pattern would only fail to match, slowly.
+        if (SvgRules.MayReferToAnything(paint) && WholeUrl().Match(paint) is { Success: true } url && url.Groups["fallback"].Value is var fallback)
             return fallback is "" or "none" ? null : Colour(fallback, Paints);
         return Colour(paint, Paints);
     }
@@ -233,7 +235,7 @@ internal static partial class SvgValues
         var colour = value.Trim();
         if (colour.StartsWith('#'))
             return colour.Length is 4 or 5 or 7 or 9 && !colour.AsSpan(1).ContainsAnyExcept("0123456789abcdefABCDEF") ? null : form;
-        if (ColourNames.Contains(colour))
+        if (ColourNames.All.Contains(colour))
             return null;
         var reader = new ValueReader(colour);
         var parts = reader.Word() switch { "rgb" => 3, "rgba" => 4, _ => 0 };
@@ -276,6 +278,19 @@ internal static partial class SvgValues
                 return problem;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The colours known by name, as the rasteriser knows them, in any case: made when a name is first read, as most
+    /// colours are written in hex and the table takes a while to make.
+    /// </summary>
+    static class ColourNames
+    {
+        public static readonly HashSet<string> All = new(
+            from known in Enum.GetValues<System.Drawing.KnownColor>()
+            where !System.Drawing.Color.FromKnownColor(known).IsSystemColor
+            select known.ToString(),
+            StringComparer.OrdinalIgnoreCase);
     }
 
     [GeneratedRegex(@"^\s*url\(\s*(?<quote>['""]?)#[^\s'""#()\\]+\k<quote>\s*\)\s*(?<fallback>\S*)\s*$", RegexOptions.IgnoreCase)]
