@@ -70,7 +70,7 @@ public sealed class ContentLoadingTests
     [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
     [InlineData("template s: {}\ntemplate t:\n  Box:\n\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
     [InlineData("template s: {}\ntemplate t:\n  Box: { size: [1,\n\t2] }", "a.yaml:4: a tab in the indent")]
-    [InlineData("sound s:\n  tones:\n    - &t { length: 1 }\n    - *t", "a.yaml:3: an anchor (&name) is not read")]
+    [InlineData("sound s:\n  tones:\n    - &t { length: 1, pitch: 200 }", "a.yaml:3: an anchor (&name) is not read")]
     [InlineData("template t:\n  Box: *b", "a.yaml:2: an alias (*name) is not read")]
     [InlineData("template t:\n  Box: { <<: { size: [1, 1] } }", "a.yaml:2: merge keys (<<) are not read")]
     [InlineData("template t:\n  ? [Box]\n  : {}", "a.yaml:2: a key is a single name, not a list or a map")]
@@ -87,6 +87,47 @@ public sealed class ContentLoadingTests
     [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
+
+    [Fact]
+    public void A_mistake_in_how_yaml_is_written_costs_only_its_value_and_the_rest_is_told()
+    {
+        var content = Bare.Load(("a.yaml", """
+            sound a:
+              level: 1
+              level: 2
+              variants: 2.5
+              tones: { length: 1, pitch: 200, pitch: 300, gain: 0 }
+            sound b:
+              level: !!float 1
+              variants: 9
+              tones: [{ length: 1, pitch: *p }, { length: 1, pitch: &p 9 }]
+            template t:
+              Drum: { beats: 1, weight: 1, beats: 2, <<: {}, spare: !t [a] }
+              ? [k]
+              : 1
+              Box: { colour: red }
+            template u: !!map {}
+            template v: { inherits: u }
+            """));
+        Assert.Equal(
+        [
+            "content/a.yaml:3: level is given twice",
+            "content/a.yaml:5: pitch is given twice",
+            "content/a.yaml:7: a tag (!name) is not read; write the value alone",
+            "content/a.yaml:9: an alias (*name) is not read; write out the value, or let the entry inherit",
+            "content/a.yaml:9: an anchor (&name) is not read; write out each value, or let the entry inherit",
+            "content/a.yaml:11: beats is given twice",
+            "content/a.yaml:11: merge keys (<<) are not read; write out each value, or let the entry inherit",
+            "content/a.yaml:11: a tag (!name) is not read; write the value alone",
+            "content/a.yaml:12: a key is a single name, not a list or a map",
+            "content/a.yaml:15: a tag (!name) is not read; write the value alone",
+            "content/a.yaml:4: variants: 2.5 is not a whole number",
+            "content/a.yaml:5: gain: 0 must be from 0.01 to 10",
+            "content/a.yaml:8: variants: 9 must be from 1 to 8",
+            "content/a.yaml:9: pitch: 9 must be from 20 to 8000",
+            "content/a.yaml:14: Box has no field colour",
+        ], content.Errors);
+    }
 
     [Theory]
     [InlineData("<circel r='4'/>", "a drawing may not hold <circel>")]

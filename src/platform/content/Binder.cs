@@ -171,6 +171,8 @@ public sealed class Binder
     /// <summary>Reads a value of a type; each number in it, or that it is, keeps the rule, and those of a map its members'.</summary>
     object Read(Node node, Type type, NumberRule rule)
     {
+        if (node.IsUnreadable)
+            throw ContentException.Reported;
         if (!readers.TryGetValue(type, out var reader))
             readers[type] = reader = ReaderOf(Nullable.GetUnderlyingType(type) ?? type);
         return reader(node, rule);

@@ -88,8 +88,10 @@ internal sealed class ContentLoader
         }
     }
 
-    void Collect(Node file)
+    void Collect((Node Map, List<ContentException> Mistakes) read)
     {
+        var file = read.Map;
+        read.Mistakes.ForEach(binder.Report);
         if (file.IsNothing || file.Entries is { Count: 0 })
             binder.Report(file.Source, "the file defines nothing");
         foreach (var (heading, node) in file.IsNothing ? [] : file.AsMap())
@@ -100,6 +102,8 @@ internal sealed class ContentLoader
                 binder.Report(node.Source, problem);
             else if (!headings.TryAdd(heading, (heading, node.Source)))
                 binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
+            else if (node.IsUnreadable)
+                binder.NoteUnreadable(kinds[kind], name);
             else
                 entries.Add((kind, name), node);
         }

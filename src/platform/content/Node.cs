@@ -16,11 +16,18 @@ public sealed record Node(Source Source)
     /// <summary>Whether the value comes from a parent entry rather than from the entry being read.</summary>
     public bool IsInherited { get; init; }
 
-    public bool IsNothing => Text is null && Items is null && Entries is null;
+    /// <summary>
+    /// Whether the value could not be read as it is written, as under a tag or an alias: its mistake is told already, and
+    /// what is read from it is given up on without another.
+    /// </summary>
+    public bool IsUnreadable { get; init; }
 
-    public string AsText() => Text ?? throw Refused("is not a single value");
+    public bool IsNothing => Text is null && Items is null && Entries is null && !IsUnreadable;
 
-    public OrderedDictionary<string, Node> AsMap() => Entries ?? throw Refused("is not a map of names and values");
+    public string AsText() => Text ?? throw (IsUnreadable ? ContentException.Reported : Refused("is not a single value"));
+
+    public OrderedDictionary<string, Node> AsMap() =>
+        Entries ?? throw (IsUnreadable ? ContentException.Reported : Refused("is not a map of names and values"));
 
     public ContentException Error(string message) => Source.Error(message);
 
@@ -52,20 +59,25 @@ public sealed record Node(Source Source)
 
     public Node Without(params string[] keys) => this with { Entries = new(AsMap().Where(entry => !keys.Contains(entry.Key))) };
 
-    /// <summary>A file's map of entries; nothing for a file that holds none.</summary>
-    internal static Node Parse(string yaml, string file)
+    /// <summary>
+    /// A file's map of entries, nothing for a file that holds none, with every mistake in how its values are written.
+    /// Such a mistake costs only its value, and the file is read on; a file whose text cannot be followed to its end is
+    /// refused whole.
+    /// </summary>
+    internal static (Node Map, List<ContentException> Mistakes) Parse(string yaml, string file)
     {
         var parser = new Parser(new StringReader(yaml));
+        List<ContentException> mistakes = [];
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
-                return new(new Source(file, 1));
-            var document = Read(parser, file, key: null, at: null, depth: 1);
+                return (new(new Source(file, 1)), mistakes);
+            var document = Read(parser, file, mistakes, key: null, at: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
-            return document;
+            return (document, mistakes);
         }
         catch (Exception e) when (e is YamlException or InvalidOperationException)
         {
@@ -135,13 +147,27 @@ public sealed record Node(Source Source)
     /// Reads a value and what it holds; the file's own map is at depth 1. A value in a map is placed at its key, and an
     /// item of a list is named by the list's key.
     /// </summary>
-    static Node Read(Parser parser, string file, string? key, Mark? at, int depth)
+    static Node Read(Parser parser, string file, List<ContentException> mistakes, string? key, Mark? at, int depth)
     {
         var start = at ?? parser.Current!.Start;
         var node = new Node(new Source(file, (int)start.Line, (int)start.Column)) { Key = key };
         if (depth > Content.DeepestNesting)
-            throw node.Error($"values nest deeper than {Content.DeepestNesting}");
-        Refuse(parser.Current, file);
+        {
+            mistakes.Add(node.Error($"values nest deeper than {Content.DeepestNesting}"));
+            parser.SkipThisAndNestedEvents();
+            return node with { IsUnreadable = true };
+        }
+        // An anchor only names the value, which reads as written; a tag may change what it means, and an alias has none.
+        var next = parser.Current!;
+        mistakes.AddRange(Problems(next).Select(Place(next, file).Error));
+        if (parser.TryConsume<AnchorAlias>(out _))
+            return node with { IsUnreadable = true };
+        var read = ReadWritten(parser, file, mistakes, node, depth);
+        return next is NodeEvent { Tag.IsEmpty: false } ? node with { IsUnreadable = true } : read;
+    }
+
+    static Node ReadWritten(Parser parser, string file, List<ContentException> mistakes, Node node, int depth)
+    {
         if (parser.TryConsume<Scalar>(out var scalar))
             return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" } ? node : node with { Text = string.Intern(scalar.Value) };
 
@@ -149,7 +175,7 @@ public sealed record Node(Source Source)
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, key, at: null, depth + 1));
+                items.Add(Read(parser, file, mistakes, node.Key, at: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -157,31 +183,38 @@ public sealed record Node(Source Source)
         OrderedDictionary<string, Node> entries = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            Refuse(parser.Current, file);
-            if (parser.Current is not Scalar { Value: var name } written)
-                throw Place(parser.Current!, file).Error("a key is a single name, not a list or a map");
-            if (written is { Style: ScalarStyle.Plain, Value: "<<" })
-                throw Place(written, file).Error("merge keys (<<) are not read; write out each value, or let the entry inherit");
-            parser.MoveNext();
-            var value = Read(parser, file, name, written.Start, depth + 1);
-            if (!entries.TryAdd(name, value))
-                throw value.Error($"{Names.Shown(name)} is given twice");
+            // A key that cannot be read is told, and its value passed over with it.
+            var key = parser.Current!;
+            List<string> problems = [.. Problems(key)];
+            if (key is not Scalar)
+                problems.Add("a key is a single name, not a list or a map");
+            else if (key is Scalar { Style: ScalarStyle.Plain, Value: "<<" })
+                problems.Add("merge keys (<<) are not read; write out each value, or let the entry inherit");
+            if (problems.Count > 0)
+            {
+                mistakes.AddRange(problems.Select(Place(key, file).Error));
+                parser.SkipThisAndNestedEvents();
+                parser.SkipThisAndNestedEvents();
+                continue;
+            }
+            var written = parser.Consume<Scalar>();
+            var value = Read(parser, file, mistakes, written.Value, written.Start, depth + 1);
+            // The first is the one read, as though the later were not written.
+            if (!entries.TryAdd(written.Value, value))
+                mistakes.Add(value.Error($"{Names.Shown(written.Value)} is given twice"));
         }
         return node with { Entries = entries };
     }
 
     /// <summary>Anchors, aliases and tags, which are YAML's own and not this format's, are refused where they stand.</summary>
-    static void Refuse(ParsingEvent? next, string file)
+    static IEnumerable<string> Problems(ParsingEvent next)
     {
-        var problem = next switch
-        {
-            AnchorAlias => "an alias (*name) is not read; write out the value, or let the entry inherit",
-            NodeEvent { Anchor.IsEmpty: false } => "an anchor (&name) is not read; write out each value, or let the entry inherit",
-            NodeEvent { Tag.IsEmpty: false } => "a tag (!name) is not read; write the value alone",
-            _ => null,
-        };
-        if (problem is not null)
-            throw Place(next!, file).Error(problem);
+        if (next is AnchorAlias)
+            yield return "an alias (*name) is not read; write out the value, or let the entry inherit";
+        if (next is NodeEvent { Anchor.IsEmpty: false })
+            yield return "an anchor (&name) is not read; write out each value, or let the entry inherit";
+        if (next is NodeEvent { Tag.IsEmpty: false })
+            yield return "a tag (!name) is not read; write the value alone";
     }
 
     static Source Place(ParsingEvent at, string file) => new(file, (int)at.Start.Line, (int)at.Start.Column);
