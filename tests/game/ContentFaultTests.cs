@@ -3,6 +3,13 @@ namespace Hedgerow.Tests;
 /// <summary>The game's content with mistakes added to it, each of which must be reported at its own file and line.</summary>
 public sealed class ContentFaultTests
 {
+    /// <summary>One kind more than the first route carries.</summary>
+    static readonly string[] Sendable =
+    [
+        "普通僵尸", "路障僵尸", "铁桶僵尸", "撑杆僵尸", "读报僵尸", "周刊僵尸", "军图僵尸", "橄榄球僵尸", "迪斯科僵尸", "矿工僵尸",
+        "气球僵尸", "玻璃门僵尸", "潜行小鬼", "普通小鬼", "普通巨尸", "忍者僵尸", "胖墩僵尸", "垃圾桶僵尸", "铁栅门僵尸",
+    ];
+
     static readonly Lazy<IReadOnlyList<string>> Errors = new(() => ShippedWith(
         ("错/units.yaml", """
             template Obj_错豌豆:
@@ -142,6 +149,15 @@ public sealed class ContentFaultTests
                 - { rig: 向日葵, at: [1, -4.6], size: 0 }
                 - { rig: 向日葵, at: [1, -4.6], size: -1e6 }
             """),
+        ("错/sends.yaml", $"""
+            level 刷怪器_错派遣:
+              inherits: 刷怪器_错数量
+              order: 87
+              waves:
+                - send:
+            {string.Concat(Sendable.Select(tag => $"        {tag}: 1\n"))}        Z科技堡垒机器人护盾: 1
+                    豌豆射手: 1
+            """),
         ("plants/空白/unit.yaml", "")));
 
     /// <summary>The shipped content, with these files laid over it.</summary>
@@ -216,6 +232,19 @@ public sealed class ContentFaultTests
     [InlineData("错/almanac.yaml:1: Z科技堡垒机器人护盾 cannot be sent")]
     public void A_unit_that_cannot_be_sent_is_refused_where_a_level_or_the_almanac_names_it(string expected) =>
         AssertReported($"{expected}: Obj_Z科技堡垒机器人护盾 has no component that is a Zombie");
+
+    [Fact]
+    public void Every_mistake_of_a_waves_send_is_reported_once_in_one_run()
+    {
+        var beyond = 6 + Level.SlotsOfRoute[0];
+        Assert.Equal(
+            [
+                $"content/错/sends.yaml:{beyond}: route 1 carries at most 18 kinds",
+                $"content/错/sends.yaml:{beyond + 1}: Z科技堡垒机器人护盾 cannot be sent",
+                $"content/错/sends.yaml:{beyond + 2}: 豌豆射手 is no zombie",
+            ],
+            Errors.Value.Where(error => error.Contains("sends.yaml", StringComparison.Ordinal)).Select(error => error.Split(':')[..3]).Select(parts => string.Join(':', parts)));
+    }
 
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>

@@ -54,6 +54,32 @@ public sealed class ContentLoadingTests
         Assert.Null(content.Find<Template>("toy"));
     }
 
+    /// <summary>A chain of entries, each inheriting the one before; the first line of entry i is line 2i + 1.</summary>
+    static string Chain(int length, bool concrete) => string.Concat(Enumerable.Range(0, length).Select(i =>
+        $"template c{i}: {{ abstract: {(!concrete || i < length - 1 ? "true" : "false")}{(i > 0 ? $", inherits: c{i - 1}" : "")} }}\n# \n"));
+
+    [Theory]
+    [InlineData(Content.DeepestInheritance + 1, true, new int[0])]
+    [InlineData(Content.DeepestInheritance + 2, false, new[] { Content.DeepestInheritance + 1 })]
+    [InlineData(Content.DeepestInheritance + 2, true, new[] { Content.DeepestInheritance + 1 })]
+    [InlineData(5_000, false, new[] { Content.DeepestInheritance + 1 })]
+    public void An_entry_inheriting_through_too_many_is_refused_once_where_the_chain_passes_the_bound(int length, bool concrete, int[] refused)
+    {
+        var content = Bare.Load(("a.yaml", Chain(length, concrete)));
+        Assert.Equal(
+            refused.Select(i => $"content/a.yaml:{2 * i + 1}: c{i} inherits through more than {Content.DeepestInheritance} entries"),
+            content.Errors);
+    }
+
+    [Fact]
+    public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()
+    {
+        var circle = Chain(40, concrete: false).Replace("template c0: { abstract: true }", "template c0: { abstract: true, inherits: c39 }");
+        Assert.Equal(
+            Enumerable.Range(0, 40).Select(i => $"content/a.yaml:{2 * i + 1}: inheritance runs in a circle").Order(),
+            Bare.Load(("a.yaml", circle)).Errors.Order());
+    }
+
     [Theory]
     [InlineData("template t:\n  Drum:\n    beats: 1\n    colour: red", "a.yaml:4: Drum has no field colour")]
     [InlineData("template t:\n  Drum:\n    beats: many", "a.yaml:3: beats: \"many\" is not a whole number")]

@@ -77,6 +77,22 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
+    [InlineData(
+        "body: x .5=1e40 1.5=3 .7=2; zz 3; sx 1e30; y 2; alpha 5; show 99",
+        "body: x 1e40 must be from -100000 to 100000|body: x 1.5=3: its time 1.5 must be from 0 to 1|"
+        + "\"zz 3\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values|body: sx 1e30 must be from -100 to 100|"
+        + "body: alpha 5 must be from 0 to 1|body lacks a display that \"show 99\" shows")]
+    [InlineData("body: rot 2=1 .5=1e9", "body: rot 2=1: its time 2 must be from 0 to 1|body: rot 1e9 must be from -3600 to 3600")]
+    [InlineData(
+        "events: FOO=abc A=.5 BAR=2",
+        "\"FOO=abc\" is no event; write NAME=time, with a time from 0 to 1|\"BAR=2\" is no event; write NAME=time, with a time from 0 to 1")]
+    public void Every_mistake_of_a_clips_tracks_and_events_is_reported_in_one_run(string line, string expected)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {line} }} }} }}\nrig s: {{ inherits: r }}"));
+        Assert.Equal(expected.Split('|').Select(message => $"content/a.yaml:1: {message}"), content.Errors);
+    }
+
+    [Theory]
     [InlineData("\"sound s\\u200F\": { tones: { length: 1 } }", 2, "the name \"s\\u200F\" holds U+200F (a right-to-left mark)")]
     [InlineData("\"sound s\\0\": { tones: { length: 1 } }", 2, "the name \"s\\0\" holds U+0000 (a NUL)")]
     [InlineData("\"sound s\\u00A0t\": { tones: { length: 1 } }", 2, "the name \"s\\u00A0t\" holds U+00A0 (a no-break space)")]

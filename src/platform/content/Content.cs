@@ -11,6 +11,9 @@ public sealed class Content
     /// </summary>
     public const int DeepestNesting = 64;
 
+    /// <summary>How many entries above it an entry may inherit through: the shipped ones go 3 deep, and none needs more.</summary>
+    public const int DeepestInheritance = 16;
+
     /// <summary>How deep folders may nest in a content folder: far deeper than content needs.</summary>
     public const int DeepestFolders = 16;
 

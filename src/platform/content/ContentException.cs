@@ -18,4 +18,33 @@ public sealed class ContentException(string message) : Exception(message)
     /// <summary>Gives up on a file, reporting every mistake found in it.</summary>
     public static ContentException Of(IReadOnlyList<ContentException> mistakes) =>
         new(string.Join("\n", mistakes.Select(mistake => mistake.Message))) { Mistakes = mistakes };
+
+    /// <summary>
+    /// Reads each part in turn, going on past a mistake in one, and gives up after the last with every mistake. A part
+    /// given up on for mistakes already reported adds none.
+    /// </summary>
+    public static void Each<T>(IEnumerable<T> parts, Action<T> read)
+    {
+        List<ContentException> mistakes = [];
+        var givenUp = false;
+        foreach (var part in parts)
+        {
+            try
+            {
+                read(part);
+            }
+            catch (ContentException mistake)
+            {
+                givenUp = true;
+                if (mistake.Mistakes.Count > 0)
+                    mistakes.AddRange(mistake.Mistakes);
+                else if (!mistake.IsReported)
+                    mistakes.Add(mistake);
+            }
+        }
+        if (mistakes.Count > 0)
+            throw Of(mistakes);
+        if (givenUp)
+            throw Reported;
+    }
 }

@@ -3,7 +3,8 @@ namespace Hedgerow.Platform;
 /// <summary>Finds the drawings and YAML entries under a folder, resolves inheritance, and reads them into assets.</summary>
 internal sealed class ContentLoader
 {
-    const int DeepestInheritance = 8;
+    /// <summary>What an entry that inherits from itself, or from one that does, stands at in <see cref="depths"/>.</summary>
+    const int InACircle = int.MaxValue;
 
     readonly Content content;
     readonly Binder binder;
@@ -11,6 +12,7 @@ internal sealed class ContentLoader
     readonly Dictionary<string, Type> kinds;
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
+    readonly Dictionary<(string Kind, string Name), int> depths = [];
 
     public ContentLoader(Type[] types, ContentNeeds needs)
     {
@@ -111,26 +113,82 @@ internal sealed class ContentLoader
 
     void Declare(string kind, string name, Node node, List<(Asset, Node)> declared)
     {
+        CheckDepth(kind, name, node);
         if (node.AsMap().TryGetValue("abstract", out var flag) && binder.Read<bool>(flag))
             return;
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
         asset.Name = string.Intern(name);
         asset.Source = node.Source;
         content.Add(asset);
-        if (!binder.Try(() => declared.Add((asset, Resolve(kind, node, depth: 0)))))
+        if (!binder.Try(() => declared.Add((asset, Resolve(kind, node)))))
             binder.SetAside(asset);
     }
 
-    Node Resolve(string kind, Node node, int depth)
+    /// <summary>
+    /// Refuses an entry whose inheritance runs in a circle, at its own line, and one that inherits through more than the
+    /// bound at the line where its chain first passes it; an entry below that one is given up on without another mistake.
+    /// </summary>
+    void CheckDepth(string kind, string name, Node node)
+    {
+        var depth = DepthOf((kind, name));
+        if (depth <= Content.DeepestInheritance)
+            return;
+        var link = node.AsMap()["inherits"];
+        if (depth == InACircle)
+            throw link.Error("inheritance runs in a circle");
+        if (depth == Content.DeepestInheritance + 1)
+            throw link.Error($"{name} inherits through more than {Content.DeepestInheritance} entries");
+        throw ContentException.Reported;
+    }
+
+    /// <summary>
+    /// How many entries above it an entry inherits through. The chain is walked once, without recursion, and each entry on
+    /// it keeps its count, so that every entry is measured once however long the chains. A parent that is missing or
+    /// misnamed ends the chain: that mistake is told where it is written.
+    /// </summary>
+    int DepthOf((string Kind, string Name) entry)
+    {
+        List<(string, string)> path = [];
+        var at = entry;
+        int above;
+        while (true)
+        {
+            if (depths.TryGetValue(at, out above))
+                break;
+            if (path.Contains(at))
+            {
+                above = InACircle;
+                break;
+            }
+            path.Add(at);
+            if (ParentOf(at) is not { } parent)
+            {
+                above = -1;
+                break;
+            }
+            at = parent;
+        }
+        for (var i = path.Count - 1; i >= 0; i--)
+            depths[path[i]] = above = above == InACircle ? InACircle : above + 1;
+        return depths[entry];
+    }
+
+    (string Kind, string Name)? ParentOf((string Kind, string Name) entry)
+    {
+        if (!entries[entry].AsMap().TryGetValue("inherits", out var link) || link.Text is not { } name)
+            return null;
+        return entries.ContainsKey((entry.Kind, name)) ? (entry.Kind, name) : null;
+    }
+
+    /// <summary>An entry with its parents merged under it; <see cref="CheckDepth"/> has bounded the chain.</summary>
+    Node Resolve(string kind, Node node)
     {
         var own = node.Without("abstract", "inherits");
         if (!node.AsMap().TryGetValue("inherits", out var link))
             return own;
-        if (depth > DeepestInheritance)
-            throw link.Error("inheritance runs in a circle");
         var name = Binder.Name(link);
         if (entries.TryGetValue((kind, name), out var parent))
-            return own.Over(Resolve(kind, parent, depth + 1));
+            return own.Over(Resolve(kind, parent));
         throw binder.IsUnreadable(kinds[kind], name) ? ContentException.Reported : link.Error($"there is no {kind} {link.Text} to inherit from");
     }
 

@@ -71,15 +71,17 @@ public sealed class Clip
                 break;
             case "events":
                 var words = value.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                Events = [.. words.Select(word => ReadEvent(word, value)).OrderBy(read => read.Time)];
+                List<(string Name, float Time)> events = [];
+                ContentException.Each(words, word => events.Add(ReadEvent(word, value)));
+                Events = [.. events.OrderBy(read => read.Time)];
                 break;
             default:
-                ReadTracks(key, value, pieces);
+                ReadTracks(key, value, pieces, binder);
                 break;
         }
     }
 
-    void ReadTracks(string pieceName, Node node, Piece[] pieces)
+    void ReadTracks(string pieceName, Node node, Piece[] pieces, Binder binder)
     {
         var index = Array.FindIndex(pieces, piece => piece.Name == pieceName);
 
@@ -89,12 +91,16 @@ public sealed class Clip
         if (index < 0)
             throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}");
 
+        // Each track is read on its own, so that a mistake in one leaves the others to be told.
         foreach (var text in node.AsText().Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            var track = Track.Parse(text, index, pieces[index], node);
-            if (track.Channel == Channel.Show && !track.KeyedValues.All(display => pieces[index].HasDisplay((int)display)))
-                throw node.Error($"{Names.Shown(pieceName)} lacks a display that {Names.Quoted(text)} shows");
-            tracks.Add(track);
+            binder.Try(() =>
+            {
+                var track = Track.Parse(text, index, pieces[index], node);
+                if (track.Channel == Channel.Show && !track.KeyedValues.All(display => pieces[index].HasDisplay((int)display)))
+                    throw node.Error($"{Names.Shown(pieceName)} lacks a display that {Names.Quoted(text)} shows");
+                tracks.Add(track);
+            });
         }
     }
 }

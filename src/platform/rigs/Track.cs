@@ -118,7 +118,7 @@ internal sealed partial class Track
     {
         var usualEase = Channel == Channel.Show ? '!' : ' ';
         List<Key> read = [];
-        foreach (var word in words)
+        ContentException.Each(words, word =>
         {
             if (word.Split('=') is not [var time, [.., var last] value])
                 throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
@@ -127,7 +127,7 @@ internal sealed partial class Track
             if (read.Count > 0 && key.Time <= read[^1].Time)
                 throw node.Error($"the time of {Names.Quoted(word)} must be after the key before it");
             read.Add(key);
-        }
+        });
         if (read[0].Time > 0)
             read.Insert(0, new(0, rest, usualEase));
         if (read[^1].Time < 1 && Channel != Channel.Show)

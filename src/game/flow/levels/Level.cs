@@ -78,29 +78,32 @@ public sealed class Level : Asset
         if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)
             throw Source.Error($"a level needs waves, and a name that begins with {Prefix}");
         _ = binder.Whole(Field);
-        Slots = [.. Enumerable.Range(0, SlotsOfRoute.Length).SelectMany(route => SlotsOf(route, binder))];
+        List<Slot> slots = [];
+        ContentException.Each(Enumerable.Range(0, SlotsOfRoute.Length), route => slots.AddRange(SlotsOf(route, binder)));
+        Slots = slots;
     }
 
-    IEnumerable<Slot> SlotsOf(int route, Binder binder)
+    /// <summary>The kinds a route carries, in the order they first come; each mistake is told where its kind first comes.</summary>
+    List<Slot> SlotsOf(int route, Binder binder)
     {
         List<string> tags = [];
-        for (var wave = 0; wave < Waves.Length; wave++)
+        var sent = Enumerable.Range(0, Waves.Length).SelectMany(wave => Waves[wave].On(route).Keys.Select(tag => (wave, tag)));
+        ContentException.Each(sent, each =>
         {
-            foreach (var (tag, count) in Waves[wave].On(route))
-            {
-                var source = SourceOf(wave, route, tag);
-                if (binder.Whole(UnitText.TemplateFor(tag, binder, source)).WhyNotSent() is { } unsent)
-                    throw source.Error($"{tag} {unsent}");
-                if (new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
-                    throw source.Error($"{Field} has no route {route + 1}");
-                if (!tags.Contains(tag))
-                    tags.Add(tag);
-                if (tags.Count > SlotsOfRoute[route])
-                    throw source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
-            }
-        }
-        return tags.Select((tag, index) => new Slot(
-            route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]));
+            var (wave, tag) = each;
+            if (tags.Contains(tag))
+                return;
+            tags.Add(tag);
+            var source = SourceOf(wave, route, tag);
+            if (tags.Count == 1 && new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
+                throw source.Error($"{Field} has no route {route + 1}");
+            if (tags.Count == SlotsOfRoute[route] + 1)
+                throw source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
+            if (binder.Whole(UnitText.TemplateFor(tag, binder, source)).WhyNotSent() is { } unsent)
+                throw source.Error($"{tag} {unsent}");
+        });
+        return [.. tags.Select((tag, index) => new Slot(
+            route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]))];
     }
 
     /// <summary>Where a wave names a kind for a route, or else where the wave begins.</summary>
