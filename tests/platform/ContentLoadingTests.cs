@@ -470,4 +470,32 @@ public sealed class ContentLoadingTests
         var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page 好:\r\n  text: \uFDD0"), ("content/d.svg", "\uFDD0")]);
         Assert.Equal("content/a.yaml:2: no font has the glyph U+FDD0", Assert.Single(errors));
     }
+
+    [Fact]
+    public void A_glyph_that_no_font_has_is_told_once_on_each_line_that_holds_it_the_lines_counted_as_the_file_is_read()
+    {
+        var errors = ContentCheck.MissingGlyphs(
+            [("content/a.yaml", "a\r\n\uFDD0好\uFDD0\uFDD1\r\rb\n\n\uFDD1\r\n"), ("content/b.yaml", "\uFDD0")]);
+        Assert.Equal(
+            [
+                "content/a.yaml:2: no font has the glyph U+FDD0", "content/a.yaml:2: no font has the glyph U+FDD1",
+                "content/a.yaml:6: no font has the glyph U+FDD1", "content/b.yaml:1: no font has the glyph U+FDD0",
+            ],
+            errors);
+    }
+
+    [Fact]
+    public void Looking_for_glyphs_that_no_font_has_makes_no_garbage_for_each_line()
+    {
+        static long Allocated(int lines)
+        {
+            var text = string.Concat(Enumerable.Repeat("  text: 好的，僵尸来了\n", lines));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Empty(ContentCheck.MissingGlyphs([("content/a.yaml", text)]));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(1);
+        var (few, many) = (Allocated(10), Allocated(20_000));
+        Assert.True(many - few < 20_000, $"20,000 lines allocate {many - few} bytes more than 10 do.");
+    }
 }

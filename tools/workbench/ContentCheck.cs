@@ -36,24 +36,46 @@ public static class ContentCheck
     public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
         using var fonts = new Fonts();
-        return
-        [
-            .. from file in texts
-               where file.File.EndsWith(".yaml", StringComparison.Ordinal)
-               from line in Lines(file.Text).Index()
-               from glyph in line.Item.EnumerateRunes().Distinct()
-               where !glyph.IsAscii && !(glyph.IsBmp && fonts.Has((char)glyph.Value))
-               select $"{new Source(file.File, line.Index + 1)}: " + (glyph.IsBmp
-                   ? $"no font has the glyph U+{glyph.Value:X4}"
-                   : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"),
-        ];
+        // Whether the game can show a character, looked up once for all the files.
+        Dictionary<int, bool> shown = [];
+        List<int> toldOnLine = [];
+        List<string> missing = [];
+        foreach (var (file, text) in texts)
+        {
+            if (!file.EndsWith(".yaml", StringComparison.Ordinal))
+                continue;
+            var number = 0;
+            foreach (var line in Lines(text))
+            {
+                number++;
+                toldOnLine.Clear();
+                foreach (var glyph in text.AsSpan(line).EnumerateRunes())
+                {
+                    if (glyph.IsAscii || toldOnLine.Contains(glyph.Value))
+                        continue;
+                    if (!shown.TryGetValue(glyph.Value, out var can))
+                        shown[glyph.Value] = can = glyph.IsBmp && fonts.Has((char)glyph.Value);
+                    if (can)
+                        continue;
+                    toldOnLine.Add(glyph.Value);
+                    missing.Add($"{new Source(file, number)}: " + (glyph.IsBmp
+                        ? $"no font has the glyph U+{glyph.Value:X4}"
+                        : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"));
+                }
+            }
+        }
+        return missing;
     }
 
-    /// <summary>Split as a file is read line by line, at "\n", "\r\n" or a lone "\r".</summary>
-    static IEnumerable<string> Lines(string text)
+    /// <summary>Where each line of a text lies, split as a file is read line by line: at "\n", "\r\n" or a lone "\r".</summary>
+    static IEnumerable<Range> Lines(string text)
     {
-        using var reader = new StringReader(text);
-        for (string? line; (line = reader.ReadLine()) is not null;)
-            yield return line;
+        var start = 0;
+        while (start < text.Length)
+        {
+            var end = text.AsSpan(start).IndexOfAny('\r', '\n') is >= 0 and var at ? start + at : text.Length;
+            yield return start..end;
+            start = end + (text.AsSpan(end).StartsWith("\r\n") ? 2 : 1);
+        }
     }
 }

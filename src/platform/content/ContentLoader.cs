@@ -28,8 +28,16 @@ internal sealed class ContentLoader
         var shownName = ContentFiles.ShownName(folder);
         var files = ContentFiles.Find(folder, shownName, errors);
         var read = new string?[files.Count];
-        var drawings = ParseAll(files, read, ".svg", Drawing.Parse);
-        var nodes = ParseAll(files, read, ".yaml", Node.Parse);
+        // In the order of their paths, which mixes the kinds, so that the code for reading each is made ready side by side.
+        List<(int Index, Task<Drawing> Parsed)> drawings = [];
+        List<(int Index, Task<(Node, List<ContentException>)> Parsed)> nodes = [];
+        foreach (var (index, file) in files.Index())
+        {
+            if (file.Shown.EndsWith(".svg", StringComparison.Ordinal))
+                drawings.Add((index, Parse(file, index, read, Drawing.Parse)));
+            else if (file.Shown.EndsWith(".yaml", StringComparison.Ordinal))
+                nodes.Add((index, Parse(file, index, read, Node.Parse)));
+        }
         foreach (var (index, drawing) in drawings)
         {
             if (!binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult()))))
@@ -65,17 +73,9 @@ internal sealed class ContentLoader
         return content;
     }
 
-    /// <summary>
-    /// Reads and parses the files of one kind in parallel, each with its index among <paramref name="files"/>, keeping
-    /// each text in <paramref name="read"/>.
-    /// </summary>
-    static List<(int Index, Task<T> Parsed)> ParseAll<T>(
-        List<(string Path, string Shown)> files, string?[] read, string extension, Func<string, string, T> parse) =>
-    [
-        .. files.Index()
-            .Where(file => file.Item.Shown.EndsWith(extension, StringComparison.Ordinal))
-            .Select(file => (file.Index, Task.Run(() => parse(read[file.Index] = ContentFiles.TextOf(file.Item.Path, file.Item.Shown), file.Item.Shown)))),
-    ];
+    /// <summary>Reads and parses a file on the thread pool, keeping its text at its index in <paramref name="read"/>.</summary>
+    static Task<T> Parse<T>((string Path, string Shown) file, int index, string?[] read, Func<string, string, T> parse) =>
+        Task.Run(() => parse(read[index] = ContentFiles.TextOf(file.Path, file.Shown), file.Shown));
 
     /// <summary>
     /// Notes the entries that a file which could not be read heads, so that what names them is not told that they are
