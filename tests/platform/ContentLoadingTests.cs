@@ -213,6 +213,10 @@ public sealed class ContentLoadingTests
     [InlineData("\n<svg><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
     [InlineData("", "1: Root element is missing.")]
     [InlineData("\n\n<!-- nothing yet -->", "1: Root element is missing.")]
+    [InlineData("<svg>\n<g id='a'>\0</g></svg>", "2: the drawing holds U+0000 (a NUL), which XML does not allow")]
+    [InlineData("<svg>\n\n<g id='a'><path d='M0 0\u0001'/></g></svg>", "3: the drawing holds U+0001 (a control character), which XML does not allow")]
+    [InlineData("<svg>\n<g id='a' id='b'/></svg>", "2: 'id' is a duplicate attribute name.")]
+    [InlineData("<svg>\n<g id='a'/></svg>\n<svg/>", "3: There are multiple root elements.")]
     public void A_drawing_that_is_no_plain_document_is_refused_at_its_line(string svg, string expected) =>
         Assert.Equal($"content/d.svg:{expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));
 

@@ -84,6 +84,10 @@ public sealed class ContentMessageTests
         + "body: alpha 5 must be from 0 to 1|body lacks a display that \"show 99\" shows")]
     [InlineData("body: rot 2=1 .5=1e9", "body: rot 2=1: its time 2 must be from 0 to 1|body: rot 1e9 must be from -3600 to 3600")]
     [InlineData(
+        "body: alpha 5~2x0@7",
+        "body: alpha 5~2x0@7: its centre 5 must be from 0 to 1|body: alpha 5~2x0@7: its size 2 must be from -1 to 1|"
+        + "body: alpha 5~2x0@7: its cycles 0 must be a whole number from 1 to 100|body: alpha 5~2x0@7: its phase 7 must be from -1 to 1")]
+    [InlineData(
         "events: FOO=abc A=.5 BAR=2",
         "\"FOO=abc\" is no event; write NAME=time, with a time from 0 to 1|\"BAR=2\" is no event; write NAME=time, with a time from 0 to 1")]
     public void Every_mistake_of_a_clips_tracks_and_events_is_reported_in_one_run(string line, string expected)
@@ -110,12 +114,12 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
-    [InlineData("\"sound cafe\u0301\": { tones: { length: 1 } }", 2, "the name \"cafe\u0301\" holds U+0301, which NFKC may write otherwise")]
-    [InlineData("\"sound \uFF42oom\": { tones: { length: 1 } }", 2, "the name \"\uFF42oom\" holds U+FF42, which NFKC may write otherwise")]
+    [InlineData("\"sound cafe\u0301\": { tones: { length: 1 } }", 2, "the name \"cafe\\u0301\" holds U+0301, which NFKC may write otherwise")]
+    [InlineData("\"sound \uFF42oom\": { tones: { length: 1 } }", 2, "the name \"\\uFF42oom\" holds U+FF42, which NFKC may write otherwise")]
     [InlineData("\"sound b\u043Eom\": { tones: { length: 1 } }", 2, "the name \"b\u043Eom\" mixes Latin with Cyrillic at U+043E")]
     [InlineData("sound \"发射 \": { tones: { length: 1 } }", 2, "the name \"\\\"发射 \\\"\" holds a quotation mark")]
     [InlineData("sound it's: { tones: { length: 1 } }", 2, "the name \"it's\" holds a quotation mark")]
-    [InlineData("template t:\n  Drum: { beats: 1, noise: \"\uFF53\" }", 3, "the name \"\uFF53\" holds U+FF53, which NFKC may write otherwise")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: \"\uFF53\" }", 3, "the name \"\\uFF53\" holds U+FF53, which NFKC may write otherwise")]
     [InlineData("template t:\n  Sprite: \"d/b\u03BFdy\"", 3, "the name \"d/b\u03BFdy\" mixes Latin with Greek at U+03BF")]
     public void A_name_that_reads_as_another_is_refused_where_it_is_written(string yaml, int line, string expected)
     {
@@ -159,7 +163,7 @@ public sealed class ContentMessageTests
                 "content/d.svg:3: the name \"p\\u00ADea\" holds U+00AD (a soft hyphen); a name is words of visible characters "
                     + "(letters, marks, digits, punctuation, symbols) between single spaces",
                 "content/d.svg:4: the name \"p\u0435a\" mixes Latin with Cyrillic at U+0435; " + OneAlphabet,
-                "content/d.svg:5: the name \"\uFF50\uFF45\uFF41\" holds U+FF50, which NFKC may write otherwise; " + Plain,
+                "content/d.svg:5: the name \"\\uFF50\\uFF45\\uFF41\" holds U+FF50, which NFKC may write otherwise; " + Plain,
                 "content/d.svg:5: the id Pea is used twice, as pea; " + OneInAnyCase,
             ],
             content.Errors);

@@ -34,8 +34,9 @@ public static class Names
         // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
         if (name.AsSpan().IndexOfAny('"', '\'') >= 0)
             return $"the name {Quoted(name)} holds a quotation mark; a name holds no \" or ', which would read as where it begins or ends";
+        // Each character that NFKC would write otherwise is shown by its number, as it reads like the one it would be.
         if (Characters.NotNfkcAt(name) is { } unplain)
-            return $"the name {Quoted(name)} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
+            return $"the name {Quoted(name, character => !Characters.IsNfkc(char.ConvertFromUtf32(character)))} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
         return Characters.MixedAlphabetAt(name) is var (letter, first, other)
             ? $"the name {Quoted(name)} mixes {first} with {other} at U+{letter:X4}; {OneAlphabet}"
             : null;
@@ -64,7 +65,10 @@ public static class Names
     }
 
     /// <summary>A word in double quotes, with what cannot be seen written as a YAML escape, so that it can be found and typed.</summary>
-    public static string Quoted(string word)
+    public static string Quoted(string word) => Quoted(word, escaped: static _ => false);
+
+    /// <summary>A word quoted as <see cref="Quoted(string)"/> does, with the <paramref name="escaped"/> characters also written as escapes.</summary>
+    static string Quoted(string word, Func<int, bool> escaped)
     {
         var quoted = new StringBuilder("\"");
         foreach (var character in CodePoints(word))
@@ -78,7 +82,7 @@ public static class Names
                 '\r' => "\\r",
                 0 => "\\0",
                 ' ' => " ",
-                _ when IsVisible(character) => char.ConvertFromUtf32(character),
+                _ when IsVisible(character) && !escaped(character) => char.ConvertFromUtf32(character),
                 < 0x10000 => $"\\u{character:X4}",
                 _ => $"\\U{character:X8}",
             });

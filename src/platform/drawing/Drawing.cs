@@ -79,6 +79,11 @@ public sealed class Drawing : Asset
     /// </summary>
     static XElement ParseXml(string svg, string file)
     {
+        if (NotXmlAt(svg) is { } odd)
+        {
+            var character = svg[odd];
+            throw new Source(file, 1 + svg.AsSpan(0, odd).Count('\n')).Error($"the drawing holds {Names.Describe(character)}, which XML does not allow");
+        }
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         try
         {
@@ -102,8 +107,22 @@ public sealed class Drawing : Asset
         }
         catch (XmlException e)
         {
-            // The reader names no line when the file holds no element at all.
-            throw new Source(file, Math.Max(e.LineNumber, 1)).Error(e.Message);
+            // The reader names no line when the file holds no element at all; where it does, the line leads the message.
+            var message = e.LineNumber > 0 && e.Message.LastIndexOf(" Line ", StringComparison.Ordinal) is > 0 and var place ? e.Message[..place] : e.Message;
+            throw new Source(file, Math.Max(e.LineNumber, 1)).Error(message);
         }
+    }
+
+    /// <summary>Where the text first holds a character that XML does not allow, such as a NUL or half of a pair, if it does.</summary>
+    static int? NotXmlAt(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsSurrogatePair(text, i))
+                i++;
+            else if (!XmlConvert.IsXmlChar(text[i]))
+                return i;
+        }
+        return null;
     }
 }

@@ -107,11 +107,12 @@ internal sealed partial class Track
         if (Channel == Channel.Show && wave.Groups[2].Length > 0)
             throw node.Error("show takes a display or keys, not a wave");
         var isWave = wave.Groups[2].Success;
-        float Part(int group, string name, NumberRule rule, float otherwise) => wave.Groups[group].Length > 0
-            ? Number(wave.Groups[group].Value, rule, node, isWave ? $"{word}: its {name} " : "")
-            : otherwise;
-        (centre, swing, cycles, phase) =
-            (Part(1, "centre", ValueRule, centre), Part(2, "size", SwingRule, 0), Part(3, "cycles", Cycles, 1), Part(4, "phase", Phases, 0));
+        // Each part is judged, so that a word with several mistakes tells them all.
+        float[] parts = [centre, 0, 1, 0];
+        (string Name, NumberRule Rule)[] rules = [("centre", ValueRule), ("size", SwingRule), ("cycles", Cycles), ("phase", Phases)];
+        ContentException.Each(Enumerable.Range(0, parts.Length).Where(i => wave.Groups[i + 1].Length > 0), i =>
+            parts[i] = Number(wave.Groups[i + 1].Value, rules[i].Rule, node, isWave ? $"{word}: its {rules[i].Name} " : ""));
+        (centre, swing, cycles, phase) = (parts[0], parts[1], parts[2], parts[3]);
     }
 
     void ReadKeys(string[] words, float rest, Node node)
