@@ -502,4 +502,27 @@ public sealed class ContentLoadingTests
         var (few, many) = (Allocated(10), Allocated(20_000));
         Assert.True(many - few < 20_000, $"20,000 lines allocate {many - few} bytes more than 10 do.");
     }
+
+    [Fact]
+    public void Content_files_that_hold_more_together_than_the_game_reads_are_refused_once_whatever_was_read_first()
+    {
+        // Each file is within its own bound, with a mistake of its own that is not told past the bound of all.
+        (string, string)[] files = [.. Enumerable.Range(0, 9).Select(i => ($"f{i}.yaml", new string('#', 1_000_000) + $"\ntemplate t{i}: {{ Flute: {{}} }}\n"))];
+        Assert.Equal(
+            ["content: its drawings and YAML files hold more than 8 MB together, more than the game reads; nothing in them is checked"],
+            Bare.Load(files).Errors);
+        Assert.Equal(8, Bare.Load(files[..8]).Errors.Count(error => error.EndsWith("there is no component Flute", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Entries_past_the_most_that_the_game_reads_are_told_once_where_they_pass_it_and_nothing_after()
+    {
+        static string Sounds(int from, int count) =>
+            string.Concat(Enumerable.Range(from, count).Select(i => $"sound s{i}: {{ tones: {{ length: .005 }} }}\n"));
+        var content = Bare.Load(("a.yaml", Sounds(0, 6000)), ("b.yaml", Sounds(6000, 4000) + Sounds(10_000, 5) + "template t: { Flute: {} }\n"));
+        Assert.Equal(
+            ["content/b.yaml:4001: here the YAML files define more than 10000 entries together, more than the game reads; the entries after it are not checked"],
+            content.Errors);
+        Assert.DoesNotContain(Bare.Load(("a.yaml", Sounds(0, 6000)), ("b.yaml", Sounds(6000, 4000))).Errors, error => error.Contains("entries"));
+    }
 }

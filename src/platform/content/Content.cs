@@ -20,6 +20,12 @@ public sealed class Content
     /// <summary>The largest content file that is read: far above the largest there is, and little to hold in memory.</summary>
     public const long LargestFile = 1 << 20;
 
+    /// <summary>What the drawings and YAML files may hold together, read as each is: five times what the game's own hold.</summary>
+    public const long LargestContent = 8 << 20;
+
+    /// <summary>The most entries that the YAML files may define together: ten times the game's own.</summary>
+    public const int MostEntries = 10_000;
+
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
     /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that differ only in case are one.</summary>

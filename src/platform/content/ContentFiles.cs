@@ -61,8 +61,12 @@ internal static class ContentFiles
         return [.. found.OrderBy(file => file.Shown, StringComparer.Ordinal)];
     }
 
-    /// <summary>The text of a content file, strictly UTF-8; a file that cannot be read is a mistake at its path.</summary>
-    public static string TextOf(string path, string shown)
+    /// <summary>
+    /// The text of a content file, strictly UTF-8; a file that cannot be read is a mistake at its path. Its bytes are
+    /// added to <paramref name="total"/>, the bytes of all the files read so far; a file that takes it past
+    /// <see cref="Content.LargestContent"/> is given up on, as is the content, which the caller reports once.
+    /// </summary>
+    public static string TextOf(string path, string shown, ref long total)
     {
         byte[] bytes;
         try
@@ -74,6 +78,8 @@ internal static class ContentFiles
             throw new ContentException($"{Names.Shown(shown)}: {e.Message}");
         }
 
+        if (Interlocked.Add(ref total, bytes.Length) > Content.LargestContent)
+            throw ContentException.Reported;
         if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
             throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
         return text;

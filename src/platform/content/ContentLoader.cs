@@ -14,6 +14,12 @@ internal sealed class ContentLoader
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
 
+    /// <summary>The bytes of the content files read so far, by all the tasks that read them.</summary>
+    long bytesRead;
+
+    /// <summary>Where the YAML files first define more than <see cref="Content.MostEntries"/> entries, if they do.</summary>
+    Source? pastMostEntries;
+
     public ContentLoader(Type[] types, ContentNeeds needs)
     {
         this.needs = needs;
@@ -38,6 +44,14 @@ internal sealed class ContentLoader
             else if (file.Shown.EndsWith(".yaml", StringComparison.Ordinal))
                 nodes.Add((index, Parse(file, index, read, Node.Parse)));
         }
+        // Past the bound, which files were read before it is a matter of timing, and so is any mistake found in them.
+        Task.WhenAll([.. drawings.Select(drawing => drawing.Parsed), .. nodes.Select(node => node.Parsed)])
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (bytesRead > Content.LargestContent)
+        {
+            content.Errors = [.. errors, $"{Names.Shown(shownName)}: its drawings and YAML files hold more than {Content.LargestContent >> 20} MB together, more than the game reads; nothing in them is checked"];
+            return content;
+        }
         foreach (var (index, drawing) in drawings)
         {
             if (!binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult()))))
@@ -52,6 +66,13 @@ internal sealed class ContentLoader
         {
             if (read[i] is { } text)
                 texts?.Add((files[i].Shown, text));
+        }
+        // What comes after the entry past the bound is not read, and so what names it is not judged.
+        if (pastMostEntries is { } past)
+        {
+            binder.Report(past, $"here the YAML files define more than {Content.MostEntries} entries together, more than the game reads; the entries after it are not checked");
+            content.Errors = [.. errors, .. Mistakes()];
+            return content;
         }
 
         List<(Asset Asset, Node Node)> declared = [];
@@ -68,14 +89,17 @@ internal sealed class ContentLoader
         // So is every picture that the game rasterises as it starts.
         Rasterising.CheckPrepared(content, binder);
 
-        var mistakes = binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
-        content.Errors = [.. errors, .. mistakes, .. needs.Unmet(binder, shownName)];
+        content.Errors = [.. errors, .. Mistakes(), .. needs.Unmet(binder, shownName)];
         return content;
     }
 
+    /// <summary>What the binder was told, each mistake once.</summary>
+    IEnumerable<string> Mistakes() =>
+        binder.Errors.DistinctBy(error => error.Place is null ? (null, error.Message) : error).Select(error => error.Message);
+
     /// <summary>Reads and parses a file on the thread pool, keeping its text at its index in <paramref name="read"/>.</summary>
-    static Task<T> Parse<T>((string Path, string Shown) file, int index, string?[] read, Func<string, string, T> parse) =>
-        Task.Run(() => parse(read[index] = ContentFiles.TextOf(file.Path, file.Shown), file.Shown));
+    Task<T> Parse<T>((string Path, string Shown) file, int index, string?[] read, Func<string, string, T> parse) =>
+        Task.Run(() => parse(read[index] = ContentFiles.TextOf(file.Path, file.Shown, ref bytesRead), file.Shown));
 
     /// <summary>
     /// Notes the entries that a file which could not be read heads, so that what names them is not told that they are
@@ -92,6 +116,8 @@ internal sealed class ContentLoader
 
     void Collect((Node Map, List<ContentException> Mistakes) read)
     {
+        if (pastMostEntries is not null)
+            return;
         var file = read.Map;
         read.Mistakes.ForEach(binder.Report);
         if (file.IsNothing || file.Entries is { Count: 0 })
@@ -106,6 +132,11 @@ internal sealed class ContentLoader
                 binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
             else if (node.IsUnreadable)
                 binder.NoteUnreadable(kinds[kind], name);
+            else if (entries.Count == Content.MostEntries)
+            {
+                pastMostEntries = node.Source;
+                return;
+            }
             else
                 entries.Add((kind, name), node);
         }
