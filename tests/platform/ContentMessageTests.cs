@@ -66,9 +66,16 @@ public sealed class ContentMessageTests
     [InlineData("length: 1, body: rot 1e30=5", "body: rot 1e30=5: its time 1e30 must be from 0 to 1")]
     [InlineData("length: 1, body: rot ~9x1e9", "body: rot ~9x1e9: its cycles 1e9 must be a whole number from 1 to 100")]
     [InlineData("length: 1, body: rot ~9x-2", "body: rot ~9x-2: its cycles -2 must be a whole number from 1 to 100")]
-    [InlineData("length: 1, body: alpha .5~2", "body: alpha .5~2: its size 2 must be from -1 to 1")]
+    [InlineData("length: 1, body: alpha .5~2", "body: alpha .5~2 reaches -1.5 to 2.5; alpha must be from 0 to 1")]
     [InlineData("length: 1, body: x ~4@7", "body: x ~4@7: its phase 7 must be from -1 to 1")]
     [InlineData("length: 1, body: show 0=0 .5=.5", "body: show .5 must be a whole number from -1 to 255")]
+    [InlineData("length: 1, body: rot 3600~3600", "body: rot 3600~3600 reaches 0 to 7200; rot must be from -3600 to 3600")]
+    [InlineData("length: 1, body: x 1e5~1e5", "body: x 1e5~1e5 reaches 0 to 200000; x must be from -100000 to 100000")]
+    [InlineData("length: 1, body: scale 100~100", "body: scale 100~100 reaches 0 to 200; scale must be from -100 to 100")]
+    [InlineData("length: 1, body: alpha 1~1", "body: alpha 1~1 reaches 0 to 2; alpha must be from 0 to 1")]
+    [InlineData("length: 1, body: alpha .2~-.3x2", "body: alpha .2~-.3x2 reaches -0.1 to 0.5; alpha must be from 0 to 1")]
+    [InlineData("length: 1, body: rot ~9x2@-.3; rot 5", "body: rot is given twice; a piece's line gives each channel once")]
+    [InlineData("length: 1, body: show 0; x 1; show 0; show .5=0", "body: show is given twice; a piece's line gives each channel once")]
     [InlineData("fade: 1", "the clip c needs a length")]
     public void A_number_of_a_clip_beyond_what_it_means_is_refused_once_with_its_range(string clip, string expected)
     {
@@ -85,8 +92,13 @@ public sealed class ContentMessageTests
     [InlineData("body: rot 2=1 .5=1e9", "body: rot 2=1: its time 2 must be from 0 to 1|body: rot 1e9 must be from -3600 to 3600")]
     [InlineData(
         "body: alpha 5~2x0@7",
-        "body: alpha 5~2x0@7: its centre 5 must be from 0 to 1|body: alpha 5~2x0@7: its size 2 must be from -1 to 1|"
+        "body: alpha 5~2x0@7: its centre 5 must be from 0 to 1|body: alpha 5~2x0@7: its size 2 must be from -0.5 to 0.5|"
         + "body: alpha 5~2x0@7: its cycles 0 must be a whole number from 1 to 100|body: alpha 5~2x0@7: its phase 7 must be from -1 to 1")]
+    [InlineData(
+        "body: rot 3000~1000x0; x 1e9; rot 5~9e3",
+        "body: rot 3000~1000x0 reaches 2000 to 4000; rot must be from -3600 to 3600|"
+        + "body: rot 3000~1000x0: its cycles 0 must be a whole number from 1 to 100|body: x 1e9 must be from -100000 to 100000|"
+        + "body: rot is given twice; a piece's line gives each channel once|body: rot 5~9e3 reaches -8995 to 9005; rot must be from -3600 to 3600")]
     [InlineData(
         "events: FOO=abc A=.5 BAR=2",
         "\"FOO=abc\" is no event; write NAME=time, with a time from 0 to 1|\"BAR=2\" is no event; write NAME=time, with a time from 0 to 1")]
@@ -94,6 +106,30 @@ public sealed class ContentMessageTests
     {
         var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {line} }} }} }}\nrig s: {{ inherits: r }}"));
         Assert.Equal(expected.Split('|').Select(message => $"content/a.yaml:1: {message}"), content.Errors);
+    }
+
+    [Fact]
+    public void A_wave_that_stays_within_its_channel_is_good_to_its_edges()
+    {
+        var clip = "body: rot 1800~-1800x100@-1; x -5e4~5e4; sy -50~50; alpha .7~.3";
+        Assert.Empty(Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {clip} }} }} }}")).Errors);
+    }
+
+    [Theory]
+    [InlineData("<g id='leaf' data-behind='head'/>|<g id='stem'/>|<g id='head'/>", "root stem leaf head", "")]
+    [InlineData("<g id='stem' data-behind='head'/>|<g id='head' data-behind='stem'/>", "root head stem", "")]
+    [InlineData("<g id='head'/>|<g id='stem' data-behind='stem'/>", "", "content/d.svg:3: stem cannot go behind itself")]
+    [InlineData("<g id='stem' data-behind='leaf'/>|<g id='head'/>", "", "content/d.svg:2: there is no piece leaf to go behind")]
+    [InlineData(
+        "<g id='stem' data-behind='root'/>|<g id='head' data-behind='gone'/>", "",
+        "content/d.svg:2: stem cannot go behind root, the bone that stays behind every piece\ncontent/d.svg:3: there is no piece gone to go behind")]
+    public void A_piece_goes_behind_any_other_piece_of_its_rig_wherever_that_is_drawn(string groups, string order, string expected)
+    {
+        var drawing = $"<svg xmlns='http://www.w3.org/2000/svg'>\n{groups.Replace("|", "\n", StringComparison.Ordinal)}\n</svg>";
+        var content = Bare.Load(("d.svg", drawing), ("a.yaml", "rig r: { drawing: d }"));
+        Assert.Equal(expected, string.Join('\n', content.Errors));
+        if (order.Length > 0)
+            Assert.Equal(order, string.Join(' ', content.Get<RigDefinition>("r").Pieces.Select(piece => piece.Name)));
     }
 
     [Theory]

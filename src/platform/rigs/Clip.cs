@@ -92,8 +92,12 @@ public sealed class Clip
             throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}");
 
         // Each track is read on its own, so that a mistake in one leaves the others to be told.
+        HashSet<Channel> given = [], told = [];
         foreach (var text in node.AsText().Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
+            // Two tracks of one channel would each set it, and one would be lost.
+            if (Track.ChannelOf(text) is { } channel && !given.Add(channel) && told.Add(channel))
+                binder.Report(node.Keyed($"{Track.NameOf(channel)} is given twice; a piece's line gives each channel once"));
             binder.Try(() =>
             {
                 var track = Track.Parse(text, index, pieces[index], node);

@@ -13,8 +13,12 @@ internal static class Skeleton
     public static Piece[] Build(Drawing[] drawings, Node? omitted)
     {
         List<Piece> pieces = [new(RigDefinition.Root)];
+        List<(Piece Piece, string Other, Source Source)> behind = [];
         foreach (var picture in drawings.SelectMany(drawing => drawing.Pictures))
-            Add(picture, pieces);
+            Add(picture, pieces, behind);
+
+        // Placed once every piece is known, so that a piece may go behind one drawn after it.
+        ContentException.Each(behind, move => PlaceBehind(move.Piece, move.Other, move.Source, pieces));
         if (pieces.Find(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)) is { } blank)
             throw blank.Source.Error($"{blank.Name} has no display {blank.FirstDisplay} to start with");
         foreach (var written in omitted is null ? [] : omitted.Items ?? [omitted])
@@ -51,7 +55,7 @@ internal static class Skeleton
         return lineage;
     }
 
-    static void Add(Picture picture, List<Piece> pieces)
+    static void Add(Picture picture, List<Piece> pieces, List<(Piece, string, Source)> behind)
     {
         var (name, display) = picture.Id.Split('.') is [var stem, var suffix] && byte.TryParse(suffix, out var index)
             ? (stem, index)
@@ -69,10 +73,26 @@ internal static class Skeleton
         piece.Displays = displays;
 
         foreach (var (key, value) in picture.Data)
-            Apply(key, value, piece, pieces, picture.Source);
+        {
+            if (key == "data-behind")
+                behind.Add((piece, value, picture.Source));
+            else
+                Apply(key, value, piece, picture.Source);
+        }
     }
 
-    static void Apply(string key, string value, Piece piece, List<Piece> pieces, Source source)
+    static void PlaceBehind(Piece piece, string other, Source source, List<Piece> pieces)
+    {
+        if (other == piece.Name)
+            throw source.Error($"{piece.Name} cannot go behind itself");
+        if (other == RigDefinition.Root)
+            throw source.Error($"{piece.Name} cannot go behind {RigDefinition.Root}, the bone that stays behind every piece");
+        var target = pieces.Find(known => known.Name == other) ?? throw source.Error($"there is no piece {other} to go behind");
+        pieces.Remove(piece);
+        pieces.Insert(pieces.IndexOf(target), piece);
+    }
+
+    static void Apply(string key, string value, Piece piece, Source source)
     {
         float Number(string text) => Numerals.TryParse(text, out var number) ? number : throw source.Error($"{key} needs numbers");
 
@@ -91,13 +111,6 @@ internal static class Skeleton
                 break;
             case "data-display":
                 piece.FirstDisplay = (int)Number(value);
-                break;
-            case "data-behind":
-                pieces.Remove(piece);
-                var place = pieces.FindIndex(other => other.Name == value);
-                if (place <= 0)
-                    throw source.Error($"there is no piece {value} to go behind");
-                pieces.Insert(place, piece);
                 break;
             default:
                 throw source.Error($"unknown attribute {key}; known are data-parent, -pivot, -alpha, -display and -behind");

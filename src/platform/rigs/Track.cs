@@ -34,8 +34,8 @@ internal sealed partial class Track
         new(-MostStretch, MostStretch), new(0, 1), new(-1, byte.MaxValue, whole: true),
     ];
 
-    /// <summary>An opacity swings either way about its centre, no further than it reaches.</summary>
-    static readonly NumberRule AlphaSwings = new(-1, 1);
+    /// <summary>An opacity, from 0 to 1, leaves room for a swing of at most half of that either way of its centre.</summary>
+    static readonly NumberRule AlphaSwings = new(-.5f, .5f);
 
     Key[] keys = [];
     float centre, swing, cycles = 1, phase;
@@ -67,10 +67,20 @@ internal sealed partial class Track
         };
     }
 
+    /// <summary>A channel as a clip writes it.</summary>
+    public static string NameOf(Channel channel) => channel.ToString().ToLowerInvariant();
+
+    /// <summary>The channel that a track's first word names, if it names one.</summary>
+    public static Channel? ChannelOf(string text) =>
+        text.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries) is [var word, ..]
+        && word.All(char.IsLetter) && Enum.TryParse<Channel>(word, ignoreCase: true, out var channel)
+            ? channel
+            : null;
+
     public static Track Parse(string text, int index, Piece piece, Node node)
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length < 2 || !words[0].All(char.IsLetter) || !Enum.TryParse<Channel>(words[0], ignoreCase: true, out var channel))
+        if (words.Length < 2 || ChannelOf(text) is not { } channel)
             throw node.Error($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
 
         var rest = piece.RestValue(channel);
@@ -84,13 +94,13 @@ internal sealed partial class Track
 
     NumberRule ValueRule => Values[(int)Channel];
 
-    /// <summary>How far a wave may swing: as far as the channel's values reach.</summary>
+    /// <summary>How far a wave may swing about the best of centres: half the span of the channel's values.</summary>
     NumberRule SwingRule => Channel == Channel.Alpha ? AlphaSwings : ValueRule;
 
     /// <summary>A number of the track, refused with its channel, what part of the track it is, and the range it keeps.</summary>
     float Number(string text, NumberRule rule, Node node, string part = "")
     {
-        var written = $"{Channel.ToString().ToLowerInvariant()} {part}{text}";
+        var written = $"{NameOf(Channel)} {part}{text}";
         if (!Numerals.TryParseDouble(text, out var number))
             throw node.Keyed($"{Names.Quoted(written)} is no number");
         return rule.Keeps((float)number) ? (float)number : throw node.Keyed($"{written} {rule.Needed}");
@@ -110,9 +120,29 @@ internal sealed partial class Track
         // Each part is judged, so that a word with several mistakes tells them all.
         float[] parts = [centre, 0, 1, 0];
         (string Name, NumberRule Rule)[] rules = [("centre", ValueRule), ("size", SwingRule), ("cycles", Cycles), ("phase", Phases)];
+        var centreKept = wave.Groups[1].Length == 0;
         ContentException.Each(Enumerable.Range(0, parts.Length).Where(i => wave.Groups[i + 1].Length > 0), i =>
-            parts[i] = Number(wave.Groups[i + 1].Value, rules[i].Rule, node, isWave ? $"{word}: its {rules[i].Name} " : ""));
+        {
+            // With its centre known, a size is judged by what the wave reaches; without, by what any centre would leave it.
+            var rule = i == 1 && centreKept ? NumberRule.Any : rules[i].Rule;
+            parts[i] = Number(wave.Groups[i + 1].Value, rule, node, isWave ? $"{word}: its {rules[i].Name} " : "");
+            centreKept |= i == 0;
+            if (i == 1 && centreKept)
+                JudgeReach(parts[0], parts[1], word, node);
+        });
         (centre, swing, cycles, phase) = (parts[0], parts[1], parts[2], parts[3]);
+    }
+
+    /// <summary>A wave runs from its centre less its size to its centre plus its size, all of which the channel must keep.</summary>
+    void JudgeReach(float middle, float size, string word, Node node)
+    {
+        // Added as doubles and read as floats, as a written number is, so that .7~.3 reaches 1 and no further.
+        var (least, most) = ((float)(middle - (double)Math.Abs(size)), (float)(middle + (double)Math.Abs(size)));
+        if (!ValueRule.Keeps(least) || !ValueRule.Keeps(most))
+        {
+            var name = NameOf(Channel);
+            throw node.Keyed($"{name} {word} reaches {Numerals.Of(least)} to {Numerals.Of(most)}; {name} {ValueRule.Needed}");
+        }
     }
 
     void ReadKeys(string[] words, float rest, Node node)
