@@ -208,6 +208,33 @@ public sealed class ContentMessageTests
         template v: { Drum: { beats: 1, noise: gone } }
         """;
 
+    [Fact]
+    public void A_needed_value_missing_from_what_an_entry_inherits_is_told_at_each_entry_that_lacks_it()
+    {
+        var content = Bare.Load(
+            ("a.yaml", "template base: { abstract: true, Drum: { weight: heavy } }\ntemplate mid: { inherits: base }\n"),
+            ("b.yaml", "template low:\n  inherits: mid\ntemplate own:\n  inherits: base\n  Drum: { weight: 2 }\n"));
+        Assert.Equal(
+            [
+                "content/a.yaml:1: weight: \"heavy\" is not a number",
+                "content/a.yaml:2: mid: Drum needs Beats",
+                "content/b.yaml:1: low: Drum needs Beats",
+                "content/b.yaml:5: Drum needs Beats",
+            ],
+            content.Errors);
+    }
+
+    [Theory]
+    [InlineData("template t: { Drum: { beats: 1, spare: toy } }", "spare: template toy is abstract, only to be inherited from, and so cannot be used here")]
+    [InlineData("template t: { Drum: { beats: 1, noise: [s, quiet] } }", "noise: sound quiet is abstract, only to be inherited from, and so cannot be used here")]
+    [InlineData("sound u: { tones: [] }", "tones: a sound needs at least one tone")]
+    public void A_name_or_a_list_that_cannot_serve_says_what_is_wrong_with_it(string yaml, string expected)
+    {
+        var content = Bare.Load(("a.yaml", "template toy: { abstract: true }\nsound s: { tones: { length: 1 } }\n"
+            + "sound quiet: { abstract: true, tones: { length: 1 } }\n" + yaml));
+        Assert.Equal($"content/a.yaml:4: {expected}", Assert.Single(content.Errors));
+    }
+
     [Theory]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: 1\n  level: 2", "a.yaml:4: level is given twice")]
     [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]
