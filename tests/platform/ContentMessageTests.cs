@@ -236,6 +236,29 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
+    [InlineData("sound a: { tones: { length: 1 } }\n# loud\u0085soft\nsound b: { tones: { length: x } }", 2, "0085 (next line)")]
+    [InlineData("sound a: { tones: { length: 1 }, level: \"1\u20282\" }\nsound b: { tones: { length: x } }", 1, "2028 (line separator)")]
+    [InlineData("sound a:\r  tones: { length: 1 }\u2029\r\nsound b: { tones: { length: x } }", 2, "2029 (paragraph separator)")]
+    [InlineData("sound a:\n  tones: { length: 1 }\n  \u2028level: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
+    [InlineData("sound a:\n  tones: { length: 1 }\n  le\u2028vel: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
+    public void A_break_that_editors_do_not_agree_on_is_refused_at_its_line_and_the_rest_is_read(string yaml, int line, string character)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], yaml);
+        // With the glyphs looked for, as the check does, so that the character is told once.
+        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
+        var lines = yaml.Split(["\r\n", "\r", "\n"], StringSplitOptions.None).Length;
+        Assert.Equal(
+            [
+                $"content/a.yaml:{line}: U+{character} is a break that editors do not agree on; end the line with a plain line "
+                    + $"break, or write \\u{character[..4]} in double quotes",
+                $"content/a.yaml:{lines}: length: \"x\" is not a number",
+            ],
+            errors);
+    }
+
+    [Theory]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: 1\n  level: 2", "a.yaml:4: level is given twice")]
     [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: !!float 1", "a.yaml:3: a tag (!name) is not read; write the value alone")]

@@ -65,7 +65,7 @@ internal sealed class ContentLoader
         for (var i = 0; i < files.Count; i++)
         {
             if (read[i] is { } text)
-                texts?.Add((files[i].Shown, text));
+                texts?.Add((files[i].Shown, files[i].Shown.EndsWith(".yaml", StringComparison.Ordinal) ? Node.Readable(text) : text));
         }
         // What comes after the entry past the bound is not read, and so what names it is not judged.
         if (pastMostEntries is { } past)
