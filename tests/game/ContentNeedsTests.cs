@@ -26,6 +26,7 @@ public sealed class ContentNeedsTests
         Change(content, "levels/郊外黑夜/撩阴腿.yaml", "level 刷怪器_撩阴腿:", "level 刷怪器_撩阴腿改:");
         Change(content, "levels/无尽/六阶段4.yaml", "level 刷怪器_无尽_六阶段4:", "level 刷怪器_无尽_六阶段四:");
         Change(content, "fields/lawn/lawn.yaml", "card 铲子:", "card 小铲子:");
+        Change(content, "levels/无尽/六阶段3.yaml", "level 刷怪器_无尽_六阶段3:", "level 刷怪器_无尽_六阶段3:\n  abstract: true");
         Change(content, "ui/pages.yaml", "{ rig: 坚果墙,", "{ rig: 召唤,");
         return DesktopContent.Load(content).Errors;
     });
@@ -48,13 +49,14 @@ public sealed class ContentNeedsTests
     [InlineData("content: there is no level 刷怪器_撩阴腿, which the game needs")]
     [InlineData("content: there is no level 刷怪器_无尽_六阶段4, which the game needs")]
     [InlineData("content: there is no card 铲子, which the game needs")]
+    [InlineData("content/levels/无尽/六阶段3.yaml:2: 刷怪器_无尽_六阶段3 is abstract, only to be inherited from, but the game needs it as a level it can use")]
     [InlineData("content/ui/pages.yaml:38: 绿篱防线: the rig 召唤 lacks the clip stand0")]
     public void A_missing_asset_that_the_code_asks_for_by_name_is_reported(string expected) =>
         Assert.True(Errors.Value.Contains(expected), string.Join("\n", Errors.Value));
 
     [Fact]
     public void Each_loss_is_reported_once_and_leads_to_no_other_mistake() =>
-        Assert.True(Errors.Value.Count == 10, string.Join("\n", Errors.Value));
+        Assert.True(Errors.Value.Count == 11, string.Join("\n", Errors.Value));
 
     [Theory]
     [InlineData("")]

@@ -95,6 +95,7 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Box: { size: 1\n  tag: x\n", "a.yaml:2: a bracket")]
     [InlineData("template t: {}\n---\ntemplate u: {}", "a.yaml:2: a file holds one document")]
     [InlineData("template s: {}\ntemplate t:\n  Box:\n\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
+    [InlineData("template s: {}\rtemplate t:\r  Box:\r\tsize: [1, 2]", "a.yaml:4: a tab in the indent")]
     [InlineData("template s: {}\ntemplate t:\n  Box: { size: [1,\n\t2] }", "a.yaml:4: a tab in the indent")]
     [InlineData("sound s:\n  tones:\n    - &t { length: 1, pitch: 200 }", "a.yaml:3: an anchor (&name) is not read")]
     [InlineData("template t:\n  Box: *b", "a.yaml:2: an alias (*name) is not read")]
@@ -423,6 +424,7 @@ public sealed class ContentLoadingTests
     [Theory]
     [InlineData("a.yaml", "template t:\n  tag: ok\n  Box: { size: [1, \u00ff] }\n", "content/a.yaml:3: the file is not valid UTF-8")]
     [InlineData("d.svg", "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a\u00ff'/></svg>", "content/d.svg:2: the file is not valid UTF-8")]
+    [InlineData("b.yaml", "template t:\r  tag: ok\r\n  Box: { size: [1, \u00ff] }\n", "content/b.yaml:3: the file is not valid UTF-8")]
     public void A_file_that_is_not_utf8_is_an_error_at_its_line(string name, string text, string expected)
     {
         // Each character stands for one byte, so that U+00FF is written as a lone 0xFF.

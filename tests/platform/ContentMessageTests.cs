@@ -244,6 +244,56 @@ public sealed class ContentMessageTests
         template v: { Drum: { beats: 1, noise: gone } }
         """;
 
+    [Fact]
+    public void A_needed_value_missing_from_what_an_entry_inherits_is_told_at_each_entry_that_lacks_it()
+    {
+        var content = Bare.Load(
+            ("a.yaml", "template base: { abstract: true, Drum: { weight: heavy } }\ntemplate mid: { inherits: base }\n"),
+            ("b.yaml", "template low:\n  inherits: mid\ntemplate own:\n  inherits: base\n  Drum: { weight: 2 }\n"));
+        Assert.Equal(
+            [
+                "content/a.yaml:1: weight: \"heavy\" is not a number",
+                "content/a.yaml:2: mid: Drum needs Beats",
+                "content/b.yaml:1: low: Drum needs Beats",
+                "content/b.yaml:5: Drum needs Beats",
+            ],
+            content.Errors);
+    }
+
+    [Theory]
+    [InlineData("template t: { Drum: { beats: 1, spare: toy } }", "spare: template toy is abstract, only to be inherited from, and so cannot be used here")]
+    [InlineData("template t: { Drum: { beats: 1, noise: [s, quiet] } }", "noise: sound quiet is abstract, only to be inherited from, and so cannot be used here")]
+    [InlineData("sound u: { tones: [] }", "tones: a sound needs at least one tone")]
+    public void A_name_or_a_list_that_cannot_serve_says_what_is_wrong_with_it(string yaml, string expected)
+    {
+        var content = Bare.Load(("a.yaml", "template toy: { abstract: true }\nsound s: { tones: { length: 1 } }\n"
+            + "sound quiet: { abstract: true, tones: { length: 1 } }\n" + yaml));
+        Assert.Equal($"content/a.yaml:4: {expected}", Assert.Single(content.Errors));
+    }
+
+    [Theory]
+    [InlineData("sound a: { tones: { length: 1 } }\n# loud\u0085soft\nsound b: { tones: { length: x } }", 2, "0085 (next line)")]
+    [InlineData("sound a: { tones: { length: 1 }, level: \"1\u20282\" }\nsound b: { tones: { length: x } }", 1, "2028 (line separator)")]
+    [InlineData("sound a:\r  tones: { length: 1 }\u2029\r\nsound b: { tones: { length: x } }", 2, "2029 (paragraph separator)")]
+    [InlineData("sound a:\n  tones: { length: 1 }\n  \u2028level: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
+    [InlineData("sound a:\n  tones: { length: 1 }\n  le\u2028vel: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
+    public void A_break_that_editors_do_not_agree_on_is_refused_at_its_line_and_the_rest_is_read(string yaml, int line, string character)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], yaml);
+        // With the glyphs looked for, as the check does, so that the character is told once.
+        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
+        var lines = yaml.Split(["\r\n", "\r", "\n"], StringSplitOptions.None).Length;
+        Assert.Equal(
+            [
+                $"content/a.yaml:{line}: U+{character} is a break that editors do not agree on; end the line with a plain line "
+                    + $"break, or write \\u{character[..4]} in double quotes",
+                $"content/a.yaml:{lines}: length: \"x\" is not a number",
+            ],
+            errors);
+    }
+
     [Theory]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: 1\n  level: 2", "a.yaml:4: level is given twice")]
     [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]

@@ -14,12 +14,16 @@ public sealed class Binder
     readonly HashSet<object> incomplete = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<object, Dictionary<string, Node>> written = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<(Type Kind, string Name)> unreadable = [];
+    readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
     int failures;
     readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
 
     internal Binder(Content content) => Content = content;
 
     public Content Content { get; }
+
+    /// <summary>The entry whose values are being read, if one is.</summary>
+    internal Asset? Reading { get; set; }
 
     /// <summary>Every mistake noted, in order. One value read again for each entry that inherits it makes one mistake.</summary>
     internal IReadOnlyList<(Source? Place, string Message)> Errors => errors;
@@ -66,6 +70,17 @@ public sealed class Binder
 
     /// <summary>Notes an entry, or a drawing, that a file heads but that could not be read as the file failed as a whole.</summary>
     internal void NoteUnreadable(Type kind, string name) => unreadable.Add((kind, name));
+
+    /// <summary>Notes an entry with <c>abstract: true</c>, which is there but only to be inherited from.</summary>
+    internal void NoteAbstract(Type kind, string name, Source source) => abstracts[(kind, name)] = source;
+
+    /// <summary>Where the abstract entry of the kind with the name is written, if there is one.</summary>
+    internal Source? AbstractAt(Type kind, string name) => abstracts.TryGetValue((kind, name), out var source) ? source : null;
+
+    /// <summary>Why no asset of the kind answers to the name: there is none, or the entry of that name is abstract.</summary>
+    internal string NoSuch(Type kind, string name) => abstracts.ContainsKey((kind, name))
+        ? $"{Content.WordFor(kind)} {Names.Shown(name)} is abstract, only to be inherited from, and so cannot be used here"
+        : $"there is no {Content.WordFor(kind)} {Names.Shown(name)}";
 
     /// <summary>Notes an asset that did not read cleanly, and so is not whole.</summary>
     internal void SetAside(Asset asset) => incomplete.Add(asset);
@@ -130,7 +145,11 @@ public sealed class Binder
         {
             if (member.IsRequired && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
-                Report(node.Source, $"{type.Name} needs {name}");
+                // What an entry inherits whole is written at its parent, but it lacks the value in the entry being read.
+                if (node.IsInherited && Reading is { } entry)
+                    Report(entry.Source, $"{entry}: {type.Name} needs {name}");
+                else
+                    Report(node.Source, $"{type.Name} needs {name}");
                 incomplete.Add(target);
             }
         }
@@ -197,7 +216,7 @@ public sealed class Binder
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
             return (node, rule) => ReadDictionary(node, type, rule);
         if (type.IsSubclassOf(typeof(Asset)))
-            return (node, _) => Find(type, Name(node)) ?? throw node.Keyed($"there is no {Content.WordFor(type)} {Names.Shown(node.Text!)}");
+            return (node, _) => Find(type, Name(node)) ?? throw node.Keyed(NoSuch(type, node.Text!));
         if (type.GetMethod("FromContent", BindingFlags.Public | BindingFlags.Static) is { } method)
             return (node, _) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
         return (node, _) => Fill(Activator.CreateInstance(type)!, node);

@@ -81,9 +81,13 @@ internal static class ContentFiles
         if (Interlocked.Add(ref total, bytes.Length) > Content.LargestContent)
             throw ContentException.Reported;
         if (!Utf8Text.TryDecode(bytes, out var text, out var readable))
-            throw new Source(shown, 1 + bytes.AsSpan(0, readable).Count((byte)'\n')).Error("the file is not valid UTF-8");
+            throw new Source(shown, LineAt(bytes.AsSpan(0, readable))).Error("the file is not valid UTF-8");
         return text;
     }
+
+    /// <summary>The line that follows <paramref name="before"/>, counted as an editor counts: at "\n", "\r\n" and a lone "\r".</summary>
+    static int LineAt(ReadOnlySpan<byte> before) =>
+        1 + before.Count((byte)'\n') + before.Count((byte)'\r') - before.Count("\r\n"u8);
 
     /// <summary>What stands at the path, or null where it cannot be looked at, which is a mistake at its path.</summary>
     static FileKind? KindOf(string path, string shown, List<(string, string)> faults)

@@ -65,7 +65,7 @@ internal sealed class ContentLoader
         for (var i = 0; i < files.Count; i++)
         {
             if (read[i] is { } text)
-                texts?.Add((files[i].Shown, text));
+                texts?.Add((files[i].Shown, files[i].Shown.EndsWith(".yaml", StringComparison.Ordinal) ? Node.Readable(text) : text));
         }
         // What comes after the entry past the bound is not read, and so what names it is not judged.
         if (pastMostEntries is { } past)
@@ -146,7 +146,10 @@ internal sealed class ContentLoader
     {
         CheckDepth(kind, name, node);
         if (node.AsMap().TryGetValue("abstract", out var flag) && binder.Read<bool>(flag))
+        {
+            binder.NoteAbstract(kinds[kind], name, node.Source);
             return;
+        }
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
         asset.Name = string.Intern(name);
         asset.Source = node.Source;
@@ -233,7 +236,9 @@ internal sealed class ContentLoader
     bool ReadsCleanly(Asset asset, Node node)
     {
         var before = binder.Setbacks;
+        binder.Reading = asset;
         Attempt(asset, () => asset.Read(node, binder));
+        binder.Reading = null;
         if (binder.Setbacks == before)
             return true;
         binder.SetAside(asset);

@@ -49,7 +49,9 @@ public sealed class ContentNeeds
         {
             if (content.Find(kind, name) is not { } found)
             {
-                if (!binder.IsUnreadable(kind, name))
+                if (binder.AbstractAt(kind, name) is { } written)
+                    yield return $"{written}: {name} is abstract, only to be inherited from, but the game needs it as a {Content.WordFor(kind)} it can use";
+                else if (!binder.IsUnreadable(kind, name))
                     yield return $"{folder}: there is no {Content.WordFor(kind)} {name}, which the game needs";
             }
             else if (part is not null && binder.IsWhole(found) && !((Template)found).Components.Any(part.IsInstanceOfType))

@@ -1,3 +1,4 @@
+using System.Buffers;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -66,14 +67,15 @@ public sealed record Node(Source Source)
     /// </summary>
     internal static (Node Map, List<ContentException> Mistakes) Parse(string yaml, string file)
     {
-        var parser = new Parser(new StringReader(yaml));
         List<ContentException> mistakes = [];
+        var strays = StrayBreaksIn(yaml, file, mistakes);
+        var parser = new Parser(new StringReader(Readable(yaml)));
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return (new(new Source(file, 1)), mistakes);
-            var document = Read(parser, file, mistakes, key: null, at: null, depth: 1);
+            var document = Read(parser, file, mistakes, strays, key: null, at: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
@@ -93,13 +95,64 @@ public sealed record Node(Source Source)
         }
     }
 
+    /// <summary>The line breaks that editors agree on, and YAML too.</summary>
+    static readonly string[] Breaks = ["\r\n", "\r", "\n"];
+
+    /// <summary>
+    /// Characters that YAML takes for line breaks but that editors show within a line, or not at all: read as breaks, they
+    /// would set every later line apart from the one the author sees.
+    /// </summary>
+    static readonly SearchValues<char> StrayBreaks = SearchValues.Create("\u0085\u2028\u2029");
+
+    /// <summary>A YAML file's text as it is read: without the breaks that editors do not agree on, each a mistake of its own.</summary>
+    internal static string Readable(string yaml) =>
+        yaml.AsSpan().ContainsAny(StrayBreaks) ? string.Concat(yaml.Split(['\u0085', '\u2028', '\u2029'])) : yaml;
+
+    /// <summary>
+    /// Refuses each break that editors do not agree on at its line, the lines counted as an editor counts them (at "\n",
+    /// "\r\n" or a lone "\r"), and returns where each stood in the text that is read, in order.
+    /// </summary>
+    static List<int> StrayBreaksIn(string yaml, string file, List<ContentException> mistakes)
+    {
+        List<int> strays = [];
+        var (line, lineStart, scanned) = (1, 0, 0);
+        for (var at = yaml.AsSpan().IndexOfAny(StrayBreaks); at >= 0; at = NextStray(yaml, at + 1))
+        {
+            for (; scanned < at; scanned++)
+            {
+                if (yaml[scanned] == '\n' || yaml[scanned] == '\r' && yaml[scanned + 1] != '\n')
+                    (line, lineStart) = (line + 1, scanned + 1);
+            }
+            var (character, name) = yaml[at] switch
+            {
+                '\u0085' => (0x85, "next line"),
+                '\u2028' => (0x2028, "line separator"),
+                _ => (0x2029, "paragraph separator"),
+            };
+            mistakes.Add(new Source(file, line, at - lineStart + 1).Error($"U+{character:X4} ({name}) is a break that editors do not "
+                + $"agree on; end the line with a plain line break, or write \\u{character:X4} in double quotes"));
+            strays.Add(at - strays.Count);
+        }
+        return strays;
+    }
+
+    static int NextStray(string yaml, int from) => yaml.AsSpan(from).IndexOfAny(StrayBreaks) is >= 0 and var next ? from + next : -1;
+
+    /// <summary>Whether a break that editors do not agree on stood within the value, which is then not read as written.</summary>
+    static bool HoldsStray(List<int> strays, ParsingEvent value)
+    {
+        var after = strays.BinarySearch((int)value.Start.Index + 1);
+        var first = after >= 0 ? after : ~after;
+        return first < strays.Count && strays[first] < value.End.Index;
+    }
+
     /// <summary>
     /// The headings of a file's entries, as each line that begins a key at the left margin writes one, for a file that
     /// cannot be read as a whole: what it defines is there even so, though it cannot be read.
     /// </summary>
     internal static IEnumerable<string> HeadingsIn(string yaml)
     {
-        foreach (var line in yaml.Split('\n'))
+        foreach (var line in yaml.Split(Breaks, StringSplitOptions.None))
         {
             if (line.Length == 0 || char.IsWhiteSpace(line[0]) || line[0] is '#' or '-' or '%' or '{' or '[')
                 continue;
@@ -128,7 +181,7 @@ public sealed record Node(Source Source)
 
     static int? LineWithTabbedIndent(string yaml, int from)
     {
-        var lines = yaml.Split('\n');
+        var lines = yaml.Split(Breaks, StringSplitOptions.None);
         for (var line = from; line <= lines.Length; line++)
         {
             if (lines[line - 1].TakeWhile(char.IsWhiteSpace).Contains('\t'))
@@ -147,7 +200,7 @@ public sealed record Node(Source Source)
     /// Reads a value and what it holds; the file's own map is at depth 1. A value in a map is placed at its key, and an
     /// item of a list is named by the list's key.
     /// </summary>
-    static Node Read(Parser parser, string file, List<ContentException> mistakes, string? key, Mark? at, int depth)
+    static Node Read(Parser parser, string file, List<ContentException> mistakes, List<int> strays, string? key, Mark? at, int depth)
     {
         var start = at ?? parser.Current!.Start;
         var node = new Node(new Source(file, (int)start.Line, (int)start.Column)) { Key = key };
@@ -162,20 +215,24 @@ public sealed record Node(Source Source)
         mistakes.AddRange(Problems(next).Select(Place(next, file).Error));
         if (parser.TryConsume<AnchorAlias>(out _))
             return node with { IsUnreadable = true };
-        var read = ReadWritten(parser, file, mistakes, node, depth);
+        var read = ReadWritten(parser, file, mistakes, strays, node, depth);
         return next is NodeEvent { Tag.IsEmpty: false } ? node with { IsUnreadable = true } : read;
     }
 
-    static Node ReadWritten(Parser parser, string file, List<ContentException> mistakes, Node node, int depth)
+    static Node ReadWritten(Parser parser, string file, List<ContentException> mistakes, List<int> strays, Node node, int depth)
     {
         if (parser.TryConsume<Scalar>(out var scalar))
+        {
+            if (HoldsStray(strays, scalar))
+                return node with { IsUnreadable = true };
             return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" } ? node : node with { Text = string.Intern(scalar.Value) };
+        }
 
         if (parser.TryConsume<SequenceStart>(out _))
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, mistakes, node.Key, at: null, depth + 1));
+                items.Add(Read(parser, file, mistakes, strays, node.Key, at: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -190,7 +247,8 @@ public sealed record Node(Source Source)
                 problems.Add("a key is a single name, not a list or a map");
             else if (key is Scalar { Style: ScalarStyle.Plain, Value: "<<" })
                 problems.Add("merge keys (<<) are not read; write out each value, or let the entry inherit");
-            if (problems.Count > 0)
+            // A key that held a break that editors do not agree on is told already.
+            if (problems.Count > 0 || HoldsStray(strays, key))
             {
                 mistakes.AddRange(problems.Select(Place(key, file).Error));
                 parser.SkipThisAndNestedEvents();
@@ -198,7 +256,7 @@ public sealed record Node(Source Source)
                 continue;
             }
             var written = parser.Consume<Scalar>();
-            var value = Read(parser, file, mistakes, written.Value, written.Start, depth + 1);
+            var value = Read(parser, file, mistakes, strays, written.Value, written.Start, depth + 1);
             // The first is the one read, as though the later were not written.
             if (!entries.TryAdd(written.Value, value))
                 mistakes.Add(value.Error($"{Names.Shown(written.Value)} is given twice"));

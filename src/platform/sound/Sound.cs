@@ -39,8 +39,8 @@ public sealed class Sound : Asset
         // Tones not given or not read are a mistake reported already.
         if (Tones is null)
             return;
-        if (Tones is [] || Variants < 1)
-            throw node.Error("a sound needs a variant and a tone");
+        if (Tones is [])
+            throw binder.WrittenAt(this, nameof(Tones))!.Keyed("a sound needs at least one tone");
         if (Tones.Where(binder.IsWhole).Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
             throw node.Error(problem);
         Cost = Variants * (SoundClip.MixSamples(Tones.Max(tone => tone.At + tone.Length)) + Tones.Sum(tone => (long)tone.Samples));
