@@ -117,7 +117,7 @@ public sealed class ContentFaultTests
               资源_价格: 50
               资源_信息文字: 每颗 {攻击_伤害值 点
             almanac 错字:
-              资源_文字简介: 错
+              资源_文字简介: a {Rig} b { 攻击_伤害值 }
               资源_文字描述: 错}
             """),
         ("错/rows.yaml", """
@@ -254,6 +254,8 @@ public sealed class ContentFaultTests
     [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "same order")]
     [InlineData("错/cards.yaml:8: the rig 豌豆射手 lacks the display pea.9", "pea.9")]
     [InlineData("错/cards.yaml:16: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open", "cards.yaml:16")]
+    [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number Rig to show", "number Rig")]
+    [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number \" 攻击_伤害值 \" to show", " 攻击_伤害值 ")]
     [InlineData("错/cards.yaml:19: 资源_文字描述: \"错}\" has a } that closes no {", "cards.yaml:19")]
     [InlineData("错/rows.yaml:4: rows: a field has 1 to 6 rows", "错行")]
     public void A_mistake_is_reported_once_where_it_is_written_and_not_again_by_what_inherits_or_judges_it(string expected, string mentioned)
@@ -280,6 +282,27 @@ public sealed class ContentFaultTests
         {
             Assert.StartsWith(expected, mistake.Message);
         }
+    }
+
+    [Fact]
+    public void Every_mistake_of_a_text_is_told_once_in_one_run()
+    {
+        const string text = "a {Rig} b {物体_子弹} c {{攻击_伤害值}} d { 攻击_伤害值 } e {音效_攻击} f {标签} g {种族_豌豆} h {不存在} {不存在} }";
+        var written = new Node(new Source("a.yaml", 3)) { Key = "资源_文字简介", Text = text };
+        var mistake = Assert.Throws<ContentException>(() => UnitText.Expand(text, Shipped.Template("豌豆射手"), written));
+        var quoted = Names.Quoted(text);
+        Assert.Equal(
+            [
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number Rig to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 物体_子弹 to show",
+                $"a.yaml:3: 资源_文字简介: {quoted} leaves a {{ open",
+                $"a.yaml:3: 资源_文字简介: {quoted} has a }} that closes no {{",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number \" 攻击_伤害值 \" to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 音效_攻击 to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 种族_豌豆 to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 不存在 to show",
+            ],
+            mistake.Mistakes.Select(each => each.Message.Split(';')[0]));
     }
 
     static void AssertReported(string expected) =>
