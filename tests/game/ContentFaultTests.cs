@@ -119,6 +119,13 @@ public sealed class ContentFaultTests
             almanac 错字:
               资源_文字简介: a {Rig} b { 攻击_伤害值 }
               资源_文字描述: 错}
+            template Obj_错图: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错图 } }
+            card 错图:
+              inherits: green
+              order: 9005
+              资源_价格: 50
+              资源_图像: { rig: 宇宙苹果, clip: nosuch, time: 1.5, show: { 指示灯1: 300, nopiece: 1, 指示灯: -2 } }
+              资源_信息文字: 错
             """),
         ("错/rows.yaml", """
             field 错行基:
@@ -263,6 +270,18 @@ public sealed class ContentFaultTests
         var mentions = Errors.Value.Where(error => error.Contains(mentioned, StringComparison.Ordinal) || error.Contains(expected, StringComparison.Ordinal));
         Assert.StartsWith($"content/{expected}", Assert.Single(mentions));
     }
+
+    [Fact]
+    public void Every_mistake_of_a_picture_is_told_at_its_line_in_one_run() =>
+        Assert.Equal(
+            [
+                "time: 1.5 must be from 0 to 1",
+                "指示灯1: 300 must be from -1 to 255",
+                "指示灯: -2 must be from -1 to 255",
+                "the rig 宇宙苹果 lacks the clip nosuch",
+                "the rig 宇宙苹果 lacks the slot nopiece",
+            ],
+            Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
 
     [Theory]
     [InlineData("每颗 {攻击_伤害值} 点，{攻击_间隔上限} 秒", "每颗 20 点，1.35 秒")]

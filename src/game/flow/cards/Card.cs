@@ -50,9 +50,7 @@ public sealed class Card : Asset
         var unit = binder.Whole(资源_单位);
         if (!IsShovel && unit.Unit() is null)
             throw Source.Error($"{unit} is no unit");
-        资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source, binder);
-        if (资源_图像2 is not null)
-            UnitText.PortraitOf(unit, 资源_图像2, Source, binder);
+        资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source);
         var text = UnitText.Expand(binder, this, nameof(资源_信息文字), 资源_信息文字, unit);
         资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
         if (binder.All<Card>().FirstOrDefault(other => other != this && other.Order == Order) is { } rival)

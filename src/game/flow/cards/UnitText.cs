@@ -64,16 +64,9 @@ public static class UnitText
         binder.Find<Template>(Units.TemplatePrefix + Names.Checked(tag, source))
         ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
 
-    /// <summary>
-    /// The given portrait, checked where it is written, or else the unit's rig as it was drawn. A rig that did not read
-    /// cleanly is not judged, as its mistakes are reported already.
-    /// </summary>
-    public static Portrait PortraitOf(Template unit, Portrait? given, Source source, Binder binder)
-    {
-        var portrait = given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
-        var place = given is null ? source : binder.WrittenAt(given)?.Source ?? source;
-        return binder.IsWhole(portrait.Rig) && portrait.Problems().FirstOrDefault() is { } problem ? throw place.Error(problem) : portrait;
-    }
+    /// <summary>The given portrait, which judges itself where it is written, or else the unit's rig as it was drawn.</summary>
+    public static Portrait PortraitOf(Template unit, Portrait? given, Source source) =>
+        given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
 
     /// <summary>The unit's number or word of that name, as the player reads it; null if it has none.</summary>
     static string? ValueOf(string name, Template unit)
