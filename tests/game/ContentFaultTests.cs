@@ -126,6 +126,12 @@ public sealed class ContentFaultTests
               资源_价格: 50
               资源_图像: { rig: 宇宙苹果, clip: nosuch, time: 1.5, show: { 指示灯1: 300, nopiece: 1, 指示灯: -2 } }
               资源_信息文字: 错
+            template Obj_错重: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错重 } }
+            card 错重:
+              inherits: green
+              order: 200
+              资源_价格: 50
+              资源_信息文字: 错
             """),
         ("错/rows.yaml", """
             field 错行基:
@@ -258,7 +264,8 @@ public sealed class ContentFaultTests
         AssertReported("错/names.yaml:4: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
 
     [Theory]
-    [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "same order")]
+    [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "错序")]
+    [InlineData("错/cards.yaml:30: order: 200 is already the order of 豌豆射手", "already the order")]
     [InlineData("错/cards.yaml:8: the rig 豌豆射手 lacks the display pea.9", "pea.9")]
     [InlineData("错/cards.yaml:16: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open", "cards.yaml:16")]
     [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number Rig to show", "number Rig")]
