@@ -171,6 +171,17 @@ public sealed class ContentFaultTests
             {string.Concat(Sendable.Select(tag => $"        {tag}: 1\n"))}        Z科技堡垒机器人护盾: 1
                     豌豆射手: 1
             """),
+        ("错/title.yaml", $$"""
+            title 错大:
+              backdrop: 标题/hill
+              cast:
+                - { rig: 铁桶僵尸, at: [0, 0], size: 10 }
+                - { rig: 铁桶僵尸, at: [0, 0], size: -10 }
+            title 错众:
+              backdrop: 标题/hill
+              cast:
+            {{string.Concat(Enumerable.Repeat("    - { rig: 向日葵, at: [0, 0], size: .1 }\n", TitlePicture.MostExtras + 1))}}
+            """),
         ("plants/空白/unit.yaml", "")));
 
     /// <summary>The shipped content, with these files laid over it.</summary>
@@ -289,6 +300,16 @@ public sealed class ContentFaultTests
                 "the rig 宇宙苹果 lacks the slot nopiece",
             ],
             Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
+
+    [Fact]
+    public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count() =>
+        Assert.Equal(
+            [
+                "content/错/title.yaml:5: with this extra the cast covers 4.536 times the screen's area, more than the 3 that it may; "
+                    + "each extra counts its rig's area at its size, every piece at its largest display",
+                $"content/错/title.yaml:{9 + TitlePicture.MostExtras}: a title's cast has at most {TitlePicture.MostExtras} extras",
+            ],
+            Errors.Value.Where(error => error.Contains("title.yaml", StringComparison.Ordinal)));
 
     [Theory]
     [InlineData("每颗 {攻击_伤害值} 点，{攻击_间隔上限} 秒", "每颗 20 点，1.35 秒")]
