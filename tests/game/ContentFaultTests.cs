@@ -276,7 +276,7 @@ public sealed class ContentFaultTests
 
     [Theory]
     [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "错序")]
-    [InlineData("错/cards.yaml:30: order: 200 is already the order of 豌豆射手", "already the order")]
+    [InlineData("错/cards.yaml:30: order: 200 is already the order of 豌豆射手, at content/plants/豌豆射手/unit.yaml:9", "already the order")]
     [InlineData("错/cards.yaml:8: the rig 豌豆射手 lacks the display pea.9", "pea.9")]
     [InlineData("错/cards.yaml:16: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open", "cards.yaml:16")]
     [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number Rig to show", "number Rig")]

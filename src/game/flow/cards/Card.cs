@@ -55,7 +55,8 @@ public sealed class Card : Asset
         资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
         // Told once, at the later of the two, where its order is written.
         if (binder.All<Card>().TakeWhile(other => other != this).FirstOrDefault(other => other.Order == Order) is { } first)
-            binder.Report(UnitText.TextAt(binder, this, nameof(Order)).Refused($"is already the order of {first}; each card has its own place in the picker"));
+            binder.Report(UnitText.TextAt(binder, this, nameof(Order))
+                .Refused($"is already the order of {first}, at {UnitText.TextAt(binder, first, nameof(Order)).Source}; each card has its own place in the picker"));
         if (unit.Unit() is { } record && record.绿卡 != 绿卡)
             throw Source.Error($"the card {Name} and its unit differ on 绿卡");
     }
