@@ -117,8 +117,21 @@ public sealed class ContentFaultTests
               资源_价格: 50
               资源_信息文字: 每颗 {攻击_伤害值 点
             almanac 错字:
-              资源_文字简介: 错
+              资源_文字简介: a {Rig} b { 攻击_伤害值 }
               资源_文字描述: 错}
+            template Obj_错图: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错图 } }
+            card 错图:
+              inherits: green
+              order: 9005
+              资源_价格: 50
+              资源_图像: { rig: 宇宙苹果, clip: nosuch, time: 1.5, show: { 指示灯1: 300, nopiece: 1, 指示灯: -2 } }
+              资源_信息文字: 错
+            template Obj_错重: { inherits: Obj_豌豆射手, Data_单位主属性: { 标签: 错重 } }
+            card 错重:
+              inherits: green
+              order: 200
+              资源_价格: 50
+              资源_信息文字: 错
             """),
         ("错/rows.yaml", """
             field 错行基:
@@ -157,6 +170,17 @@ public sealed class ContentFaultTests
                 - send:
             {string.Concat(Sendable.Select(tag => $"        {tag}: 1\n"))}        Z科技堡垒机器人护盾: 1
                     豌豆射手: 1
+            """),
+        ("错/title.yaml", $$"""
+            title 错大:
+              backdrop: 标题/hill
+              cast:
+                - { rig: 铁桶僵尸, at: [0, 0], size: 10 }
+                - { rig: 铁桶僵尸, at: [0, 0], size: -10 }
+            title 错众:
+              backdrop: 标题/hill
+              cast:
+            {{string.Concat(Enumerable.Repeat("    - { rig: 向日葵, at: [0, 0], size: .1 }\n", TitlePicture.MostExtras + 1))}}
             """),
         ("plants/空白/unit.yaml", "")));
 
@@ -251,9 +275,12 @@ public sealed class ContentFaultTests
         AssertReported("错/names.yaml:4: the name \"普通僵尸\\u200F\" holds U+200F (a right-to-left mark)");
 
     [Theory]
-    [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "same order")]
+    [InlineData("错/cards.yaml:2: order: 2.5 is not a whole number", "错序")]
+    [InlineData("错/cards.yaml:30: order: 200 is already the order of 豌豆射手, at content/plants/豌豆射手/unit.yaml:9", "already the order")]
     [InlineData("错/cards.yaml:8: the rig 豌豆射手 lacks the display pea.9", "pea.9")]
     [InlineData("错/cards.yaml:16: 资源_信息文字: \"每颗 {攻击_伤害值 点\" leaves a { open", "cards.yaml:16")]
+    [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number Rig to show", "number Rig")]
+    [InlineData("错/cards.yaml:18: 资源_文字简介: Obj_错字 has no number \" 攻击_伤害值 \" to show", " 攻击_伤害值 ")]
     [InlineData("错/cards.yaml:19: 资源_文字描述: \"错}\" has a } that closes no {", "cards.yaml:19")]
     [InlineData("错/rows.yaml:4: rows: a field has 1 to 6 rows", "错行")]
     public void A_mistake_is_reported_once_where_it_is_written_and_not_again_by_what_inherits_or_judges_it(string expected, string mentioned)
@@ -261,6 +288,28 @@ public sealed class ContentFaultTests
         var mentions = Errors.Value.Where(error => error.Contains(mentioned, StringComparison.Ordinal) || error.Contains(expected, StringComparison.Ordinal));
         Assert.StartsWith($"content/{expected}", Assert.Single(mentions));
     }
+
+    [Fact]
+    public void Every_mistake_of_a_picture_is_told_at_its_line_in_one_run() =>
+        Assert.Equal(
+            [
+                "time: 1.5 must be from 0 to 1",
+                "指示灯1: 300 must be from -1 to 255",
+                "指示灯: -2 must be from -1 to 255",
+                "the rig 宇宙苹果 lacks the clip nosuch",
+                "the rig 宇宙苹果 lacks the slot nopiece",
+            ],
+            Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
+
+    [Fact]
+    public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count() =>
+        Assert.Equal(
+            [
+                "content/错/title.yaml:5: with this extra the cast covers 4.536 times the screen's area, more than the 3 that it may; "
+                    + "each extra counts its rig's area at its size, every piece at its largest display",
+                $"content/错/title.yaml:{9 + TitlePicture.MostExtras}: a title's cast has at most {TitlePicture.MostExtras} extras",
+            ],
+            Errors.Value.Where(error => error.Contains("title.yaml", StringComparison.Ordinal)));
 
     [Theory]
     [InlineData("每颗 {攻击_伤害值} 点，{攻击_间隔上限} 秒", "每颗 20 点，1.35 秒")]
@@ -280,6 +329,27 @@ public sealed class ContentFaultTests
         {
             Assert.StartsWith(expected, mistake.Message);
         }
+    }
+
+    [Fact]
+    public void Every_mistake_of_a_text_is_told_once_in_one_run()
+    {
+        const string text = "a {Rig} b {物体_子弹} c {{攻击_伤害值}} d { 攻击_伤害值 } e {音效_攻击} f {标签} g {种族_豌豆} h {不存在} {不存在} }";
+        var written = new Node(new Source("a.yaml", 3)) { Key = "资源_文字简介", Text = text };
+        var mistake = Assert.Throws<ContentException>(() => UnitText.Expand(text, Shipped.Template("豌豆射手"), written));
+        var quoted = Names.Quoted(text);
+        Assert.Equal(
+            [
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number Rig to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 物体_子弹 to show",
+                $"a.yaml:3: 资源_文字简介: {quoted} leaves a {{ open",
+                $"a.yaml:3: 资源_文字简介: {quoted} has a }} that closes no {{",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number \" 攻击_伤害值 \" to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 音效_攻击 to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 种族_豌豆 to show",
+                "a.yaml:3: 资源_文字简介: Obj_豌豆射手 has no number 不存在 to show",
+            ],
+            mistake.Mistakes.Select(each => each.Message.Split(';')[0]));
     }
 
     static void AssertReported(string expected) =>

@@ -17,6 +17,7 @@ public sealed class Binder
     readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
     int failures;
     readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
+    readonly List<Action> checksOnceRead = [];
 
     internal Binder(Content content) => Content = content;
 
@@ -167,6 +168,18 @@ public sealed class Binder
             if (IsWhole(template) && !kind.Fits(template))
                 Report(source, $"{field} names {template}, which is no {kind.Word}");
         }
+    }
+
+    /// <summary>
+    /// Judges a value once every asset has been read, as what it names may be read after it. It is judged even where
+    /// the rest of its entry has mistakes, so that all of them are told in one run.
+    /// </summary>
+    public void OnceAllRead(Action check) => checksOnceRead.Add(check);
+
+    internal void CheckOnceAllRead()
+    {
+        foreach (var check in checksOnceRead)
+            Try(check);
     }
 
     void NoteKind(Node node, string field, TemplateKindAttribute kind, object value)

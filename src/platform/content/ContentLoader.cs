@@ -82,6 +82,7 @@ internal sealed class ContentLoader
         // An asset that could not be read has gaps, which checking it would only trip over.
         var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
         binder.CheckKinds();
+        binder.CheckOnceAllRead();
         foreach (var asset in whole)
             Attempt(asset, () => asset.Complete(binder));
         // Every sound is rendered and held as the game starts, so their cost is bounded together as well as each.

@@ -29,7 +29,7 @@ public static class Names
     {
         if (Unseen(name) is { } character)
             return $"the name {Quoted(name)} holds {Describe(character)}; {GoodName}";
-        if (name.Length == 0 || name.StartsWith(' ') || name.EndsWith(' ') || name.Contains("  ", StringComparison.Ordinal))
+        if (!IsSpacedAsWords(name))
             return $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}";
         // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
         if (name.AsSpan().IndexOfAny('"', '\'') >= 0)
@@ -50,8 +50,15 @@ public static class Names
     /// <summary>The name as written at <paramref name="source"/>, refused there unless it is a good one.</summary>
     public static string Checked(string name, Source source) => Problem(name) is { } problem ? throw source.Error(problem) : name;
 
-    /// <summary>A word as a message shows it: as it is if every character of it can be seen, else quoted.</summary>
-    public static string Shown(string word) => Unseen(word) is null ? word : Quoted(word);
+    /// <summary>
+    /// A word as a message shows it: as it is if every character of it can be seen and its spaces stand singly between
+    /// words, else quoted, as a space at an end or beside another would read as part of the message.
+    /// </summary>
+    public static string Shown(string word) => Unseen(word) is null && IsSpacedAsWords(word) ? word : Quoted(word);
+
+    /// <summary>Whether the text is one or more words between single spaces, with none at either end.</summary>
+    static bool IsSpacedAsWords(string text) =>
+        text.Length > 0 && !text.StartsWith(' ') && !text.EndsWith(' ') && !text.Contains("  ", StringComparison.Ordinal);
 
     /// <summary>The first character of <paramref name="word"/> that cannot be seen, other than a plain space.</summary>
     public static int? Unseen(string word)

@@ -27,15 +27,35 @@ public sealed class Portrait : IArt
     Rig? figure;
     Rect? bounds;
 
-    /// <summary>What the pose names and the rig lacks.</summary>
-    public IEnumerable<string> Problems()
+    /// <summary>
+    /// Reads a portrait, and once its rig has been read tells at its line each clip and slot that the pose names and the
+    /// rig lacks. A rig that did not read cleanly is not judged, as its mistakes are reported already.
+    /// </summary>
+    public static Portrait FromContent(Node node, Binder binder)
     {
-        var needs = new RigNeeds();
+        var portrait = binder.Fill(new Portrait { Rig = null! }, node);
+        binder.OnceAllRead(() => portrait.Judge(binder, node));
+        return portrait;
+    }
+
+    void Judge(Binder binder, Node node)
+    {
+        if (Rig is null || !binder.IsWhole(Rig))
+            return;
+        List<ContentException> mistakes = [];
         if (Clip is not null)
-            needs.Clip(Clip);
+            Unmet(new RigNeeds().Clip(Clip), binder.WrittenAt(this, nameof(Clip)) ?? node, mistakes);
+        var slots = binder.WrittenAt(this, nameof(Show))?.Entries;
         foreach (var (slot, display) in Show)
-            needs.Slot(slot, display);
-        return needs.Unmet(Rig);
+            Unmet(new RigNeeds().Slot(slot, display), slots?.GetValueOrDefault(slot) ?? node, mistakes);
+        if (mistakes.Count > 0)
+            throw ContentException.Of(mistakes);
+    }
+
+    void Unmet(RigNeeds needs, Node written, List<ContentException> mistakes)
+    {
+        foreach (var problem in needs.Unmet(Rig))
+            mistakes.Add(written.Error(problem));
     }
 
     public void Draw(ICanvas canvas, Rect frame, Color tint)

@@ -20,6 +20,12 @@ public sealed class RigDefinition : Asset
     public Clip? FindClip(ReadOnlySpan<char> name) =>
         clips.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var clip) ? clip : null;
 
+    /// <summary>
+    /// The most area that drawing it covers, in the drawing's pixels: each piece's box at its largest display, as a clip
+    /// may show any of them.
+    /// </summary>
+    public double LargestArea => Pieces.Sum(piece => piece.Displays.Select(display => display?.Covers.Area ?? 0).DefaultIfEmpty().Max());
+
     public Piece? FindPiece(string name) => pieceIndex.TryGetValue(name, out var index) ? Pieces[index] : null;
 
     internal int IndexOf(string slot) =>

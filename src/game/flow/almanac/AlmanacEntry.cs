@@ -28,10 +28,10 @@ public sealed class AlmanacEntry : Asset
             throw Source.Error($"{Name} {unsent}");
         Card = binder.Content.Find<Card>(Name) is { } card ? binder.Whole(card) : null;
         Order ??= Card?.Order ?? throw Source.Error($"{Name} has no card, so it needs an order");
-        资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source, binder);
+        资源_图片 = UnitText.PortraitOf(Template, 资源_图片 ?? Card?.资源_图像2 ?? Card?.资源_图像, Source);
         资源_图片.Mirrored |= IsZombie;
 
-        string Expanded(string text, string member) => UnitText.Expand(text, Template, UnitText.TextAt(binder, this, member));
+        string Expanded(string text, string member) => UnitText.Expand(binder, this, member, text, Template);
         资源_文字简介 = Expanded(资源_文字简介, nameof(资源_文字简介));
         资源_文字描述 = Expanded(资源_文字描述, nameof(资源_文字描述));
         资源_文字属性 = Lines(UnitFacts.Attributes(unit, Card), Expanded(资源_文字属性, nameof(资源_文字属性)));

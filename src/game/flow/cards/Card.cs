@@ -50,13 +50,13 @@ public sealed class Card : Asset
         var unit = binder.Whole(资源_单位);
         if (!IsShovel && unit.Unit() is null)
             throw Source.Error($"{unit} is no unit");
-        资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source, binder);
-        if (资源_图像2 is not null)
-            UnitText.PortraitOf(unit, 资源_图像2, Source, binder);
-        var text = UnitText.Expand(资源_信息文字, unit, UnitText.TextAt(binder, this, nameof(资源_信息文字)));
+        资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source);
+        var text = UnitText.Expand(binder, this, nameof(资源_信息文字), 资源_信息文字, unit);
         资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
-        if (binder.All<Card>().FirstOrDefault(other => other != this && other.Order == Order) is { } rival)
-            throw Source.Error($"{Name} has the same order as {rival}");
+        // Told once, at the later of the two, where its order is written.
+        if (binder.All<Card>().TakeWhile(other => other != this).FirstOrDefault(other => other.Order == Order) is { } first)
+            binder.Report(UnitText.TextAt(binder, this, nameof(Order))
+                .Refused($"is already the order of {first}, at {UnitText.TextAt(binder, first, nameof(Order)).Source}; each card has its own place in the picker"));
         if (unit.Unit() is { } record && record.绿卡 != 绿卡)
             throw Source.Error($"the card {Name} and its unit differ on 绿卡");
     }

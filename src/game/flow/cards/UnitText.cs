@@ -9,27 +9,51 @@ public static class UnitText
 
     /// <summary>
     /// The text with each "{field}" replaced by the unit's value. A text whose braces do not pair off, or that names
-    /// what the unit has no number or word for, is refused where it is <paramref name="written"/>.
+    /// what the unit has no number or word for, is refused where it is <paramref name="written"/>, with every such
+    /// mistake of it, each once.
     /// </summary>
     public static string Expand(string text, Template unit, Node written)
     {
         var expanded = new StringBuilder(text.Length);
+        List<ContentException> mistakes = [];
         for (var at = 0; at < text.Length; at++)
         {
             if (text[at] == '}')
-                throw written.Refused($"has a }} that closes no {{; {HowWritten}");
-            if (text[at] != '{')
-            {
+                Note(mistakes, written.Refused($"has a }} that closes no {{; {HowWritten}"));
+            else if (text[at] != '{')
                 expanded.Append(text[at]);
-                continue;
+            else if (text.IndexOfAny(['{', '}'], at + 1) is var end && (end < 0 || text[end] == '{'))
+                Note(mistakes, written.Refused($"leaves a {{ open; {HowWritten}"));
+            else
+            {
+                var name = text[(at + 1)..end];
+                if (ValueOf(name, unit) is { } value)
+                    expanded.Append(value);
+                else
+                    Note(mistakes, name.Length == 0 ? written.Refused($"has {{}} with no field in it; {HowWritten}")
+                        : written.Keyed($"{unit} has no number {Names.Shown(name)} to show"));
+                at = end;
             }
-            var end = text.IndexOfAny(['{', '}'], at + 1);
-            if (end < 0 || text[end] == '{')
-                throw written.Refused($"leaves a {{ open; {HowWritten}");
-            expanded.Append(ValueOf(text[(at + 1)..end], unit, written));
-            at = end;
         }
-        return expanded.ToString();
+        return mistakes.Count > 0 ? throw ContentException.Of(mistakes) : expanded.ToString();
+    }
+
+    /// <summary>
+    /// A text of an entry expanded, or as it is written if it is refused: its mistakes are noted, so that the entry's other
+    /// texts and rules are still checked in the same run.
+    /// </summary>
+    public static string Expand(Binder binder, Asset entry, string member, string text, Template unit)
+    {
+        var expanded = text;
+        binder.Try(() => expanded = Expand(text, unit, TextAt(binder, entry, member)));
+        return expanded;
+    }
+
+    /// <summary>Notes a mistake unless the text has it already, so that one made twice is told once.</summary>
+    static void Note(List<ContentException> mistakes, ContentException mistake)
+    {
+        if (!mistakes.Exists(noted => noted.Message == mistake.Message))
+            mistakes.Add(mistake);
     }
 
     /// <summary>Where a text of an entry was written, or else the entry's heading.</summary>
@@ -40,28 +64,20 @@ public static class UnitText
         binder.Find<Template>(Units.TemplatePrefix + Names.Checked(tag, source))
         ?? throw source.Error($"there is no template {Units.TemplatePrefix}{tag}");
 
-    /// <summary>
-    /// The given portrait, checked where it is written, or else the unit's rig as it was drawn. A rig that did not read
-    /// cleanly is not judged, as its mistakes are reported already.
-    /// </summary>
-    public static Portrait PortraitOf(Template unit, Portrait? given, Source source, Binder binder)
-    {
-        var portrait = given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
-        var place = given is null ? source : binder.WrittenAt(given)?.Source ?? source;
-        return binder.IsWhole(portrait.Rig) && portrait.Problems().FirstOrDefault() is { } problem ? throw place.Error(problem) : portrait;
-    }
+    /// <summary>The given portrait, which judges itself where it is written, or else the unit's rig as it was drawn.</summary>
+    public static Portrait PortraitOf(Template unit, Portrait? given, Source source) =>
+        given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
 
-    static string ValueOf(string name, Template unit, Node written)
+    /// <summary>The unit's number or word of that name, as the player reads it; null if it has none.</summary>
+    static string? ValueOf(string name, Template unit)
     {
-        if (name.Length == 0)
-            throw written.Refused($"has {{}} with no field in it; {HowWritten}");
         var values = unit.Components.Select(part => part.GetType().GetField(name)?.GetValue(part));
         return values.FirstOrDefault(value => value is not null) switch
         {
             float number => Numerals.Of(number),
             int number => Numerals.Of(number),
             string word => word,
-            _ => throw written.Keyed($"{unit} has no number {Names.Shown(name)} to show"),
+            _ => null,
         };
     }
 }

@@ -6,6 +6,14 @@ public sealed class TitlePicture : Asset, IAsksForContent
 {
     const string Sign = "招牌/sign", Idle = "stand0";
 
+    /// <summary>
+    /// Every extra is posed and painted every frame, so the cast is bounded in number, and in the area that it covers at
+    /// its sizes, in screens of the canvas. The shipped cast is 7 extras that cover 0.62 of the screen.
+    /// </summary>
+    public const int MostExtras = 32;
+
+    public const float MostScreensCovered = 3;
+
     /// <summary>A figure that idles in the picture.</summary>
     public sealed class Extra
     {
@@ -25,12 +33,33 @@ public sealed class TitlePicture : Asset, IAsksForContent
 
     public static void ContentAskedFor(ContentNeeds content) => content.Asset<TitlePicture>(HedgerowGame.Title).Picture(Sign);
 
+    /// <summary>The canvas's area in the pixels of a drawing drawn at size 1.</summary>
+    static double ScreenArea => Ui.Width * Ui.Height / (Rasterising.FieldScale * Rasterising.FieldScale);
+
+    /// <summary>Tells each extra whose rig cannot idle, and where the cast passes a bound; what lies past it is not checked.</summary>
     protected override void Complete(Binder binder)
     {
-        foreach (var extra in Cast)
+        var screens = 0.0;
+        for (var i = 0; i < Cast.Length; i++)
         {
-            if (binder.IsWhole(extra.Rig) && extra.Rig.FindClip(Idle) is null)
-                binder.Report(binder.WrittenAt(extra, nameof(Extra.Rig))?.Source ?? Source, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
+            var extra = Cast[i];
+            var written = binder.WrittenAt(extra)?.Source ?? Source;
+            if (i == MostExtras)
+            {
+                binder.Report(written, $"a title's cast has at most {MostExtras} extras");
+                return;
+            }
+            if (!binder.IsWhole(extra.Rig))
+                continue;
+            if (extra.Rig.FindClip(Idle) is null)
+                binder.Report(binder.WrittenAt(extra, nameof(Extra.Rig))?.Source ?? written, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
+            screens += extra.Rig.LargestArea * extra.Size * extra.Size / ScreenArea;
+            if (screens > MostScreensCovered)
+            {
+                binder.Report(written, $"with this extra the cast covers {Numerals.Of((float)screens)} times the screen's area, more than the "
+                    + $"{Numerals.Of(MostScreensCovered)} that it may; each extra counts its rig's area at its size, every piece at its largest display");
+                return;
+            }
         }
     }
 
