@@ -340,6 +340,28 @@ public sealed class ContentLoadingTests
             Assert.StartsWith($"content/d.svg:{line}: the picture a covers its own area", Assert.Single(errors));
     }
 
+    /// <summary>
+    /// Copies of a dashed stroke, one a line from the third and each a pixel below the last, so that they cover little
+    /// more than the picture's area; each dash counts once, and once more for every four pixels of its drawn width.
+    /// </summary>
+    [Theory]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='.001'/>", 2_000, "3: the picture a draws 1249999941 dashes")]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='1' pathLength='1000'/>", 800, null)]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='1' pathLength='1000'/>", 801, "803: the picture a draws 500625 dashes")]
+    [InlineData("<line x2='1000' transform='translate(0 {0})' stroke='#000' stroke-width='12' stroke-dasharray='1'/>", 251, "253: the picture a draws 502000 dashes")]
+    [InlineData("<path d='M0 0h1000' transform='translate(0 {0}) scale(4)' fill='none' stroke='#000' stroke-dasharray='1'/>", 501, "503: the picture a draws 501000 dashes")]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='none'/>", 2_000, null)]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' stroke='none' stroke-dasharray='.001'/>", 2_000, null)]
+    public void A_picture_that_draws_too_many_dashes_is_refused_where_it_passes_the_bound(string shape, int copies, string? expected)
+    {
+        var shapes = string.Concat(Enumerable.Range(0, copies).Select(i => string.Format(CultureInfo.InvariantCulture, shape, i) + "\n"));
+        var errors = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>\n{shapes}</g></svg>")).Errors;
+        if (expected is null)
+            Assert.Empty(errors);
+        else
+            Assert.Equal($"content/d.svg:{expected}, and passes 500000 here; draw longer or fewer dashes, or narrower ones", Assert.Single(errors));
+    }
+
     /// <summary>Under the bound on elements, and read in a second, but each rect needs a layer as large as the picture.</summary>
     [Fact]
     public void A_sign_under_thousands_of_translucent_squares_is_refused_within_seconds()
