@@ -171,7 +171,7 @@ public sealed class ContentLoadingTests
     [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
     [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
-    [InlineData("<path d='M0 0h9v9z' fill='url(#a)'/>", "this <path> is part of what it refers to")]
+    [InlineData("<path d='M0 0h9v9z' mask='url(#a)'/>", "this <path> is part of what it refers to")]
     [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
     [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
     [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
@@ -212,8 +212,8 @@ public sealed class ContentLoadingTests
     [InlineData("<?xml version='1.0'?>\n<!DOCTYPE svg [<!ENTITY x SYSTEM 'file:///etc/hostname'>]>\n<svg><g id='a'>&x;</g></svg>", "2: a drawing may not have a document type")]
     [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
     [InlineData("\n<svg><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
-    [InlineData("", "1: Root element is missing.")]
-    [InlineData("\n\n<!-- nothing yet -->", "1: Root element is missing.")]
+    [InlineData("", "1: the drawing holds no <svg> element")]
+    [InlineData("<?xml version='1.0'?>\n\n<!-- nothing yet -->\n", "1: the drawing holds no <svg> element")]
     [InlineData("<svg>\n<g id='a'>\0</g></svg>", "2: the drawing holds U+0000 (a NUL), which XML does not allow")]
     [InlineData("<svg>\n\n<g id='a'><path d='M0 0\u0001'/></g></svg>", "3: the drawing holds U+0001 (a control character), which XML does not allow")]
     [InlineData("<svg>\n<g id='a' id='b'/></svg>", "2: 'id' is a duplicate attribute name.")]
@@ -276,7 +276,7 @@ public sealed class ContentLoadingTests
     [InlineData(32, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
     [InlineData(2_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
     [InlineData(20_000, 1, "<use href='#{0}'/>", "33: through its references the drawing nests deeper than 64")]
-    [InlineData(32, 1, "<path d='M0 0h9v9z' fill='url(#{0})'/>", "33: through its references the drawing nests deeper than 64")]
+    [InlineData(32, 1, "<path d='M0 0h9v9z' mask='url(#{0})'/>", "33: through its references the drawing nests deeper than 64")]
     [InlineData(10, 2, "<use href='#{0}'/>", null)]
     [InlineData(11, 2, "<use href='#{0}'/>", "12: through its references the drawing draws more than 10000 elements")]
     [InlineData(30, 2, "<use href='#{0}'/>", "13: through its references the drawing draws more than 10000 elements")]
@@ -339,6 +339,28 @@ public sealed class ContentLoadingTests
             Assert.Empty(errors);
         else
             Assert.StartsWith($"content/d.svg:{line}: the picture a covers its own area", Assert.Single(errors));
+    }
+
+    /// <summary>
+    /// Copies of a dashed stroke, one a line from the third and each a pixel below the last, so that they cover little
+    /// more than the picture's area; each dash counts once, and once more for every four pixels of its drawn width.
+    /// </summary>
+    [Theory]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='.001'/>", 2_000, "3: the picture a draws 1249999941 dashes")]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='1' pathLength='1000'/>", 800, null)]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='1' pathLength='1000'/>", 801, "803: the picture a draws 500625 dashes")]
+    [InlineData("<line x2='1000' transform='translate(0 {0})' stroke='#000' stroke-width='12' stroke-dasharray='1'/>", 251, "253: the picture a draws 502000 dashes")]
+    [InlineData("<path d='M0 0h1000' transform='translate(0 {0}) scale(4)' fill='none' stroke='#000' stroke-dasharray='1'/>", 501, "503: the picture a draws 501000 dashes")]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' fill='none' stroke='#000' stroke-dasharray='none'/>", 2_000, null)]
+    [InlineData("<path d='M0 0L1000 0' transform='translate(0 {0})' stroke='none' stroke-dasharray='.001'/>", 2_000, null)]
+    public void A_picture_that_draws_too_many_dashes_is_refused_where_it_passes_the_bound(string shape, int copies, string? expected)
+    {
+        var shapes = string.Concat(Enumerable.Range(0, copies).Select(i => string.Format(CultureInfo.InvariantCulture, shape, i) + "\n"));
+        var errors = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>\n{shapes}</g></svg>")).Errors;
+        if (expected is null)
+            Assert.Empty(errors);
+        else
+            Assert.Equal($"content/d.svg:{expected}, and passes 500000 here; draw longer or fewer dashes, or narrower ones", Assert.Single(errors));
     }
 
     /// <summary>Under the bound on elements, and read in a second, but each rect needs a layer as large as the picture.</summary>

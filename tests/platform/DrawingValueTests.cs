@@ -25,6 +25,17 @@ public sealed class DrawingValueTests
     [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
     [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
     [InlineData("<path d='M0 0 L 1e39 3'/>", "d=\"M0 0 L 1e39 3\": 1e39 lies outside -100000 to 100000")]
+    [InlineData("<path d='M0 0 l1e5 1e5 l1e5 1e5'/>", "d=\"M0 0 l1e5 1e5 l1e5 1e5\": the path reaches 200000 from 0, past 100000")]
+    [InlineData("<path d='M-9e4 0 c-2e4 0 0 0 0 0'/>", "d=\"M-9e4 0 c-2e4 0 0 0 0 0\": the path reaches 110000 from 0, past 100000")]
+    [InlineData("<path d='M0 9e4 q0 0 0 0 t 0 1e4 t 0 0'/>", "d=\"M0 9e4 q0 0 0 0 t 0 1e4 t 0 0\": the path reaches 110000 from 0, past 100000")]
+    [InlineData("<clipPath id='c'><rect width='9' height='9'/></clipPath><path d='M0 0h9' fill='url(#c)'/>",
+        "fill=\"url(#c)\": c is a <clipPath>, and a fill or a stroke names only a gradient or a pattern")]
+    [InlineData("<path id='p' d='M0 0h9'/><path d='M0 0h9' style='fill: #fff; stroke: url(#p) none'/>",
+        "style=\"fill: #fff; stroke: url(#p) none\": p is a <path>, and a fill or a stroke names only a gradient or a pattern")]
+    [InlineData("<linearGradient id='g' gradientTransform='matrix(0 0 0 0 0 0)'/>",
+        "gradientTransform=\"matrix(0 0 0 0 0 0)\": the transform squashes the paint flat, and a paint's transform must be one that can be undone")]
+    [InlineData("<pattern id='p' width='4' height='4' patternTransform='scale(1e-4) skewX(45) scale(1 1e-4)'/>",
+        "patternTransform=\"scale(1e-4) skewX(45) scale(1 1e-4)\": the transform squashes the paint flat, and a paint's transform must be one that can be undone")]
     [InlineData("<path opacity='1.5'/>", "opacity=\"1.5\": 1.5 lies outside 0 to 1")]
     [InlineData("<path style='fill: #fff; stroke-width: 1e39'/>", "style=\"fill: #fff; stroke-width: 1e39\": 1e39 lies outside 0 to 100000")]
     [InlineData("<path style='fill: #fff; filter: none'/>", "style=\"fill: #fff; filter: none\": a drawing may not hold filter")]
@@ -40,6 +51,9 @@ public sealed class DrawingValueTests
     [Theory]
     [InlineData("<rect x='-100000' y='2.5e3px' width='100' height='.5' rx='0' transform='matrix(1 0 0 1 5 5) rotate(-30, 4 4)'/>")]
     [InlineData("<g transform='scale(400)'><path d='M0 0h9' transform='scale(200) rotate(-30)'/></g>")]
+    [InlineData("<path d='M0 0 l1e5 1e5 l-1e5 -1e5 L-1e5 1e5 c 1e5 0 1e5 0 1e5 0 s 1e5 0 0 0 h 1e5 v -1e5 -1e5'/>")]
+    [InlineData("<pattern id='q' width='4' height='4' patternTransform='scale(.001) rotate(30)'><rect width='2' height='2'/></pattern>"
+        + "<radialGradient id='r' gradientTransform='matrix(0 1 1 0 5 5)'/><rect width='9' height='9' fill='url(#q)' stroke='url(#r) #fff'/>")]
     [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
     [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"
         + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]

@@ -85,6 +85,7 @@ public sealed class Drawing : Asset
             throw new Source(file, 1 + svg.AsSpan(0, odd).Count('\n')).Error($"the drawing holds {Names.Describe(character)}, which XML does not allow");
         }
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        var holdsElement = false;
         try
         {
             using (var reader = XmlReader.Create(new StringReader(svg), settings))
@@ -92,6 +93,7 @@ public sealed class Drawing : Asset
                 while (reader.Read())
                 {
                     var line = new Source(file, ((IXmlLineInfo)reader).LineNumber);
+                    holdsElement |= reader.NodeType == XmlNodeType.Element;
                     if (reader.NodeType == XmlNodeType.Element && reader.Depth >= Content.DeepestNesting)
                         throw line.Error($"the drawing nests deeper than {Content.DeepestNesting}");
                     if (reader.NodeType == XmlNodeType.ProcessingInstruction)
@@ -105,9 +107,14 @@ public sealed class Drawing : Asset
         {
             throw new Source(file, 1 + svg.AsSpan(0, at).Count('\n')).Error("a drawing may not have a document type");
         }
+        catch (XmlException e) when (e.LineNumber == 0 && !holdsElement)
+        {
+            // The reader came to the end without an element, and names no line.
+            throw new Source(file, 1).Error("the drawing holds no <svg> element");
+        }
         catch (XmlException e)
         {
-            // The reader names no line when the file holds no element at all; where it does, the line leads the message.
+            // Where the reader names a line, the line leads the message.
             var message = e.LineNumber > 0 && e.Message.LastIndexOf(" Line ", StringComparison.Ordinal) is > 0 and var place ? e.Message[..place] : e.Message;
             throw new Source(file, Math.Max(e.LineNumber, 1)).Error(message);
         }

@@ -34,9 +34,22 @@ internal sealed class PaintCost
     /// <summary>What parts the numbers of a transform, a list of points or a view box.</summary>
     const string Separators = " ,\t\n\r";
 
+    /// <summary>
+    /// How many dashes a picture may draw, each counted once more for every four pixels that it is wide. The
+    /// rasteriser builds each dash as a shape of its own, some two millionths of a second apiece at the finest
+    /// density, so at this bound a picture's dashes take about a second. The most that a shipped picture draws is
+    /// about 4300.
+    /// </summary>
+    public const double MostDashes = 500_000;
+
+    /// <summary>The width, in the drawing's pixels, that makes a dash cost one more.</summary>
+    const double DashWidth = 4;
+
     readonly References references;
     readonly List<(XElement At, double Area)> painted = [];
     Extent covered = Extent.Empty;
+    double dashes;
+    XElement? pastDashes;
 
     PaintCost(References references) => this.references = references;
 
@@ -56,6 +69,11 @@ internal sealed class PaintCost
             {
                 problem = (at, $"the picture {picture.Id} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
                     + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter");
+            }
+            if (problem is null && cost.pastDashes is { } dashed)
+            {
+                problem = (dashed, $"the picture {picture.Id} draws {ValueReader.Of(Math.Round(cost.dashes))} dashes, and passes {MostDashes} here;"
+                    + " draw longer or fewer dashes, or narrower ones");
             }
         }
         return problem;
@@ -89,9 +107,14 @@ internal sealed class PaintCost
             stroke = stroke with { Drawn = paint != "none" };
         if (properties["stroke-width"] is { } width)
             stroke = stroke with { Width = Math.Abs(Length(width)) };
+        if (properties["stroke-dasharray"] is { } dashes)
+            stroke = stroke with { Period = PeriodOf(dashes) };
 
         // A stroke reaches half its width past the outline, and a sharp corner further still.
-        var drawn = Cover(ShapeOf(properties).Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
+        var (shape, outline) = ShapeOf(properties);
+        var drawn = Cover(shape.Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
+        if (stroke.Drawn && stroke.Period > 0 && outline > 0)
+            Dash(at, outline, properties["pathLength"], stroke, transform);
         if (element.Name.LocalName == "use" && references.Of(element) is [var target, ..])
             drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(properties, new(target)) * transform, stroke, at, own: false));
         foreach (var child in children)
@@ -110,6 +133,20 @@ internal sealed class PaintCost
         return drawn;
     }
 
+    /// <summary>
+    /// Counts the dashes that a stroke draws along an outline: its length over the pattern's period, or the length that
+    /// pathLength says, to which the pattern is stretched. The transform stretches the outline and the pattern alike;
+    /// each dash takes longer the wider it is drawn.
+    /// </summary>
+    void Dash(XElement at, double outline, string? pathLength, Stroke stroke, Matrix3x2 transform)
+    {
+        var along = pathLength is { } given && Length(given) is > 0 and var stated ? stated : outline;
+        var drawnWidth = stroke.Width * Math.Sqrt(Math.Abs(transform.GetDeterminant()));
+        dashes += along / stroke.Period * (1 + drawnWidth / DashWidth);
+        if (pastDashes is null && dashes > MostDashes)
+            pastDashes = at;
+    }
+
     Extent Cover(Extent box, XElement at)
     {
         box = box.Within(Frame);
@@ -121,43 +158,50 @@ internal sealed class PaintCost
         return box;
     }
 
-    /// <summary>The box of the shape that the element itself draws, in its own coordinates.</summary>
-    static Extent ShapeOf(Properties element)
+    /// <summary>
+    /// The box of the shape that the element itself draws, in its own coordinates, and a length no shorter than its
+    /// outline, which a dashed stroke is dashed along.
+    /// </summary>
+    static (Extent Box, double Outline) ShapeOf(Properties element)
     {
         float Number(string name, float otherwise = 0) => element[name] is { } value ? Length(value) : otherwise;
         switch (element.Name)
         {
             case "rect":
-                return Number("width") > 0 && Number("height") > 0 ? Extent.Of(Number("x"), Number("y"), Number("width"), Number("height")) : Extent.Empty;
+                var (width, height) = (Number("width"), Number("height"));
+                return width > 0 && height > 0 ? (Extent.Of(Number("x"), Number("y"), width, height), 2 * (width + height)) : (Extent.Empty, 0);
             case "circle":
                 var r = Number("r");
-                return r > 0 ? Extent.Of(Number("cx") - r, Number("cy") - r, 2 * r, 2 * r) : Extent.Empty;
+                return r > 0 ? (Extent.Of(Number("cx") - r, Number("cy") - r, 2 * r, 2 * r), 2 * Math.PI * r) : (Extent.Empty, 0);
             case "ellipse":
                 var (rx, ry) = (Number("rx", Number("ry")), Number("ry", Number("rx")));
-                return rx > 0 && ry > 0 ? Extent.Of(Number("cx") - rx, Number("cy") - ry, 2 * rx, 2 * ry) : Extent.Empty;
+                return rx > 0 && ry > 0 ? (Extent.Of(Number("cx") - rx, Number("cy") - ry, 2 * rx, 2 * ry), 2 * Math.PI * Math.Max(rx, ry)) : (Extent.Empty, 0);
             case "line":
-                return Extent.Empty.Including(new(Number("x1"), Number("y1"))).Including(new(Number("x2"), Number("y2")));
+                var (from, to) = (new Vector2(Number("x1"), Number("y1")), new Vector2(Number("x2"), Number("y2")));
+                return (Extent.Empty.Including(from).Including(to), Vector2.Distance(from, to));
             case "polyline" or "polygon":
                 var points = element["points"] ?? "";
-                var box = Extent.Empty;
-                float? x = null;
+                var (box, outline) = (Extent.Empty, 0.0);
+                (float? x, Vector2? first, Vector2? last) = (null, null, null);
                 foreach (var number in points.AsSpan().SplitAny(Separators))
                 {
                     if (points.AsSpan(number).IsEmpty)
                         continue;
-                    if (x is not { } first)
+                    if (x is not { } across)
                         x = Length(points.AsSpan(number));
                     else
                     {
-                        box = box.Including(new(first, Length(points.AsSpan(number))));
-                        x = null;
+                        var point = new Vector2(across, Length(points.AsSpan(number)));
+                        (box, outline, x) = (box.Including(point), outline + (last is { } before ? Vector2.Distance(before, point) : 0), null);
+                        (first, last) = (first ?? point, point);
                     }
                 }
-                return box;
+                var closing = element.Name == "polygon" && first is { } opening && last is { } closed ? Vector2.Distance(opening, closed) : 0;
+                return (box, outline + closing);
             case "path":
-                return PathData.Bounds(element["d"] ?? "");
+                return PathData.Measure(element["d"] ?? "");
             default:
-                return Extent.Empty;
+                return (Extent.Empty, 0);
         }
     }
 
@@ -244,7 +288,26 @@ internal sealed class PaintCost
         return Numerals.TryParse(span, out var number) ? number * scale : 0;
     }
 
-    readonly record struct Stroke(bool Drawn, float Width);
+    /// <summary>
+    /// The length of one round of a dash pattern, or 0 for a stroke that is not dashed: an odd list is repeated to make
+    /// it even, and a pattern with a negative length or none at all is drawn solid.
+    /// </summary>
+    static float PeriodOf(string dashes)
+    {
+        var (period, count) = (0f, 0);
+        foreach (var range in dashes.AsSpan().SplitAny(Separators))
+        {
+            if (dashes.AsSpan(range).IsEmpty)
+                continue;
+            var length = Length(dashes.AsSpan(range));
+            if (length < 0)
+                return 0;
+            (period, count) = (period + length, count + 1);
+        }
+        return count % 2 == 1 ? 2 * period : period;
+    }
+
+    readonly record struct Stroke(bool Drawn, float Width, float Period = 0);
 
     /// <summary>An element's properties as the rasteriser sees them: from the style, which wins, or from the attribute.</summary>
     readonly struct Properties(XElement element)

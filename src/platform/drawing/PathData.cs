@@ -6,21 +6,31 @@ namespace Hedgerow.Platform;
 /// </summary>
 internal static class PathData
 {
-    /// <summary>Why the rasteriser would not draw the whole path, or null.</summary>
+    /// <summary>
+    /// Why the rasteriser would not draw the whole path, or null. Every number is within the bound, and so is every point
+    /// that the path reaches, with its relative steps added up and its control points and arcs' ellipses included.
+    /// </summary>
     public static string? ProblemWith(string data)
     {
         var outline = new Outline();
-        return Read(data, ref outline, measure: false);
+        if (Read(data, ref outline, measure: true) is { } problem)
+            return problem;
+        var box = outline.Box;
+        var farthest = Math.Max(Math.Max(-box.MinX, box.MaxX), Math.Max(-box.MinY, box.MaxY));
+        return farthest > ValueReader.Largest
+            ? $"the path reaches {ValueReader.Of(farthest)} from 0, past {ValueReader.Of(ValueReader.Largest)}"
+            : null;
     }
 
     /// <summary>
-    /// A box that holds the whole path: every end and control point, and every arc's ellipse around its start. Empty
-    /// for a path that cannot be read, which the rasteriser draws little or nothing of.
+    /// A box that holds the whole path: every end and control point, and every arc's ellipse around its start; and a
+    /// length no shorter than its outline, along each step's control points. Empty for a path that cannot be read,
+    /// which the rasteriser draws little or nothing of.
     /// </summary>
-    public static Extent Bounds(string data)
+    public static (Extent Box, double Length) Measure(string data)
     {
         var outline = new Outline();
-        return Read(data, ref outline, measure: true) is null ? outline.Box : Extent.Empty;
+        return Read(data, ref outline, measure: true) is null ? (outline.Box, outline.Length) : (Extent.Empty, 0);
     }
 
     /// <summary>Reads the whole path, measuring each step into the outline if asked, and says why it would not draw.</summary>
@@ -62,10 +72,11 @@ internal static class PathData
         return null;
     }
 
-    /// <summary>The box of a path as far as it is read, and where its pen stands.</summary>
+    /// <summary>The box and the length of a path as far as it is read, and where its pen stands.</summary>
     struct Outline()
     {
         public Extent Box = Extent.Empty;
+        public double Length;
         public StepNumbers Numbers;
         Vector2 pen, start, control;
 
@@ -77,31 +88,43 @@ internal static class PathData
             var origin = relative ? pen : default;
             var numbers = Numbers;
             Vector2 Point(int i) => origin + new Vector2(numbers[i], numbers[i + 1]);
-            var last = pen;
+            var (from, last, box, length) = (pen, pen, Box, Length);
             switch (char.ToUpperInvariant(command))
             {
                 case 'Z': pen = start; break;
-                case 'M': pen = Point(0); if (step == 0) start = pen; break;
+                case 'M': pen = last = Point(0); if (step == 0) start = pen; break;
                 case 'L': pen = Point(0); break;
                 case 'H': pen = new(numbers[0] + (relative ? pen.X : 0), pen.Y); break;
                 case 'V': pen = new(pen.X, numbers[0] + (relative ? pen.Y : 0)); break;
-                case 'C': Box = Box.Including(Point(0)); control = Point(2); pen = Point(4); break;
+                case 'C': Through(Point(0)); Through(control = Point(2)); pen = Point(4); break;
                 case 'S' or 'T' or 'Q':
-                    // The reflected control point is kept only as far as a box needs it.
+                    // S and T reflect the last control point; S and Q name one of their own.
                     var mirrored = 2 * pen - control;
-                    control = command is 'S' or 's' or 'Q' or 'q' ? Point(0) : mirrored;
-                    Box = Box.Including(mirrored).Including(control);
+                    if (command is 'S' or 's')
+                        Through(mirrored);
+                    Through(control = command is 'S' or 's' or 'Q' or 'q' ? Point(0) : mirrored);
                     pen = Point(arity - 2);
                     break;
                 case 'A':
-                    pen = Point(5);
-                    var reach = 2 * ArcRadius(numbers[0], numbers[1], numbers[2], last, pen);
-                    Box = Box.Including(last - new Vector2(reach)).Including(last + new Vector2(reach));
+                    pen = last = Point(5);
+                    var reach = ArcRadius(numbers[0], numbers[1], numbers[2], from, pen);
+                    box = box.Including(from - new Vector2(2 * reach)).Including(from + new Vector2(2 * reach));
+                    // No arc is longer than the whole of its ellipse.
+                    length += reach > 0 ? 2 * MathF.PI * reach : Vector2.Distance(from, pen);
                     break;
             }
             if (char.ToUpperInvariant(command) is not ('C' or 'S' or 'Q' or 'T'))
                 control = pen;
-            Box = Box.Including(last).Including(pen).Including(control);
+            // A curve is no longer than the line through its control points.
+            Through(pen);
+            (Box, Length) = (box.Including(from), length);
+
+            void Through(Vector2 point)
+            {
+                length += Vector2.Distance(last, point);
+                box = box.Including(point);
+                last = point;
+            }
         }
     }
 

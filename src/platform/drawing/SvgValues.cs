@@ -38,7 +38,8 @@ internal static partial class SvgValues
         (WholeNumber, ["data-display"]),
         (ViewBox, ["viewBox"]),
         (PathData.ProblemWith, ["d"]),
-        (value => ProblemWithTransforms(value, out _), ["transform", "gradientTransform", "patternTransform"]),
+        (value => ProblemWithTransforms(value, out _), ["transform"]),
+        (PaintTransform, ["gradientTransform", "patternTransform"]),
         (Paint, ["fill", "stroke"]),
         (value => Colour(value, "write a colour"), ["color"]),
         (value => value.Trim() == "currentColor" ? null : Colour(value, "write currentColor or a colour"), ["stop-color"]),
@@ -193,6 +194,17 @@ internal static partial class SvgValues
         }
         return null;
     }
+
+    /// <summary>
+    /// The rasteriser undoes a paint's transform to find the colour of each pixel, and paints solid black where it
+    /// cannot: where the transform squashes areas to less than this part of themselves, as its own test takes it.
+    /// </summary>
+    const double Flattest = 1.0 / (4096.0 * 4096 * 4096);
+
+    /// <summary>A transform of a gradient or a pattern, which must be one that can be undone.</summary>
+    static string? PaintTransform(string value) =>
+        ProblemWithTransforms(value, out var whole)
+        ?? (Math.Abs((double)whole.M11 * whole.M22 - (double)whole.M12 * whole.M21) > Flattest ? null : "the transform squashes the paint flat, and a paint's transform must be one that can be undone");
 
     /// <summary>Whether a transform, alone or with those around it, keeps to the bound of every number.</summary>
     public static bool IsWithinBound(Matrix3x2 transform) =>
