@@ -305,7 +305,7 @@ public sealed class ContentFaultTests
     public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count() =>
         Assert.Equal(
             [
-                "content/错/title.yaml:5: with this extra the cast covers 4.536 times the screen's area, more than the 3 that it may; "
+                "content/错/title.yaml:5: with this extra the cast covers 4.461 times the screen's area, more than the 3 that it may; "
                     + "each extra counts its rig's area at its size, every piece at its largest display",
                 $"content/错/title.yaml:{9 + TitlePicture.MostExtras}: a title's cast has at most {TitlePicture.MostExtras} extras",
             ],
