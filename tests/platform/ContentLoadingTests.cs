@@ -456,6 +456,19 @@ public sealed class ContentLoadingTests
         Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
     }
 
+    [Theory]
+    [InlineData("too large", "content/a.yaml: it is larger than 1048576 bytes")]
+    [InlineData("not UTF-8", "content/a.yaml:3: the file is not valid UTF-8")]
+    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string expected)
+    {
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [0xFF];
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. "template u:\n  tag: ok\n"u8, .. spoilt]);
+        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\n");
+        Assert.Equal([expected], Content.Load(content, typeof(Bare).Assembly).Errors);
+    }
+
     [Fact]
     public void A_file_that_begins_with_a_byte_order_mark_is_read()
     {

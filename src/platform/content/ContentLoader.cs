@@ -59,8 +59,13 @@ internal sealed class ContentLoader
         }
         foreach (var (index, file) in nodes)
         {
-            if (!binder.Try(() => Collect(file.GetAwaiter().GetResult())) && read[index] is { } text)
+            if (binder.Try(() => Collect(file.GetAwaiter().GetResult())))
+                continue;
+            // A file refused before its text was had, for its size or its bytes, heads entries that cannot be told.
+            if (read[index] is { } text)
                 NoteUnreadable(text);
+            else
+                binder.NoteEntriesUnknown();
         }
         for (var i = 0; i < files.Count; i++)
         {
