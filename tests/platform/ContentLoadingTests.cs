@@ -29,6 +29,12 @@ public sealed class ContentLoadingTests
         protected override void Needs(RigNeeds rig) => rig.Clip("spin", "END").Slot("body", 1);
     }
 
+    /// <summary>A component that only the template p may hold, so that one inheriting it has a mistake of its own.</summary>
+    public sealed class Solo : Component
+    {
+        protected override IEnumerable<string> Problems(Template template) => template.Name == "p" ? [] : ["only p may hold it"];
+    }
+
     public sealed class Fragile : Component
     {
         protected override IEnumerable<string> Problems(Template template) => throw new InvalidOperationException("unforeseen");
@@ -70,6 +76,15 @@ public sealed class ContentLoadingTests
             refused.Select(i => $"content/a.yaml:{2 * i + 1}: c{i} inherits through more than {Content.DeepestInheritance} entries"),
             content.Errors);
     }
+
+    [Theory]
+    [InlineData("Solo", "{ inherits: p }", "content/b.yaml:1: c: Solo: only p may hold it")]
+    [InlineData("Solo", "{ inherits: p, Solo: {} }", "content/b.yaml:1: c: only p may hold it")]
+    [InlineData("Dancer", "{ inherits: p }", "content/a.yaml:2: p: it needs a Rig")]
+    [InlineData("Dancer", "{ inherits: p, Dancer: {} }", "content/a.yaml:2: p: it needs a Rig|content/b.yaml:1: c: it needs a Rig")]
+    public void A_component_that_an_entry_inherits_is_judged_at_the_parent_only_where_the_parent_has_the_same_mistake(
+        string component, string child, string expected) =>
+        Assert.Equal(expected.Split('|'), Bare.Load(("a.yaml", $"template p:\n  {component}: {{}}\n"), ("b.yaml", $"template c: {child}\n")).Errors);
 
     [Fact]
     public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()

@@ -159,6 +159,7 @@ internal sealed class ContentLoader
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
         asset.Name = string.Intern(name);
         asset.Source = node.Source;
+        asset.Parent = node.AsMap().GetValueOrDefault("inherits")?.Text;
         content.Add(asset);
         if (!binder.Try(() => declared.Add((asset, Resolve(kind, node)))))
             binder.SetAside(asset);
