@@ -124,9 +124,9 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Toy: { weight: 1 }", "a.yaml:2: t has no component that is a Toy")]
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
-    [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
+    [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: pitch: a tone needs at least one pitch")]
     [InlineData("sound s: { tones: { length: 1, lowpass: [0, 900] } }", "a.yaml:1: lowpass: 0 must be from 20 to 16000")]
-    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
+    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: at: 59.5 must be from 0 to 59, so that the tone, 1 s long, ends by 60 s")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
 
