@@ -102,6 +102,8 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: spare: there is no template gone")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: [] }", "a.yaml:2: the sound list is empty")]
     [InlineData("template t:\n  Flute: {}", "a.yaml:2: there is no component Flute")]
+    [InlineData("template t:\n  \"Flute \": {}", "a.yaml:2: there is no component \"Flute \"")]
+    [InlineData("template t:\n  \"\": 1", "a.yaml:2: there is no component \"\"")]
     [InlineData("template t: { inherits: t }", "a.yaml:1: inheritance runs in a circle")]
     [InlineData("\nthing t: {}", "a.yaml:2: expected \"kind name\"")]
     [InlineData("template t:\n  Drum: [", "a.yaml:")]
