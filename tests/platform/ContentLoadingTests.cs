@@ -29,6 +29,12 @@ public sealed class ContentLoadingTests
         protected override void Needs(RigNeeds rig) => rig.Clip("spin", "END").Slot("body", 1);
     }
 
+    /// <summary>A component that only the template p may hold, so that one inheriting it has a mistake of its own.</summary>
+    public sealed class Solo : Component
+    {
+        protected override IEnumerable<string> Problems(Template template) => template.Name == "p" ? [] : ["only p may hold it"];
+    }
+
     public sealed class Fragile : Component
     {
         protected override IEnumerable<string> Problems(Template template) => throw new InvalidOperationException("unforeseen");
@@ -71,6 +77,15 @@ public sealed class ContentLoadingTests
             content.Errors);
     }
 
+    [Theory]
+    [InlineData("Solo", "{ inherits: p }", "content/b.yaml:1: c: Solo: only p may hold it")]
+    [InlineData("Solo", "{ inherits: p, Solo: {} }", "content/b.yaml:1: c: only p may hold it")]
+    [InlineData("Dancer", "{ inherits: p }", "content/a.yaml:2: p: it needs a Rig")]
+    [InlineData("Dancer", "{ inherits: p, Dancer: {} }", "content/a.yaml:2: p: it needs a Rig|content/b.yaml:1: c: it needs a Rig")]
+    public void A_component_that_an_entry_inherits_is_judged_at_the_parent_only_where_the_parent_has_the_same_mistake(
+        string component, string child, string expected) =>
+        Assert.Equal(expected.Split('|'), Bare.Load(("a.yaml", $"template p:\n  {component}: {{}}\n"), ("b.yaml", $"template c: {child}\n")).Errors);
+
     [Fact]
     public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()
     {
@@ -87,6 +102,8 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Drum: { beats: 1, spare: gone }", "a.yaml:2: spare: there is no template gone")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: [] }", "a.yaml:2: the sound list is empty")]
     [InlineData("template t:\n  Flute: {}", "a.yaml:2: there is no component Flute")]
+    [InlineData("template t:\n  \"Flute \": {}", "a.yaml:2: there is no component \"Flute \"")]
+    [InlineData("template t:\n  \"\": 1", "a.yaml:2: there is no component \"\"")]
     [InlineData("template t: { inherits: t }", "a.yaml:1: inheritance runs in a circle")]
     [InlineData("\nthing t: {}", "a.yaml:2: expected \"kind name\"")]
     [InlineData("template t:\n  Drum: [", "a.yaml:")]
@@ -109,9 +126,9 @@ public sealed class ContentLoadingTests
     [InlineData("template t:\n  Toy: { weight: 1 }", "a.yaml:2: t has no component that is a Toy")]
     [InlineData("\ntemplate t: { Fragile: {} }", "a.yaml:2: t cannot be loaded")]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: show 0~1 } } }", "a.yaml:1: show takes")]
-    [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: a tone needs a pitch")]
+    [InlineData("sound s: { tones: { length: 1, pitch: [] } }", "a.yaml:1: pitch: a tone needs at least one pitch")]
     [InlineData("sound s: { tones: { length: 1, lowpass: [0, 900] } }", "a.yaml:1: lowpass: 0 must be from 20 to 16000")]
-    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: a tone needs a length")]
+    [InlineData("sound s: { tones: { length: 1, at: 59.5 } }", "a.yaml:1: at: 59.5 must be from 0 to 59, so that the tone, 1 s long, ends by 60 s")]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected) =>
         Assert.StartsWith($"content/{expected}", Assert.Single(Bare.Load(("a.yaml", yaml), ("d.svg", Drawing)).Errors));
 
@@ -454,6 +471,19 @@ public sealed class ContentLoadingTests
         var content = Directory.CreateDirectory(folder["content"]).FullName;
         File.WriteAllBytes(Path.Combine(content, name), [.. text.Select(c => (byte)c)]);
         Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
+    }
+
+    [Theory]
+    [InlineData("too large", "content/a.yaml: it is larger than 1048576 bytes")]
+    [InlineData("not UTF-8", "content/a.yaml:3: the file is not valid UTF-8")]
+    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string expected)
+    {
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [0xFF];
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. "template u:\n  tag: ok\n"u8, .. spoilt]);
+        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\n");
+        Assert.Equal([expected], Content.Load(content, typeof(Bare).Assembly).Errors);
     }
 
     [Fact]

@@ -271,13 +271,18 @@ public sealed class ContentMessageTests
         Assert.Equal($"content/a.yaml:4: {expected}", Assert.Single(content.Errors));
     }
 
+    const string NotYaml = "a character that YAML does not allow; leave it out";
+
     [Theory]
     [InlineData("sound a: { tones: { length: 1 } }\n# loud\u0085soft\nsound b: { tones: { length: x } }", 2, "0085 (next line)")]
     [InlineData("sound a: { tones: { length: 1 }, level: \"1\u20282\" }\nsound b: { tones: { length: x } }", 1, "2028 (line separator)")]
     [InlineData("sound a:\r  tones: { length: 1 }\u2029\r\nsound b: { tones: { length: x } }", 2, "2029 (paragraph separator)")]
     [InlineData("sound a:\n  tones: { length: 1 }\n  \u2028level: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
     [InlineData("sound a:\n  tones: { length: 1 }\n  le\u2028vel: 1\rsound b: { tones: { length: x } }", 3, "2028 (line separator)")]
-    public void A_break_that_editors_do_not_agree_on_is_refused_at_its_line_and_the_rest_is_read(string yaml, int line, string character)
+    [InlineData("sound a: { tones: { length: 1 } }\n# loud\0soft\nsound b: { tones: { length: x } }", 2, "0000 (NUL)", NotYaml)]
+    [InlineData("sound a: { tones: { length: 1 }, level: \"1\02\" }\nsound b: { tones: { length: x } }", 1, "0000 (NUL)", NotYaml)]
+    public void A_character_that_a_yaml_file_may_not_hold_is_refused_at_its_line_and_the_rest_is_read(
+        string yaml, int line, string character, string why = "a break that editors do not agree on; end the line with a plain line break")
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder["content"]);
@@ -287,8 +292,7 @@ public sealed class ContentMessageTests
         var lines = yaml.Split(["\r\n", "\r", "\n"], StringSplitOptions.None).Length;
         Assert.Equal(
             [
-                $"content/a.yaml:{line}: U+{character} is a break that editors do not agree on; end the line with a plain line "
-                    + $"break, or write \\u{character[..4]} in double quotes",
+                $"content/a.yaml:{line}: U+{character} is {why}, or write \\u{character[..4]} in double quotes",
                 $"content/a.yaml:{lines}: length: \"x\" is not a number",
             ],
             errors);

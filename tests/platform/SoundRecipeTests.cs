@@ -14,7 +14,14 @@ public sealed class SoundRecipeTests
     [InlineData("sound s:\n  tones:\n    - length: 1\n      pitch: [440, 9000]", "4: pitch: 9000 must be from 20 to 8000")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      vibrato: [1, 2]", "4: vibrato: 2 must be from 0 to 1")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      tremolo:\n        - 1e9\n        - .5", "5: tremolo: 1e9 must be from 0 to 500")]
-    [InlineData("sound s:\n  tones:\n    - length: 1\n      tremolo: [5]", "4: expected [hertz, depth]")]
+    [InlineData("sound s:\n  tones:\n    - length: 1\n      tremolo: [5]", "4: tremolo: a list of 1 is not [hertz, depth]")]
+    [InlineData("sound s:\n  tones:\n    - length: 1\n      vibrato: [500, 1, 3]", "4: vibrato: a list of 3 is not [hertz, depth]")]
+    [InlineData("sound s:\n  tones:\n    - length: 1\n      tremolo: 5", "4: tremolo: 5 is not [hertz, depth]")]
+    [InlineData("sound s:\n  tones:\n    - length: 1\n      pitch: []", "4: pitch: a tone needs at least one pitch")]
+    [InlineData("sound s:\n  tones:\n    - { pitch: 440, length: .5 }\n    - pitch: 440\n      length: .1\n      at: 59.999",
+        "6: at: 59.999 must be from 0 to 59.9, so that the tone, 0.1 s long, ends by 60 s")]
+    [InlineData("sound s:\n  tones:\n    - { wave: noise, length: 60 }\n    - { wave: saw, length: 30.00003 }",
+        "1: a sound may render at most 150 s of samples (its length and every tone's, in each variant); this one renders 150.00002 s")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      gain: 3e38", "4: gain: 3e38 must be from 0.01 to 10")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      lowpass: [0, 900]", "4: lowpass: 0 must be from 20 to 16000")]
     [InlineData("sound s:\n  tones:\n    - length: 1\n      highpass: 30000", "4: highpass: 30000 must be from 20 to 16000")]
@@ -22,7 +29,12 @@ public sealed class SoundRecipeTests
     [InlineData("sound s:\n  tones:\n    - length: 1\n      attack: -1", "4: attack: -1 must be from 0 to 60")]
     [InlineData("sound s:\n  tones:\n    - at: 1\n      length: .001", "4: length: .001 must be from 0.005 to 60")]
     public void A_recipe_past_a_bound_is_refused_at_its_line(string yaml, string expected) =>
-        Assert.StartsWith($"content/a.yaml:{expected}", Assert.Single(Bare.Load(("a.yaml", yaml)).Errors));
+        Assert.Equal($"content/a.yaml:{expected}", Assert.Single(Bare.Load(("a.yaml", yaml)).Errors));
+
+    [Theory]
+    [InlineData("{ variants: 1, tones: [{ wave: noise, length: 60 }, { wave: saw, length: 30 }] }")]
+    [InlineData("{ tones: [{ pitch: 440, length: .5 }, { pitch: 440, length: .1, at: 59.9 }] }")]
+    public void A_recipe_at_a_bound_is_passed(string sound) => Assert.Empty(Bare.Load(("a.yaml", $"sound s: {sound}\n")).Errors);
 
     [Fact]
     public void Sounds_that_together_render_past_the_bound_are_refused_at_the_largest()

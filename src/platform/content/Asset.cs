@@ -6,6 +6,9 @@ public abstract class Asset
     public string Name { get; internal set; } = "";
     public Source Source { get; internal set; }
 
+    /// <summary>The name of the entry that this one inherits from, if it does.</summary>
+    internal string? Parent { get; set; }
+
     public override string ToString() => Name;
 
     /// <summary>Other assets exist by now, but may not have been read yet.</summary>

@@ -16,6 +16,12 @@ public sealed class Binder
     readonly HashSet<(Type Kind, string Name)> unreadable = [];
     readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
     int failures;
+
+    /// <summary>
+    /// Whether a YAML file could not be read at all, so that which entries it heads cannot be known: any entry that is
+    /// not found may be one of them.
+    /// </summary>
+    bool entriesUnknown;
     readonly List<(Source Source, string Field, TemplateKindAttribute Kind, Template Template)> kindsToCheck = [];
     readonly List<Action> checksOnceRead = [];
 
@@ -67,10 +73,13 @@ public sealed class Binder
     public Node? WrittenAt(object read, string member = "") =>
         written.TryGetValue(read, out var members) ? members.GetValueOrDefault(member) : null;
 
-    internal bool IsUnreadable(Type kind, string name) => unreadable.Contains((kind, name));
+    internal bool IsUnreadable(Type kind, string name) => unreadable.Contains((kind, name)) || entriesUnknown && kind != typeof(Drawing);
 
     /// <summary>Notes an entry, or a drawing, that a file heads but that could not be read as the file failed as a whole.</summary>
     internal void NoteUnreadable(Type kind, string name) => unreadable.Add((kind, name));
+
+    /// <summary>Notes a YAML file that could not be read at all, so that no entry is told missing that it might define.</summary>
+    internal void NoteEntriesUnknown() => entriesUnknown = true;
 
     /// <summary>Notes an entry with <c>abstract: true</c>, which is there but only to be inherited from.</summary>
     internal void NoteAbstract(Type kind, string name, Source source) => abstracts[(kind, name)] = source;
@@ -87,7 +96,7 @@ public sealed class Binder
     internal void SetAside(Asset asset) => incomplete.Add(asset);
 
     internal Asset? Find(Type kind, string name) =>
-        Content.Find(kind, name) ?? (unreadable.Contains((kind, name)) ? throw ContentException.Reported : null);
+        Content.Find(kind, name) ?? (IsUnreadable(kind, name) ? throw ContentException.Reported : null);
 
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)

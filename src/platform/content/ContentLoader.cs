@@ -59,8 +59,13 @@ internal sealed class ContentLoader
         }
         foreach (var (index, file) in nodes)
         {
-            if (!binder.Try(() => Collect(file.GetAwaiter().GetResult())) && read[index] is { } text)
+            if (binder.Try(() => Collect(file.GetAwaiter().GetResult())))
+                continue;
+            // A file refused before its text was had, for its size or its bytes, heads entries that cannot be told.
+            if (read[index] is { } text)
                 NoteUnreadable(text);
+            else
+                binder.NoteEntriesUnknown();
         }
         for (var i = 0; i < files.Count; i++)
         {
@@ -154,6 +159,7 @@ internal sealed class ContentLoader
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
         asset.Name = string.Intern(name);
         asset.Source = node.Source;
+        asset.Parent = node.AsMap().GetValueOrDefault("inherits")?.Text;
         content.Add(asset);
         if (!binder.Try(() => declared.Add((asset, Resolve(kind, node)))))
             binder.SetAside(asset);

@@ -68,7 +68,7 @@ public sealed record Node(Source Source)
     internal static (Node Map, List<ContentException> Mistakes) Parse(string yaml, string file)
     {
         List<ContentException> mistakes = [];
-        var strays = StrayBreaksIn(yaml, file, mistakes);
+        var strays = StraysIn(yaml, file, mistakes);
         var parser = new Parser(new StringReader(Readable(yaml)));
         try
         {
@@ -99,46 +99,51 @@ public sealed record Node(Source Source)
     static readonly string[] Breaks = ["\r\n", "\r", "\n"];
 
     /// <summary>
-    /// Characters that YAML takes for line breaks but that editors show within a line, or not at all: read as breaks, they
-    /// would set every later line apart from the one the author sees.
+    /// Characters that a YAML file may not hold as written: those that YAML takes for line breaks but that editors show
+    /// within a line, or not at all, which read as breaks would set every later line apart from the one the author sees,
+    /// and the NUL, which YAML allows nowhere, not even in a comment.
     /// </summary>
-    static readonly SearchValues<char> StrayBreaks = SearchValues.Create("\u0085\u2028\u2029");
+    static readonly char[] Strays = ['\u0085', '\u2028', '\u2029', '\0'];
 
-    /// <summary>A YAML file's text as it is read: without the breaks that editors do not agree on, each a mistake of its own.</summary>
+    static readonly SearchValues<char> StraySearch = SearchValues.Create(Strays);
+
+    /// <summary>A YAML file's text as it is read: without the characters that it may not hold, each a mistake of its own.</summary>
     internal static string Readable(string yaml) =>
-        yaml.AsSpan().ContainsAny(StrayBreaks) ? string.Concat(yaml.Split(['\u0085', '\u2028', '\u2029'])) : yaml;
+        yaml.AsSpan().ContainsAny(StraySearch) ? string.Concat(yaml.Split(Strays)) : yaml;
 
     /// <summary>
-    /// Refuses each break that editors do not agree on at its line, the lines counted as an editor counts them (at "\n",
-    /// "\r\n" or a lone "\r"), and returns where each stood in the text that is read, in order.
+    /// Refuses each character that a YAML file may not hold at its line, the lines counted as an editor counts them (at
+    /// "\n", "\r\n" or a lone "\r"), and returns where each stood in the text that is read, in order.
     /// </summary>
-    static List<int> StrayBreaksIn(string yaml, string file, List<ContentException> mistakes)
+    static List<int> StraysIn(string yaml, string file, List<ContentException> mistakes)
     {
         List<int> strays = [];
         var (line, lineStart, scanned) = (1, 0, 0);
-        for (var at = yaml.AsSpan().IndexOfAny(StrayBreaks); at >= 0; at = NextStray(yaml, at + 1))
+        for (var at = yaml.AsSpan().IndexOfAny(StraySearch); at >= 0; at = NextStray(yaml, at + 1))
         {
             for (; scanned < at; scanned++)
             {
                 if (yaml[scanned] == '\n' || yaml[scanned] == '\r' && yaml[scanned + 1] != '\n')
                     (line, lineStart) = (line + 1, scanned + 1);
             }
-            var (character, name) = yaml[at] switch
+            const string Break = "a break that editors do not agree on; end the line with a plain line break";
+            var (name, why) = yaml[at] switch
             {
-                '\u0085' => (0x85, "next line"),
-                '\u2028' => (0x2028, "line separator"),
-                _ => (0x2029, "paragraph separator"),
+                '\u0085' => ("next line", Break),
+                '\u2028' => ("line separator", Break),
+                '\u2029' => ("paragraph separator", Break),
+                _ => ("NUL", "a character that YAML does not allow; leave it out"),
             };
-            mistakes.Add(new Source(file, line, at - lineStart + 1).Error($"U+{character:X4} ({name}) is a break that editors do not "
-                + $"agree on; end the line with a plain line break, or write \\u{character:X4} in double quotes"));
+            mistakes.Add(new Source(file, line, at - lineStart + 1).Error($"U+{(int)yaml[at]:X4} ({name}) is {why}, or write "
+                + $"\\u{(int)yaml[at]:X4} in double quotes"));
             strays.Add(at - strays.Count);
         }
         return strays;
     }
 
-    static int NextStray(string yaml, int from) => yaml.AsSpan(from).IndexOfAny(StrayBreaks) is >= 0 and var next ? from + next : -1;
+    static int NextStray(string yaml, int from) => yaml.AsSpan(from).IndexOfAny(StraySearch) is >= 0 and var next ? from + next : -1;
 
-    /// <summary>Whether a break that editors do not agree on stood within the value, which is then not read as written.</summary>
+    /// <summary>Whether a character that the file may not hold stood within the value, which is then not read as written.</summary>
     static bool HoldsStray(List<int> strays, ParsingEvent value)
     {
         var after = strays.BinarySearch((int)value.Start.Index + 1);
@@ -247,7 +252,7 @@ public sealed record Node(Source Source)
                 problems.Add("a key is a single name, not a list or a map");
             else if (key is Scalar { Style: ScalarStyle.Plain, Value: "<<" })
                 problems.Add("merge keys (<<) are not read; write out each value, or let the entry inherit");
-            // A key that held a break that editors do not agree on is told already.
+            // A key that held a character that the file may not hold is told already.
             if (problems.Count > 0 || HoldsStray(strays, key))
             {
                 mistakes.AddRange(problems.Select(Place(key, file).Error));

@@ -14,7 +14,7 @@ public sealed class Template : Asset
     /// <summary>An object stretched further than this is past anything the screen shows.</summary>
     static readonly NumberRule Scales = new(0, 100, aboveLeast: true);
 
-    readonly List<(Component Prototype, Source Source, Lazy<Func<Component>> Make)> parts = [];
+    readonly List<(Component Prototype, Source Source, bool IsInherited, Lazy<Func<Component>> Make)> parts = [];
     string tag = "";
     int layer;
 
@@ -71,18 +71,35 @@ public sealed class Template : Asset
         }
     }
 
+    /// <summary>
+    /// Judges each component against the template. A component written in a parent is told at the parent's line where
+    /// the parent has the same mistake, once for all that inherit it; a mistake that is this entry's own, as of its
+    /// name or of what it removes, is told at its own line, naming the component.
+    /// </summary>
     protected internal override void Complete(Binder binder)
+    {
+        var parent = Parent is { } name && binder.Content.Find<Template>(name) is { } found && binder.IsWhole(found) ? found : null;
+        foreach (var (prototype, source, inherited, _) in parts)
+        {
+            foreach (var problem in ProblemsOf(prototype, binder))
+            {
+                if (!inherited)
+                    binder.Report(source, $"{Name}: {problem}");
+                else if (parent?.parts.Find(part => part.Source == source).Prototype is not { } written
+                    || !parent.ProblemsOf(written, binder).Contains(problem))
+                    binder.Report(Source, $"{Name}: {prototype.GetType().Name}: {problem}");
+            }
+        }
+    }
+
+    IEnumerable<string> ProblemsOf(Component prototype, Binder binder)
     {
         // A rig that did not read cleanly lacks what its mistakes left unread, which are reported already.
         var rig = Get<Rig>()?.Definition;
-        foreach (var (prototype, source, _) in parts)
-        {
-            var needs = new RigNeeds();
-            prototype.Needs(needs);
-            var unmet = rig is null || binder.IsWhole(rig) ? needs.Unmet(rig) : [];
-            foreach (var problem in unmet.Concat(prototype.Problems(this)))
-                binder.Report(source, $"{Name}: {problem}");
-        }
+        var needs = new RigNeeds();
+        prototype.Needs(needs);
+        var unmet = rig is null || binder.IsWhole(rig) ? needs.Unmet(rig) : [];
+        return unmet.Concat(prototype.Problems(this));
     }
 
     void ReadComponent(string key, Node values, Node template, Binder binder)
@@ -99,7 +116,7 @@ public sealed class Template : Asset
         }
         var prototype = (Component)Activator.CreateInstance(type)!;
         var assigned = binder.Assign(prototype, values);
-        parts.Add((prototype, values.Source, new(() => Compile(type, assigned))));
+        parts.Add((prototype, values.Source, values.IsInherited, new(() => Compile(type, assigned))));
     }
 
     /// <summary>A list or map among the values is shared by every object made, in every world, so nothing may write to it.</summary>

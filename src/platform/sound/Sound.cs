@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hedgerow.Platform;
 
 /// <summary>The recipe of a sound: tones laid over each other, in one or more variants of slightly different pitch.</summary>
@@ -41,13 +43,15 @@ public sealed class Sound : Asset
             return;
         if (Tones is [])
             throw binder.WrittenAt(this, nameof(Tones))!.Keyed("a sound needs at least one tone");
-        if (Tones.Where(binder.IsWhole).Select(tone => tone.Problem()).OfType<string>().FirstOrDefault() is { } problem)
-            throw node.Error(problem);
-        Cost = Variants * (SoundClip.MixSamples(Tones.Max(tone => tone.At + tone.Length)) + Tones.Sum(tone => (long)tone.Samples));
+        // Every tone is checked, so that each mistake is told in one run.
+        if (Tones.Where(binder.IsWhole).Count(tone => !tone.Check(binder)) > 0)
+            throw ContentException.Reported;
+        // Counted in seconds, as the bound is stated: the one sample more that a mix holds is not the author's to count.
+        Cost = Variants * ((long)(Tones.Max(tone => tone.At + tone.Length) * SoundClip.SampleRate) + Tones.Sum(tone => (long)tone.Samples));
         if (Cost > MostSeconds * SoundClip.SampleRate)
         {
             throw node.Error($"a sound may render at most {MostSeconds} s of samples (its length and every tone's, in each variant); "
-                + $"this one renders {Seconds(Cost)} s");
+                + $"this one renders {Seconds(Cost, MostSeconds)} s");
         }
         Clips = [.. Enumerable.Range(0, Variants).Select(variant => new SoundClip(this, PitchFactor(variant), seed: variant))];
     }
@@ -64,12 +68,22 @@ public sealed class Sound : Asset
         }
         if (largest is not null && total > (long)MostSecondsTogether * SoundClip.SampleRate)
         {
-            binder.Report(largest.Source, $"the {count} sounds together render {Seconds(total)} s of samples, more than the "
-                + $"{MostSecondsTogether} s that all may; the largest is {largest}, with {Seconds(largest.Cost)} s");
+            binder.Report(largest.Source, $"the {count} sounds together render {Seconds(total, MostSecondsTogether)} s of samples, "
+                + $"more than the {MostSecondsTogether} s that all may; the largest is {largest}, with {Seconds(largest.Cost, MostSeconds)} s");
         }
     }
 
-    static string Seconds(long samples) => Numerals.Of(MathF.Round(samples / (float)SoundClip.SampleRate, 1));
+    /// <summary>
+    /// Samples as seconds, to a tenth, or with the figures it takes to show a count past <paramref name="most"/> seconds as
+    /// more than it; a sample is some 23 millionths of a second, so five figures always do.
+    /// </summary>
+    static string Seconds(long samples, int most)
+    {
+        var (seconds, figures) = (samples / (double)SoundClip.SampleRate, 1);
+        while (figures < 5 && samples > (long)most * SoundClip.SampleRate && Math.Round(seconds, figures) <= most)
+            figures++;
+        return Math.Round(seconds, figures).ToString("0.#####", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The variants lie evenly about the written pitch.</summary>
     float PitchFactor(int variant) => 1 + (variant - (Variants - 1) / 2f) * PitchStep;

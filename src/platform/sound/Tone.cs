@@ -63,12 +63,26 @@ public sealed class Tone
     /// <summary>A flutter in loudness.</summary>
     public Wobble Tremolo = new();
 
-    /// <summary>Samples are rendered long after loading, where a mistake could no longer be reported.</summary>
-    internal string? Problem()
+    /// <summary>
+    /// Reports, each at its key, what the tone's values mean together that each alone does not say; samples are rendered
+    /// long after loading, where a mistake could no longer be reported. Whether the tone keeps to them.
+    /// </summary>
+    internal bool Check(Binder binder)
     {
-        if (At + Length > LongestSound)
-            return $"a tone needs a length, and must lie between 0 and {LongestSound} seconds";
-        return Pitch.Length == 0 ? "a tone needs a pitch" : null;
+        var kept = true;
+        // A start past the room that the length leaves is the only way to end late, as no length is longer than the room.
+        if (At + Length > LongestSound && binder.WrittenAt(this, nameof(At)) is { } at)
+        {
+            binder.Report(at.Refused($"must be from 0 to {Numerals.Of(LongestSound - Length)}, so that the tone, "
+                + $"{Numerals.Of(Length)} s long, ends by {LongestSound} s"));
+            kept = false;
+        }
+        if (Pitch.Length == 0 && binder.WrittenAt(this, nameof(Pitch)) is { } pitch)
+        {
+            binder.Report(pitch.Keyed("a tone needs at least one pitch"));
+            kept = false;
+        }
+        return kept;
     }
 
     /// <summary>The samples that rendering the tone takes.</summary>

@@ -18,5 +18,5 @@ public sealed class Wobble
 
     public static Wobble FromContent(Node node, Binder binder) => node.Items is [var hertz, var depth]
         ? binder.Fill(new Wobble(), node with { Items = null, Entries = new() { [nameof(Hertz)] = hertz, [nameof(Depth)] = depth } })
-        : throw node.Error("expected [hertz, depth]");
+        : throw node.Refused("is not [hertz, depth]");
 }
