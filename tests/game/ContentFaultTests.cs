@@ -182,6 +182,17 @@ public sealed class ContentFaultTests
               cast:
             {{string.Concat(Enumerable.Repeat("    - { rig: 向日葵, at: [0, 0], size: .1 }\n", TitlePicture.MostExtras + 1))}}
             """),
+        ("错/told.yaml", $$"""
+            level 刷怪器_错波:
+              inherits: 刷怪器_错数量
+              order: 86
+              waves: [{ send: { 豌豆射手: 1, 普通僵尸: 0, 路障僵尸: 501 } }]
+            field 错线: { inherits: 场景_关卡_前院白天, order: 88, baselines: [-12, 10, 11, 12], edges: [9.5, -11.5] }
+            field 错多行: { inherits: 场景_关卡_前院白天, order: 87, rows: [{{string.Join(", ", Enumerable.Repeat(0, 2000))}}] }
+            level 刷怪器_错缺: { field: 场景_关卡_前院白天, order: 85, 初始出兵时间: 1, waves: [{ send: { 普通僵尸: 1 } }] }
+            level 刷怪器_错空: { inherits: 刷怪器_错数量, order: 84, waves: [] }
+            field 错朝向: { inherits: 场景_关卡_前院白天, order: 86, plantFacing: [] }
+            """),
         ("plants/空白/unit.yaml", "")));
 
     /// <summary>The shipped content, with these files laid over it.</summary>
@@ -226,7 +237,7 @@ public sealed class ContentFaultTests
     [InlineData("错/fields.yaml:2: cardSlots: -3 must be from 0 to 9")]
     [InlineData("错/fields.yaml:3: sun: 100000 must be from 0 to 9975")]
     [InlineData("错/fields.yaml:4: variants: 100000000 must be from 1 to 8")]
-    [InlineData("错/waves.yaml:6: a level has at most 100 waves")]
+    [InlineData("错/waves.yaml:6: waves: a level has 1 to 100 waves, and this list has 101")]
     public void A_mistake_that_would_go_unseen_in_play_is_reported_at_its_line(string expected) => AssertReported(expected);
 
     [Theory]
@@ -263,12 +274,29 @@ public sealed class ContentFaultTests
         var beyond = 6 + Level.SlotsOfRoute[0];
         Assert.Equal(
             [
-                $"content/错/sends.yaml:{beyond}: route 1 carries at most 18 kinds",
+                $"content/错/sends.yaml:{beyond}: route 1 carries at most 18 kinds; 铁栅门僵尸 makes 19",
                 $"content/错/sends.yaml:{beyond + 1}: Z科技堡垒机器人护盾 cannot be sent",
                 $"content/错/sends.yaml:{beyond + 2}: 豌豆射手 is no zombie",
             ],
             Errors.Value.Where(error => error.Contains("sends.yaml", StringComparison.Ordinal)).Select(error => error.Split(':')[..3]).Select(parts => string.Join(':', parts)));
     }
+
+    /// <summary>Each mistake names its key as the content writes it, and a count the count that was given.</summary>
+    [Fact]
+    public void Every_mistake_of_a_wave_or_a_field_is_told_once_in_one_run_with_what_was_given() =>
+        Assert.Equal(
+            [
+                "content/错/told.yaml:4: 普通僵尸: 0 must be from 1 to 500",
+                "content/错/told.yaml:4: 路障僵尸: 501 must be from 1 to 500",
+                "content/错/told.yaml:5: baselines: a list of 4 is not [x, y]",
+                "content/错/told.yaml:7: Level needs pause",
+                "content/错/told.yaml:8: waves: a level has 1 to 100 waves, and this list has 0",
+                "content/错/told.yaml:4: 豌豆射手 is no zombie",
+                "content/错/told.yaml:5: edges: [9.5, -11.5] must run from left to right",
+                "content/错/told.yaml:6: rows: a field has 1 to 6 rows, and this list has 2000",
+                "content/错/told.yaml:9: plantFacing: plants need a way to face, and this list has none",
+            ],
+            Errors.Value.Where(error => error.Contains("told.yaml", StringComparison.Ordinal)));
 
     [Fact]
     public void A_unit_named_with_an_unseen_character_is_refused_where_a_level_sends_it() =>

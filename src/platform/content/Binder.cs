@@ -157,14 +157,21 @@ public sealed class Binder
             {
                 // What an entry inherits whole is written at its parent, but it lacks the value in the entry being read.
                 if (node.IsInherited && Reading is { } entry)
-                    Report(entry.Source, $"{entry}: {type.Name} needs {name}");
+                    Report(entry.Source, $"{entry}: {type.Name} needs {KeyFor(target, name)}");
                 else
-                    Report(node.Source, $"{type.Name} needs {name}");
+                    Report(node.Source, $"{type.Name} needs {KeyFor(target, name)}");
                 incomplete.Add(target);
             }
         }
         return assigned;
     }
+
+    /// <summary>
+    /// The key that names a member as content writes it, and as the guides show it: a component's as the code names it,
+    /// any other's with its first letter small. Keys are matched whatever their case, so this is only how one is told.
+    /// </summary>
+    static string KeyFor(object target, string member) =>
+        target is Component || member.Length == 0 ? member : char.ToLowerInvariant(member[0]) + member[1..];
 
     /// <summary>
     /// Reports every template named for a field of a kind that it is not. That is known only once the named templates have

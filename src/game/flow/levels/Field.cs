@@ -119,21 +119,31 @@ public sealed class Field : Asset
            select new SpawnPoint(new(post.X, Rows[row - 1]), post.Facing),
     ];
 
-    /// <summary>Each rule is told where the value that breaks it is written, which for an inherited one is the parent's line.</summary>
-    protected override void Complete(Binder binder)
+    protected override void Read(Node node, Binder binder)
+    {
+        base.Read(node, binder);
+        binder.OnceAllRead(() => Judge(binder));
+    }
+
+    /// <summary>
+    /// Each rule is told where the value that breaks it is written, which for an inherited one is the parent's line. The
+    /// rules are judged even where other values have mistakes, so that all are told in one run; a value that could not be
+    /// read keeps its default, which breaks none, and nothing is judged against rows that could not be read.
+    /// </summary>
+    void Judge(Binder binder)
     {
         Node At(object read, string member) => binder.WrittenAt(read, member) ?? new(Source) { Key = member };
 
-        if (Rows.Length is 0 or > Mannger_游戏管理器.MostRows)
-            binder.Report(At(this, nameof(Rows)).Keyed($"a field has 1 to {Mannger_游戏管理器.MostRows} rows"));
-        else
+        if (Rows is { Length: 0 or > Mannger_游戏管理器.MostRows })
+            binder.Report(At(this, nameof(Rows)).Keyed($"a field has 1 to {Mannger_游戏管理器.MostRows} rows, and this list has {Rows.Length}"));
+        else if (Rows is not null)
         {
             ReportRowsBeyond(At(this, nameof(WaterRows)), WaterRows, binder);
             foreach (var posts in Mowers.Concat(Route1).Concat(Route2).Concat(Route3))
                 ReportRowsBeyond(At(posts, nameof(Posts.Rows)), posts.Rows, binder);
         }
         if (PlantFacing.Length == 0)
-            binder.Report(At(this, nameof(PlantFacing)).Keyed("plants need a way to face"));
+            binder.Report(At(this, nameof(PlantFacing)).Keyed("plants need a way to face, and this list has none"));
         if (Challenge is not ("" or Challenges.GoldenHour or Challenges.Viral or Challenges.MushroomParty))
             binder.Report(At(this, nameof(Challenge)).Keyed($"there is no challenge {Challenge}"));
         (string Member, string Key, Vector2 Span)[] spans =

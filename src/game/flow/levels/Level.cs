@@ -64,54 +64,63 @@ public sealed class Level : Asset
     /// <summary>The waves as they were written, so that a mistake in one is reported at its own line.</summary>
     Node[] writtenWaves = [];
 
+    /// <summary>The kinds that each route carries, in the order they first come; null unless every one is sound.</summary>
+    string[][]? kinds;
+
     protected override void Read(Node node, Binder binder)
     {
         base.Read(node, binder);
         var waves = node.AsMap().GetValueOrDefault("waves");
         writtenWaves = waves is null ? [] : [.. waves.Items ?? [waves]];
-        if (waves is not null && writtenWaves.Length > MostWaves)
-            throw waves.Error($"a level has at most {MostWaves} waves");
+        // The kinds are judged as they are written, so that a wave's mistaken counts do not hide a mistaken kind.
+        binder.OnceAllRead(() =>
+        {
+            var judged = new string[SlotsOfRoute.Length][];
+            ContentException.Each(Enumerable.Range(0, SlotsOfRoute.Length), route => judged[route] = KindsOn(route, binder));
+            kinds = judged;
+        });
+        if (waves is not null && writtenWaves.Length is 0 or > MostWaves)
+            throw waves.Keyed($"a level has 1 to {MostWaves} waves, and this list has {writtenWaves.Length}");
     }
 
     protected override void Complete(Binder binder)
     {
-        if (!Name.StartsWith(Prefix, StringComparison.Ordinal) || Waves.Length == 0)
-            throw Source.Error($"a level needs waves, and a name that begins with {Prefix}");
-        _ = binder.Whole(Field);
-        List<Slot> slots = [];
-        ContentException.Each(Enumerable.Range(0, SlotsOfRoute.Length), route => slots.AddRange(SlotsOf(route, binder)));
-        Slots = slots;
+        if (!Name.StartsWith(Prefix, StringComparison.Ordinal))
+            throw Source.Error($"a level needs a name that begins with {Prefix}");
+        Slots = kinds is null ? throw ContentException.Reported : [.. kinds.SelectMany((tags, route) => tags.Select((tag, index) => new Slot(
+            route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))])))];
     }
 
-    /// <summary>The kinds a route carries, in the order they first come; each mistake is told where its kind first comes.</summary>
-    List<Slot> SlotsOf(int route, Binder binder)
+    /// <summary>
+    /// The kinds a route carries, in the order they first come; each mistake is told where its kind first comes. The
+    /// route is judged against the field only if the field read cleanly, as its gaps are mistakes told already.
+    /// </summary>
+    string[] KindsOn(int route, Binder binder)
     {
         List<string> tags = [];
-        var sent = Enumerable.Range(0, Waves.Length).SelectMany(wave => Waves[wave].On(route).Keys.Select(tag => (wave, tag)));
-        ContentException.Each(sent, each =>
+        HashSet<string> seen = [];
+        var posts = Field is { } field && binder.IsWhole(field) ? new[] { field.Route1, field.Route2, field.Route3 }[route] : null;
+        ContentException.Each(writtenWaves.SelectMany(wave => SentOn(wave, route)), sent =>
         {
-            var (wave, tag) = each;
-            if (tags.Contains(tag))
+            var (tag, source) = sent;
+            if (!seen.Add(tag))
                 return;
             tags.Add(tag);
-            var source = SourceOf(wave, route, tag);
-            if (tags.Count == 1 && new[] { Field.Route1, Field.Route2, Field.Route3 }[route].Length == 0)
+            if (tags.Count == 1 && posts is [])
                 throw source.Error($"{Field} has no route {route + 1}");
             if (tags.Count == SlotsOfRoute[route] + 1)
-                throw source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds");
+                throw source.Error($"route {route + 1} carries at most {SlotsOfRoute[route]} kinds; {tag} makes {tags.Count}");
             if (binder.Whole(UnitText.TemplateFor(tag, binder, source)).WhyNotSent() is { } unsent)
                 throw source.Error($"{tag} {unsent}");
         });
-        return [.. tags.Select((tag, index) => new Slot(
-            route, index + 1, UnitText.TemplateFor(tag, binder, Source), [.. Waves.Select(wave => wave.On(route).GetValueOrDefault(tag))]))];
+        return [.. tags];
     }
 
-    /// <summary>Where a wave names a kind for a route, or else where the wave begins.</summary>
-    Source SourceOf(int wave, int route, string tag)
+    /// <summary>The kinds a written wave sends on a route, each where its count is written; its key is matched as the binder matches it.</summary>
+    static IEnumerable<(string Tag, Source Source)> SentOn(Node wave, int route)
     {
-        var written = writtenWaves[wave];
         var key = new[] { nameof(Wave.Send), nameof(Wave.Route2), nameof(Wave.Route3) }[route];
-        var sent = written.Entries?.FirstOrDefault(entry => entry.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
-        return sent?.Entries?.GetValueOrDefault(tag)?.Source ?? written.Source;
+        var sent = wave.Entries?.FirstOrDefault(entry => entry.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
+        return sent?.Entries?.Select(entry => (entry.Key, entry.Value.Source)) ?? [];
     }
 }
