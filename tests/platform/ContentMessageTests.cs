@@ -324,7 +324,7 @@ public sealed class ContentMessageTests
 
     [Theory]
     [InlineData("  clips:\n    c:\n      length: 0", "a.yaml:5: length: 0 must be from 0.001 to 60")]
-    [InlineData("  omit: [nosuch]", "a.yaml:3: there is no piece nosuch to omit")]
+    [InlineData("  omit: [nosuch]\n  clips:\n    c:\n      length: 1", "a.yaml:3: there is no piece nosuch to omit")]
     public void A_mistake_in_what_rigs_inherit_is_reported_once_where_it_is_written(string parent, string expected)
     {
         var drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g><g id="body.1"><path/></g></svg>""";

@@ -38,7 +38,8 @@ public sealed class Clip
     internal Track[] Motions { get; private set; } = [];
     internal Track[] Switches { get; private set; } = [];
 
-    internal static Clip Parse(string name, Node node, Piece[] pieces, Binder binder)
+    /// <summary>A clip of a rig whose <paramref name="pieces"/> are known, or are null where its drawings cannot be read.</summary>
+    internal static Clip Parse(string name, Node node, Piece[]? pieces, Binder binder)
     {
         var clip = new Clip(name);
         var entries = node.AsMap();
@@ -56,7 +57,7 @@ public sealed class Clip
             ? (string.Intern(name), time)
             : throw node.Error($"{Names.Quoted(word)} is no event; write NAME=time, with a time from 0 to 1");
 
-    void Read(string key, Node value, Piece[] pieces, Binder binder)
+    void Read(string key, Node value, Piece[]? pieces, Binder binder)
     {
         switch (key)
         {
@@ -81,15 +82,17 @@ public sealed class Clip
         }
     }
 
-    void ReadTracks(string pieceName, Node node, Piece[] pieces, Binder binder)
+    void ReadTracks(string pieceName, Node node, Piece[]? pieces, Binder binder)
     {
-        var index = Array.FindIndex(pieces, piece => piece.Name == pieceName);
+        var index = pieces is null ? -1 : Array.FindIndex(pieces, piece => piece.Name == pieceName);
 
         // A family's clips may move pieces that only some of its members have.
         if (index < 0 && node.IsInherited)
             return;
-        if (index < 0)
+        if (index < 0 && pieces is not null)
             throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}");
+        // Of a piece that is not known, the tracks are judged by what any piece would let them be.
+        var piece = index < 0 ? new Piece(pieceName) : pieces![index];
 
         // Each track is read on its own, so that a mistake in one leaves the others to be told.
         HashSet<Channel> given = [], told = [];
@@ -100,8 +103,8 @@ public sealed class Clip
                 binder.Report(node.Keyed($"{Track.NameOf(channel)} is given twice; a piece's line gives each channel once"));
             binder.Try(() =>
             {
-                var track = Track.Parse(text, index, pieces[index], node);
-                if (track.Channel == Channel.Show && !track.KeyedValues.All(display => pieces[index].HasDisplay((int)display)))
+                var track = Track.Parse(text, index, piece, node);
+                if (index >= 0 && track.Channel == Channel.Show && !track.KeyedValues.All(display => piece.HasDisplay((int)display)))
                     throw node.Error($"{Names.Shown(pieceName)} lacks a display that {Names.Quoted(text)} shows");
                 tracks.Add(track);
             });

@@ -33,22 +33,26 @@ public sealed class RigDefinition : Asset
 
     protected internal override void Read(Node node, Binder binder)
     {
-        var parts = binder.Fill(new Parts { Drawing = [] }, node.Without("clips"));
+        var parts = binder.Fill(new Parts { Drawing = null }, node.Without("clips"));
 
-        // Without its drawings the rig has no pieces, and every clip would be told that it moves what is not there.
-        if (!binder.IsWhole(parts))
-            throw ContentException.Reported;
-        Pieces = Skeleton.Build(parts.Drawing, binder.WrittenAt(parts, nameof(Parts.Omit)));
-        PosingOrder = Skeleton.ParentsFirst(Pieces);
-        for (var i = 0; i < Pieces.Length; i++)
-            pieceIndex[Pieces[i].Name] = i;
+        // Without its drawings the rig does not know its pieces: its clips are still judged, though not by what they move.
+        if (parts.Drawing is { } drawings)
+        {
+            Pieces = Skeleton.Build(drawings, parts.Omit is null ? null : binder.WrittenAt(parts, nameof(Parts.Omit)), binder);
+            PosingOrder = Skeleton.ParentsFirst(Pieces);
+            for (var i = 0; i < Pieces.Length; i++)
+                pieceIndex[Pieces[i].Name] = i;
+        }
         foreach (var (name, clip) in node.AsMap().GetValueOrDefault("clips")?.AsMap() ?? [])
-            binder.Try(() => clips[name] = Clip.Parse(name, clip, Pieces, binder));
+            binder.Try(() => clips[name] = Clip.Parse(name, clip, parts.Drawing is null ? null : Pieces, binder));
     }
 
     sealed class Parts
     {
-        public required Drawing[] Drawing { get; set; }
-        public string[] Omit { get; set; } = [];
+        /// <summary>Null where the drawings cannot be read.</summary>
+        public required Drawing[]? Drawing { get; set; }
+
+        /// <summary>Null where it is not given, or cannot be read.</summary>
+        public string[]? Omit { get; set; }
     }
 }

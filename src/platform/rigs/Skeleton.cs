@@ -9,62 +9,128 @@ internal static class Skeleton
     /// <summary>The value of "data-parent" that keeps a piece on the ground.</summary>
     const string Ground = "ground";
 
-    /// <summary>The pieces back to front, the root first, but for those that <paramref name="omitted"/> names.</summary>
-    public static Piece[] Build(Drawing[] drawings, Node? omitted)
+    /// <summary>What "data-parent" names besides the pieces, and so what no piece may be named.</summary>
+    static readonly Dictionary<string, string> Meanings = new()
+    {
+        [RigDefinition.Root] = "the bone that stays behind every piece",
+        [Ground] = "the ground that a shadow stays on",
+    };
+
+    /// <summary>
+    /// The pieces back to front, the root first, but for those that <paramref name="omitted"/> names; every mistake in
+    /// them is told to the binder. A piece whose parent is missing, or that closes a circle of parents, hangs from the
+    /// root, so that the pieces can still be walked and the clips judged by them.
+    /// </summary>
+    public static Piece[] Build(Drawing[] drawings, Node? omitted, Binder binder)
     {
         List<Piece> pieces = [new(RigDefinition.Root)];
+        Dictionary<string, Piece> byName = new() { [RigDefinition.Root] = pieces[0] };
         List<(Piece Piece, string Other, Source Source)> behind = [];
+        // Where each piece's attributes are written, which is where a mistake in what they say is told.
+        Dictionary<(Piece, string), Source> writtenAt = [];
         foreach (var picture in drawings.SelectMany(drawing => drawing.Pictures))
-            Add(picture, pieces, behind);
+            binder.Try(() => Add(picture, pieces, byName, behind, writtenAt, binder));
 
         // Placed once every piece is known, so that a piece may go behind one drawn after it.
-        ContentException.Each(behind, move => PlaceBehind(move.Piece, move.Other, move.Source, pieces));
-        if (pieces.Find(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)) is { } blank)
-            throw blank.Source.Error($"{blank.Name} has no display {blank.FirstDisplay} to start with");
+        foreach (var move in behind)
+            binder.Try(() => PlaceBehind(move.Piece, move.Other, move.Source, pieces, byName));
+        foreach (var blank in pieces.Where(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)))
+            binder.Report(At(blank, "data-display"), $"{blank.Name} has no display {blank.FirstDisplay} to start with");
         foreach (var written in omitted is null ? [] : omitted.Items ?? [omitted])
         {
-            var name = written.AsText();
-            var undrawn = pieces.Find(piece => piece.Name == name) ?? throw written.Error($"there is no piece {Names.Shown(name)} to omit");
-            undrawn.Displays = [];
+            binder.Try(() =>
+            {
+                var name = written.AsText();
+                var undrawn = byName.GetValueOrDefault(name) ?? throw written.Error($"there is no piece {Names.Shown(name)} to omit");
+                undrawn.Displays = [];
+            });
         }
 
+        var indices = pieces.Index().ToDictionary(known => known.Item, known => known.Index);
         foreach (var piece in pieces.Skip(1).Where(piece => piece.ParentName != Ground))
         {
-            piece.Parent = pieces.FindIndex(other => other.Name == piece.ParentName);
-            if (piece.Parent < 0)
-                throw piece.Source.Error($"there is no piece {piece.ParentName} to be the parent of {piece.Name}");
+            if (byName.GetValueOrDefault(piece.ParentName) is { } parent)
+                piece.Parent = indices[parent];
+            else
+                binder.Report(At(piece, "data-parent"), $"there is no piece {piece.ParentName} to be the parent of {piece.Name}");
         }
-        foreach (var piece in pieces)
-            piece.IsGrounded = Lineage(piece, pieces).Last().ParentName == Ground;
-        return [.. pieces];
-    }
-
-    /// <summary>Indices of the pieces, every parent before its children.</summary>
-    public static int[] ParentsFirst(Piece[] pieces) =>
-        [.. Enumerable.Range(0, pieces.Length).OrderBy(i => Lineage(pieces[i], pieces).Count)];
-
-    static List<Piece> Lineage(Piece piece, IReadOnlyList<Piece> pieces)
-    {
-        List<Piece> lineage = [piece];
-        while (lineage[^1].Parent >= 0)
+        foreach (var circle in Circles(pieces))
         {
-            lineage.Add(pieces[lineage[^1].Parent]);
-            if (lineage.Count > pieces.Count)
-                throw piece.Source.Error($"the parents of {piece.Name} run in a circle");
+            var first = pieces[circle[0]];
+            var links = string.Join(", ", circle.Skip(1).Select(i => $"{pieces[i].Name} from {pieces[pieces[i].Parent].Name}"));
+            binder.Report(
+                At(first, "data-parent"),
+                $"data-parent=\"{first.ParentName}\": the parents of {first.Name} run in a circle: {first.Name} hangs from {first.ParentName}, {links}");
+            first.Parent = -1;
         }
-        return lineage;
+        foreach (var i in ParentsFirst([.. pieces]))
+            pieces[i].IsGrounded = pieces[i].Parent < 0 ? pieces[i].ParentName == Ground : pieces[pieces[i].Parent].IsGrounded;
+        return [.. pieces];
+
+        Source At(Piece piece, string attribute) => writtenAt.GetValueOrDefault((piece, attribute), piece.Source);
     }
 
-    static void Add(Picture picture, List<Piece> pieces, List<(Piece, string, Source)> behind)
+    /// <summary>Indices of the pieces, every parent before its children; no parents run in a circle.</summary>
+    public static int[] ParentsFirst(Piece[] pieces)
+    {
+        // Each piece's depth is counted once, from the nearest forebear already counted.
+        var depths = new int[pieces.Length];
+        Array.Fill(depths, -1);
+        List<int> walk = [];
+        for (var start = 0; start < pieces.Length; start++)
+        {
+            var at = start;
+            for (; at >= 0 && depths[at] < 0; at = pieces[at].Parent)
+                walk.Add(at);
+            var depth = at < 0 ? -1 : depths[at];
+            for (var i = walk.Count - 1; i >= 0; i--)
+                depths[walk[i]] = ++depth;
+            walk.Clear();
+        }
+        return [.. Enumerable.Range(0, pieces.Length).OrderBy(i => depths[i])];
+    }
+
+    /// <summary>
+    /// Each circle of parents once, beginning at the piece of it drawn furthest back, each piece followed by its parent.
+    /// A walk stops at a piece walked before, so every piece is stepped on once.
+    /// </summary>
+    static List<List<int>> Circles(List<Piece> pieces)
+    {
+        List<List<int>> circles = [];
+        // The walk on which each piece was first stepped on, counted from 1.
+        var walkOf = new int[pieces.Count];
+        for (var start = 0; start < pieces.Count; start++)
+        {
+            List<int> walk = [];
+            var at = start;
+            for (; at >= 0 && walkOf[at] == 0; at = pieces[at].Parent)
+            {
+                walkOf[at] = start + 1;
+                walk.Add(at);
+            }
+            if (at < 0 || walkOf[at] != start + 1)
+                continue;
+            var circle = walk[walk.IndexOf(at)..];
+            var first = circle.IndexOf(circle.Min());
+            circles.Add([.. circle[first..], .. circle[..first]]);
+        }
+        return circles;
+    }
+
+    static void Add(
+        Picture picture, List<Piece> pieces, Dictionary<string, Piece> byName, List<(Piece, string, Source)> behind,
+        Dictionary<(Piece, string), Source> writtenAt, Binder binder)
     {
         var (name, display) = picture.Id.Split('.') is [var stem, var suffix] && byte.TryParse(suffix, out var index)
             ? (stem, index)
             : (picture.Id, 0);
-        var piece = pieces.Find(known => known.Name == name);
-        if (piece is null)
+        if (Meanings.TryGetValue(name, out var meaning))
+            throw picture.Source.Error($"id=\"{picture.Id}\": a piece cannot be named {name}, which data-parent names for {meaning}");
+        if (!byName.TryGetValue(name, out var piece))
         {
             piece = new(string.Intern(name)) { Source = picture.Source };
             pieces.Add(piece);
+            byName.Add(name, piece);
         }
 
         var displays = piece.Displays;
@@ -74,20 +140,21 @@ internal static class Skeleton
 
         foreach (var (key, value) in picture.Data)
         {
+            writtenAt[(piece, key)] = picture.Source;
             if (key == "data-behind")
                 behind.Add((piece, value, picture.Source));
             else
-                Apply(key, value, piece, picture.Source);
+                binder.Try(() => Apply(key, value, piece, picture.Source));
         }
     }
 
-    static void PlaceBehind(Piece piece, string other, Source source, List<Piece> pieces)
+    static void PlaceBehind(Piece piece, string other, Source source, List<Piece> pieces, Dictionary<string, Piece> byName)
     {
         if (other == piece.Name)
             throw source.Error($"{piece.Name} cannot go behind itself");
         if (other == RigDefinition.Root)
             throw source.Error($"{piece.Name} cannot go behind {RigDefinition.Root}, the bone that stays behind every piece");
-        var target = pieces.Find(known => known.Name == other) ?? throw source.Error($"there is no piece {other} to go behind");
+        var target = byName.GetValueOrDefault(other) ?? throw source.Error($"there is no piece {other} to go behind");
         pieces.Remove(piece);
         pieces.Insert(pieces.IndexOf(target), piece);
     }

@@ -1,0 +1,66 @@
+namespace Hedgerow.Tests;
+
+/// <summary>What the check says of a rig's skeleton: every mistake of it in one run, and the clips still judged.</summary>
+public sealed class SkeletonMessageTests
+{
+    /// <summary>A clip with a mistake of its own, and a line for every piece the drawings hold.</summary>
+    const string Clips = """
+          clips:
+            c:
+              length: 0
+              events: HIT=2
+              body: rot 1e9
+              stem: x 1; x 2
+              head: show 3
+              gone: x 1
+        """;
+
+    static readonly string[] ClipMistakes =
+    [
+        "content/a.yaml:5: length: 0 must be from 0.001 to 60",
+        "content/a.yaml:6: \"HIT=2\" is no event; write NAME=time, with a time from 0 to 1",
+        "content/a.yaml:7: body: rot 1e9 must be from -3600 to 3600",
+        "content/a.yaml:8: stem: x is given twice; a piece's line gives each channel once",
+    ];
+
+    [Theory]
+    [InlineData(
+        "<g id='body'/>|<g id='head' data-display='1' data-parent='stem'/>|<g id='arm' data-parent='nosuch'/>"
+        + "|<g id='stem' data-parent='eyes'/>|<g id='eyes' data-parent='head' data-behind='gone'/>|<g id='leaf' data-parent='eyes'/>",
+        "content/d.svg:6: there is no piece gone to go behind|"
+        + "content/d.svg:3: head has no display 1 to start with|"
+        + "content/d.svg:4: there is no piece nosuch to be the parent of arm|"
+        + "content/d.svg:3: data-parent=\"stem\": the parents of head run in a circle: head hangs from stem, stem from eyes, eyes from head|"
+        + "content/a.yaml:9: head lacks a display that \"show 3\" shows|"
+        + "content/a.yaml:10: the drawing has no piece gone")]
+    [InlineData(
+        "<g id='body' data-pivot='-4 -6 7'/>|<g id='head' data-display='1.5'/>|<g id='stem'/>",
+        "content/d.svg:2: data-pivot=\"-4 -6 7\": write data-pivot=\"x y\"|content/d.svg:3: data-display=\"1.5\": 1.5 is no whole number")]
+    public void Every_mistake_of_a_skeleton_and_of_its_clips_is_told_in_one_run(string groups, string expected)
+    {
+        var content = Load(groups, $"rig r:\n  drawing: d\n{Clips}");
+        var told = expected.Split('|');
+        Assert.Equal([.. told.Where(line => line.StartsWith("content/d.svg", StringComparison.Ordinal)), .. ClipMistakes, .. told.Where(line => line.StartsWith("content/a.yaml", StringComparison.Ordinal))], content.Errors);
+    }
+
+    [Fact]
+    public void Each_piece_that_is_not_there_to_omit_is_told()
+    {
+        var content = Load("<g id='body'/>", "rig r:\n  drawing: d\n  omit: [nosuch1, body, nosuch2]");
+        Assert.Equal(["content/a.yaml:3: there is no piece nosuch1 to omit", "content/a.yaml:3: there is no piece nosuch2 to omit"], content.Errors);
+    }
+
+    [Theory]
+    [InlineData("root", "root, which data-parent names for the bone that stays behind every piece")]
+    [InlineData("root.1", "root, which data-parent names for the bone that stays behind every piece")]
+    [InlineData("ground", "ground, which data-parent names for the ground that a shadow stays on")]
+    public void A_piece_is_never_named_as_what_data_parent_means_besides_the_pieces(string id, string meaning)
+    {
+        var content = Load($"<g id='body'/>|<g id='{id}'/>", "rig r:\n  drawing: d\n  clips: { c: { length: 1, body: x 1 } }");
+        Assert.Equal($"content/d.svg:3: id=\"{id}\": a piece cannot be named {meaning}", Assert.Single(content.Errors));
+    }
+
+    static Content Load(string groups, string rig) => Bare.Load(
+        ("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{groups.Replace("|", "\n", StringComparison.Ordinal)}\n</svg>"),
+        ("a.yaml", rig));
+}
