@@ -82,6 +82,16 @@ internal ref struct ValueReader(string text)
         return number >= lowest && number <= highest ? null : $"{Shown(written.ToString())} lies outside {Of(lowest)} to {Of(highest)}";
     }
 
+    /// <summary>How many numbers a list holds, as far as they can be read.</summary>
+    public static int CountIn(string text)
+    {
+        var reader = new ValueReader(text);
+        var count = 0;
+        for (reader.SkipSpaces(); !reader.AtEnd && reader.Number(out _) is null; reader.SkipSeparator())
+            count++;
+        return count;
+    }
+
     /// <summary>Reads one number within the range, or says why there is none.</summary>
     public string? Number(out double number, double lowest = -Largest, double highest = Largest)
     {
