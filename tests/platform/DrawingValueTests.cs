@@ -21,7 +21,7 @@ public sealed class DrawingValueTests
     [InlineData("<polygon points='0 0 100 100 200'/>", "points=\"0 0 100 100 200\": write pairs of numbers")]
     [InlineData("<line x1='NaN' x2='9'/>", "x1=\"NaN\": NaN is no number")]
     [InlineData("<rect x='1e5px' width='5em'/>", "width=\"5em\": 5em is no number")]
-    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is no number")]
+    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is a percentage; write a number from 0 to 100000")]
     [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
     [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
     [InlineData("<path d='M0 0 L 1e39 3'/>", "d=\"M0 0 L 1e39 3\": 1e39 lies outside -100000 to 100000")]
@@ -43,6 +43,9 @@ public sealed class DrawingValueTests
     [InlineData("<stop stop-color='rgb(300, 0, 0)'/>", "stop-color=\"rgb(300, 0, 0)\": 300 lies outside 0 to 255")]
     [InlineData("<g data-pivot='1e30 0'/>", "data-pivot=\"1e30 0\": 1e30 lies outside -100000 to 100000")]
     [InlineData("<g data-alpha='2'/>", "data-alpha=\"2\": 2 lies outside 0 to 1")]
+    [InlineData("<g data-alpha=' 50% '/>", "data-alpha=\" 50% \": 50% is a percentage; write a number from 0 to 1")]
+    [InlineData("<g data-alpha='1e999%'/>", "data-alpha=\"1e999%\": 1e999% is a percentage; write a number from 0 to 1")]
+    [InlineData("<g data-alpha='50%x'/>", "data-alpha=\"50%x\": 50%x is no number")]
     [InlineData("<g data-display='0.5'/>", "data-display=\"0.5\": 0.5 is no whole number")]
     [InlineData("<path class='outline'/>", "class=\"outline\": a drawing may not hold class")]
     public void A_value_that_would_not_draw_as_written_is_refused_naming_it(string shapes, string expected) =>
