@@ -210,8 +210,8 @@ public sealed class ContentLoadingTests
 
     [Theory]
     [InlineData("<?xml version='1.0'?>\n<!DOCTYPE svg [<!ENTITY x SYSTEM 'file:///etc/hostname'>]>\n<svg><g id='a'>&x;</g></svg>", "2: a drawing may not have a document type")]
-    [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
-    [InlineData("\n<svg><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg xmlns='http://www.w3.org/2000/svg'><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("\n<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
     [InlineData("", "1: the drawing holds no <svg> element")]
     [InlineData("<?xml version='1.0'?>\n\n<!-- nothing yet -->\n", "1: the drawing holds no <svg> element")]
     [InlineData("<svg>\n<g id='a'>\0</g></svg>", "2: the drawing holds U+0000 (a NUL), which XML does not allow")]

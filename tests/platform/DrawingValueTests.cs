@@ -5,6 +5,8 @@ public sealed class DrawingValueTests
 {
     const string Svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
 
+    const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
+
     [Theory]
     [InlineData("<path d='M0 0h9' transform='scale(1e39)'/>", "transform=\"scale(1e39)\": 1e39 lies outside -100000 to 100000")]
     [InlineData("<path d='M0 0h9' transform='rotate(1 2)'/>", "transform=\"rotate(1 2)\": rotate takes 1 or 3 numbers")]
@@ -62,6 +64,19 @@ public sealed class DrawingValueTests
         + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]
     public void Values_in_every_form_that_draws_are_read(string shapes) =>
         Assert.Empty(Bare.Load(("d.svg", $"{Svg}\n<g id='a' data-pivot='-3 4.5' data-alpha='0' data-display='-1'>{shapes}</g></svg>")).Errors);
+
+    /// <summary>A mistake that the rest of the drawing can still be read past hides none of the others.</summary>
+    [Theory]
+    [InlineData("<?php x ?>\n<g id='a'><use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='http://127.0.0.1:9/u#a'/>\n"
+        + "<use href='data:image/svg+xml,x'/><path fill=\"url('#nosuch')\"/>\n<image/><text/>\n<style/></g>",
+        "2: a drawing may not hold processing instructions|3: xlink:href=\"http://127.0.0.1:9/u#a\": " + Unwritten
+        + "|4: href=\"data:image/svg+xml,x\": " + Unwritten + "|4: fill=\"url('#nosuch')\": nothing has the id nosuch"
+        + "|5: a drawing may not hold <image>|5: a drawing may not hold <text>|6: a drawing may not hold <style>")]
+    [InlineData("<defs><linearGradient id='g1' href='#g2'/>\n<linearGradient id='g2' href='#g1'/>\n"
+        + "<clipPath id='c1'><use href='#u1'/></clipPath>\n<g id='u1' clip-path='url(#c1)'/></defs><g id='a'/>",
+        "3: this <linearGradient> is part of what it refers to|5: this <g> is part of what it refers to")]
+    public void Every_mistake_of_a_drawing_that_can_be_read_past_is_reported_in_one_run(string body, string expected) =>
+        Assert.Equal(expected.Split('|').Select(error => $"content/d.svg:{error}"), Bare.Load(("d.svg", $"{Svg}\n{body}</svg>")).Errors);
 
     [Fact]
     public void Every_mistake_of_a_drawing_is_reported_once_at_its_own_line()

@@ -19,10 +19,10 @@ internal static class Expansion
     public const int MostSegments = 100_000;
 
     /// <summary>
-    /// Where the drawing, expanded, loops, nests past <see cref="Content.DeepestNesting"/>, or grows past
-    /// <see cref="MostElements"/> or <see cref="MostSegments"/>, if it does.
+    /// Each reference that closes a loop of the expanded drawing; or, if none does, where it nests past
+    /// <see cref="Content.DeepestNesting"/> or grows past <see cref="MostElements"/> or <see cref="MostSegments"/>, if it does.
     /// </summary>
-    public static (XElement At, string Problem)? ProblemIn(XElement root, References references)
+    public static List<(XObject At, string Problem)> ProblemsIn(XElement root, References references)
     {
         var elements = root.DescendantsAndSelf().ToList();
         Dictionary<XElement, int> indexOf = new(elements.Count);
@@ -58,6 +58,9 @@ internal static class Expansion
         var state = new State[elements.Count];
         Stack<(int Element, int Next)> path = new([(0, 0)]);
         state[0] = State.OnPath;
+        // A loop is told where it closes, and the walk goes on past that reference to find any other.
+        List<(XObject, string)> loops = [];
+        HashSet<int> closing = [];
         while (path.TryPop(out var top))
         {
             var (element, next) = top;
@@ -65,8 +68,8 @@ internal static class Expansion
             {
                 path.Push((element, next + 1));
                 var target = drawn[element][next];
-                if (state[target] == State.OnPath)
-                    return Loop(elements, childCount, path);
+                if (state[target] == State.OnPath && Loop(elements, childCount, path) is var (at, loop) && closing.Add(at))
+                    loops.Add((elements[at], loop));
                 if (state[target] == State.Unseen)
                 {
                     state[target] = State.OnPath;
@@ -87,29 +90,32 @@ internal static class Expansion
             size[element] = Math.Min(total, MostElements + 1);
             segments[element] = Math.Min(steps, MostSegments + 1);
         }
+        // What a loop draws has no end, so nothing else can be counted.
+        if (loops.Count > 0)
+            return loops;
 
         for (var element = 0; element < elements.Count; element++)
         {
             for (var next = childCount[element]; next < drawn[element].Length; next++)
             {
                 if (depth[element] + height[drawn[element][next]] > Content.DeepestNesting)
-                    return (elements[element], $"through its references the drawing nests deeper than {Content.DeepestNesting}");
+                    return [(elements[element], $"through its references the drawing nests deeper than {Content.DeepestNesting}")];
             }
         }
         // What draws too many elements often draws too many steps too, which would only say the same again.
         if (WhereItPasses(elements, size, _ => 1, MostElements, childCount, drawn) is { } many)
         {
-            return (many, elements.Count > MostElements
+            return [(many, elements.Count > MostElements
                 ? $"the drawing holds more than {MostElements} elements"
-                : $"through its references the drawing draws more than {MostElements} elements");
+                : $"through its references the drawing draws more than {MostElements} elements")];
         }
         if (WhereItPasses(elements, segments, element => ownSegments[element], MostSegments, childCount, drawn) is { } costly)
         {
-            return (costly, ownSegments.Sum() > MostSegments
+            return [(costly, ownSegments.Sum() > MostSegments
                 ? $"the drawing holds more than {MostSegments} path steps and points; draw fewer or simpler shapes"
-                : $"through its references the drawing draws more than {MostSegments} path steps and points; use fewer copies or simpler shapes");
+                : $"through its references the drawing draws more than {MostSegments} path steps and points; use fewer copies or simpler shapes")];
         }
-        return null;
+        return [];
     }
 
     /// <summary>What the element draws of its own: a path's steps, or the points of a polyline or a polygon.</summary>
@@ -121,12 +127,12 @@ internal static class Expansion
     };
 
     /// <summary>The reference that closes the loop: the latest on the path, since children alone never make one.</summary>
-    static (XElement, string) Loop(List<XElement> elements, int[] childCount, Stack<(int Element, int Next)> path)
+    static (int, string) Loop(List<XElement> elements, int[] childCount, Stack<(int Element, int Next)> path)
     {
         var (element, _) = path.First(step => step.Next - 1 >= childCount[step.Element]);
         var name = elements[element].Name.LocalName;
         var problem = name == "use" ? "this <use> is part of what it uses" : $"this <{name}> is part of what it refers to";
-        return (elements[element], problem);
+        return (element, problem);
     }
 
     /// <summary>
