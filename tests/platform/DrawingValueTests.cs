@@ -73,8 +73,8 @@ public sealed class DrawingValueTests
         + "|4: href=\"data:image/svg+xml,x\": " + Unwritten + "|4: fill=\"url('#nosuch')\": nothing has the id nosuch"
         + "|5: a drawing may not hold <image>|5: a drawing may not hold <text>|6: a drawing may not hold <style>")]
     [InlineData("<defs><linearGradient id='g1' href='#g2'/>\n<linearGradient id='g2' href='#g1'/>\n"
-        + "<clipPath id='c1'><use href='#u1'/></clipPath>\n<g id='u1' clip-path='url(#c1)'/></defs><g id='a'/>",
-        "3: this <linearGradient> is part of what it refers to|5: this <g> is part of what it refers to")]
+        + "<clipPath id='c1'><use href='#u1'/></clipPath>\n<g id='u1' clip-path='url(#c1)'/></defs>\n<g id='a'><path fill='url(#nosuch)'/></g>",
+        "3: this <linearGradient> is part of what it refers to|5: this <g> is part of what it refers to|6: fill=\"url(#nosuch)\": nothing has the id nosuch")]
     public void Every_mistake_of_a_drawing_that_can_be_read_past_is_reported_in_one_run(string body, string expected) =>
         Assert.Equal(expected.Split('|').Select(error => $"content/d.svg:{error}"), Bare.Load(("d.svg", $"{Svg}\n{body}</svg>")).Errors);
 

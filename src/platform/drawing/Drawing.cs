@@ -53,11 +53,11 @@ public sealed class Drawing : Asset
                 pictures.Add(new(group, byId, At(group)));
         }
 
-        // Following references needs every one of them to name an element; the drawing's other mistakes do not matter to it.
-        var resolves = references.AllResolve;
-        var expansion = resolves ? Expansion.ProblemsIn(root, references) : [];
+        // A loop or a bound passed through the references that name an element is so whatever the others come to name;
+        // measuring what the pictures paint needs every one of them to.
+        var expansion = Expansion.ProblemsIn(root, references);
         problems.AddRange(expansion);
-        if (resolves && expansion.Count == 0)
+        if (references.AllResolve && expansion.Count == 0)
         {
             SvgRules.AddProblemsOfNesting(root, references, problems);
             // A picture past its own bound would pass the drawing's too, which would only say the same again.
