@@ -227,8 +227,8 @@ public sealed class ContentLoadingTests
 
     [Theory]
     [InlineData("<?xml version='1.0'?>\n<!DOCTYPE svg [<!ENTITY x SYSTEM 'file:///etc/hostname'>]>\n<svg><g id='a'>&x;</g></svg>", "2: a drawing may not have a document type")]
-    [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
-    [InlineData("\n<svg><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("\n<?xml-stylesheet href='http://127.0.0.1:9/s.css'?>\n<svg xmlns='http://www.w3.org/2000/svg'><g id='a'/></svg>", "2: a drawing may not hold processing instructions")]
+    [InlineData("\n<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><?xml-stylesheet href='s.css'?></g></svg>", "2: a drawing may not hold processing instructions")]
     [InlineData("", "1: the drawing holds no <svg> element")]
     [InlineData("<?xml version='1.0'?>\n\n<!-- nothing yet -->\n", "1: the drawing holds no <svg> element")]
     [InlineData("<svg>\n<g id='a'>\0</g></svg>", "2: the drawing holds U+0000 (a NUL), which XML does not allow")]
@@ -324,6 +324,31 @@ public sealed class ContentLoadingTests
     {
         var svg = "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='a'>\n" + string.Concat(Enumerable.Repeat("<rect/>\n", shapes)) + "</g></svg>";
         Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], Bare.Load(("d.svg", svg)).Errors);
+    }
+
+    /// <summary>
+    /// A shape in the drawing's defs, on line 2, of the given steps or points, squeezed into a few pixels, and a picture
+    /// that uses it the given number of times, a use on each line from line 4.
+    /// </summary>
+    [Theory]
+    [InlineData("path", 20_000, 4, null)]
+    [InlineData("path", 80_000, 4_000, "5: through its references the drawing draws more than 100000 path steps and points; use fewer copies or simpler shapes")]
+    [InlineData("polyline", 30_000, 4, "7: through its references the drawing draws more than 100000 path steps and points; use fewer copies or simpler shapes")]
+    [InlineData("path", 100_001, 0, "2: the drawing holds more than 100000 path steps and points; draw fewer or simpler shapes")]
+    public void A_drawing_that_draws_too_many_path_steps_through_its_references_is_refused_at_the_copy_past_the_bound(
+        string shape, int steps, int copies, string? expected)
+    {
+        var zigzag = shape == "path"
+            ? "d='M0 0" + string.Concat(Enumerable.Range(1, steps - 1).Select(step => step % 2 == 0 ? "l1-9" : "l1 9"))
+            : "points='" + string.Concat(Enumerable.Range(0, steps).Select(point => $"{point % 2} 9 "));
+        var svg = new StringBuilder($"<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><{shape} id='p' {zigzag}' transform='scale(.00025 1)'/></defs>\n<g id='a'>\n");
+        for (var copy = 0; copy < copies; copy++)
+            svg.Append(CultureInfo.InvariantCulture, $"<use href='#p' x='{copy % 10}' y='{copy % 7}'/>\n");
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("d.svg", svg.Append("</g></svg>").ToString())).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The check took {clock.Elapsed}.");
+        Assert.Equal(expected is null ? [] : [$"content/d.svg:{expected}"], errors);
     }
 
     /// <summary>

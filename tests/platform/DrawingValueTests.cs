@@ -5,6 +5,8 @@ public sealed class DrawingValueTests
 {
     const string Svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
 
+    const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
+
     [Theory]
     [InlineData("<path d='M0 0h9' transform='scale(1e39)'/>", "transform=\"scale(1e39)\": 1e39 lies outside -100000 to 100000")]
     [InlineData("<path d='M0 0h9' transform='rotate(1 2)'/>", "transform=\"rotate(1 2)\": rotate takes 1 or 3 numbers")]
@@ -21,7 +23,7 @@ public sealed class DrawingValueTests
     [InlineData("<polygon points='0 0 100 100 200'/>", "points=\"0 0 100 100 200\": write pairs of numbers")]
     [InlineData("<line x1='NaN' x2='9'/>", "x1=\"NaN\": NaN is no number")]
     [InlineData("<rect x='1e5px' width='5em'/>", "width=\"5em\": 5em is no number")]
-    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is no number")]
+    [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is a percentage; write a number from 0 to 100000")]
     [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
     [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
     [InlineData("<path d='M0 0 L 1e39 3'/>", "d=\"M0 0 L 1e39 3\": 1e39 lies outside -100000 to 100000")]
@@ -43,6 +45,9 @@ public sealed class DrawingValueTests
     [InlineData("<stop stop-color='rgb(300, 0, 0)'/>", "stop-color=\"rgb(300, 0, 0)\": 300 lies outside 0 to 255")]
     [InlineData("<g data-pivot='1e30 0'/>", "data-pivot=\"1e30 0\": 1e30 lies outside -100000 to 100000")]
     [InlineData("<g data-alpha='2'/>", "data-alpha=\"2\": 2 lies outside 0 to 1")]
+    [InlineData("<g data-alpha=' 50% '/>", "data-alpha=\" 50% \": 50% is a percentage; write a number from 0 to 1")]
+    [InlineData("<g data-alpha='1e999%'/>", "data-alpha=\"1e999%\": 1e999% is a percentage; write a number from 0 to 1")]
+    [InlineData("<g data-alpha='50%x'/>", "data-alpha=\"50%x\": 50%x is no number")]
     [InlineData("<g data-display='0.5'/>", "data-display=\"0.5\": 0.5 is no whole number")]
     [InlineData("<path class='outline'/>", "class=\"outline\": a drawing may not hold class")]
     public void A_value_that_would_not_draw_as_written_is_refused_naming_it(string shapes, string expected) =>
@@ -59,6 +64,19 @@ public sealed class DrawingValueTests
         + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]
     public void Values_in_every_form_that_draws_are_read(string shapes) =>
         Assert.Empty(Bare.Load(("d.svg", $"{Svg}\n<g id='a' data-pivot='-3 4.5' data-alpha='0' data-display='-1'>{shapes}</g></svg>")).Errors);
+
+    /// <summary>A mistake that the rest of the drawing can still be read past hides none of the others.</summary>
+    [Theory]
+    [InlineData("<?php x ?>\n<g id='a'><use xmlns:xlink='http://www.w3.org/1999/xlink' xlink:href='http://127.0.0.1:9/u#a'/>\n"
+        + "<use href='data:image/svg+xml,x'/><path fill=\"url('#nosuch')\"/>\n<image/><text/>\n<style/></g>",
+        "2: a drawing may not hold processing instructions|3: xlink:href=\"http://127.0.0.1:9/u#a\": " + Unwritten
+        + "|4: href=\"data:image/svg+xml,x\": " + Unwritten + "|4: fill=\"url('#nosuch')\": nothing has the id nosuch"
+        + "|5: a drawing may not hold <image>|5: a drawing may not hold <text>|6: a drawing may not hold <style>")]
+    [InlineData("<defs><linearGradient id='g1' href='#g2'/>\n<linearGradient id='g2' href='#g1'/>\n"
+        + "<clipPath id='c1'><use href='#u1'/></clipPath>\n<g id='u1' clip-path='url(#c1)'/></defs>\n<g id='a'><path fill='url(#nosuch)'/></g>",
+        "3: this <linearGradient> is part of what it refers to|5: this <g> is part of what it refers to|6: fill=\"url(#nosuch)\": nothing has the id nosuch")]
+    public void Every_mistake_of_a_drawing_that_can_be_read_past_is_reported_in_one_run(string body, string expected) =>
+        Assert.Equal(expected.Split('|').Select(error => $"content/d.svg:{error}"), Bare.Load(("d.svg", $"{Svg}\n{body}</svg>")).Errors);
 
     [Fact]
     public void Every_mistake_of_a_drawing_is_reported_once_at_its_own_line()

@@ -14,10 +14,16 @@ public sealed class Drawing : Asset
     /// <summary>Reads the drawing, or reports every mistake in it at once, in the order of their lines.</summary>
     internal static Drawing Parse(string svg, string file)
     {
-        var root = ParseXml(svg, file);
+        var document = ParseXml(svg, file);
+        var root = document.Root!;
+        // An instruction could name a style sheet; the rest of the drawing reads as it would without it.
+        List<(XObject At, string Problem)> problems = [.. document.DescendantNodes().OfType<XProcessingInstruction>()
+            .Select(instruction => ((XObject)instruction, "a drawing may not hold processing instructions"))];
         if (SvgRules.ProblemWithRoot(root) is { } foreign)
-            throw At(root).Error(foreign);
-        List<(XObject At, string Problem)> problems = [];
+        {
+            problems.Add((root, foreign));
+            throw Refused();
+        }
         Dictionary<string, XElement> byId = [];
         // A reference names its id as it is written; that two ids differ only in case is a mistake of its own.
         Dictionary<string, string> spelled = new(Names.Comparer);
@@ -47,11 +53,11 @@ public sealed class Drawing : Asset
                 pictures.Add(new(group, byId, At(group)));
         }
 
-        // Following references needs every one of them to name an element; the drawing's other mistakes do not matter to it.
-        var resolves = references.AllResolve;
-        if (resolves && Expansion.ProblemIn(root, references) is var (at, expanded))
-            problems.Add((at, expanded));
-        else if (resolves)
+        // A loop or a bound passed through the references that name an element is so whatever the others come to name;
+        // measuring what the pictures paint needs every one of them to.
+        var expansion = Expansion.ProblemsIn(root, references);
+        problems.AddRange(expansion);
+        if (references.AllResolve && expansion.Count == 0)
         {
             SvgRules.AddProblemsOfNesting(root, references, problems);
             // A picture past its own bound would pass the drawing's too, which would only say the same again.
@@ -65,19 +71,21 @@ public sealed class Drawing : Asset
             }
         }
         if (problems.Count > 0)
-            throw ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
+            throw Refused();
         return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };
 
         Source At(XObject place) => new(file, LineOf(place), ((IXmlLineInfo)place).LinePosition);
+
+        ContentException Refused() =>
+            ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
     }
 
     static int LineOf(XObject place) => ((IXmlLineInfo)place).LineNumber;
 
     /// <summary>
-    /// Refuses a document type, whose entities could name files, an instruction, which could name a style sheet, and
-    /// nesting past the bound before anything walks it.
+    /// Refuses a document type, whose entities could name files, and nesting past the bound before anything walks it.
     /// </summary>
-    static XElement ParseXml(string svg, string file)
+    static XDocument ParseXml(string svg, string file)
     {
         if (NotXmlAt(svg) is { } odd)
         {
@@ -96,12 +104,10 @@ public sealed class Drawing : Asset
                     holdsElement |= reader.NodeType == XmlNodeType.Element;
                     if (reader.NodeType == XmlNodeType.Element && reader.Depth >= Content.DeepestNesting)
                         throw line.Error($"the drawing nests deeper than {Content.DeepestNesting}");
-                    if (reader.NodeType == XmlNodeType.ProcessingInstruction)
-                        throw line.Error("a drawing may not hold processing instructions");
                 }
             }
             using var whole = XmlReader.Create(new StringReader(svg), settings);
-            return XElement.Load(whole, LoadOptions.SetLineInfo);
+            return XDocument.Load(whole, LoadOptions.SetLineInfo);
         }
         catch (XmlException e) when (e.LineNumber == 0 && svg.IndexOf("<!DOCTYPE", StringComparison.Ordinal) is >= 0 and var at)
         {

@@ -13,10 +13,16 @@ internal static class Expansion
     public const int MostElements = 10_000;
 
     /// <summary>
-    /// Where the drawing, expanded, loops, nests past <see cref="Content.DeepestNesting"/> or grows past
-    /// <see cref="MostElements"/>, if it does.
+    /// Path steps and points of polylines and polygons that a whole drawing may draw, each of which the rasteriser
+    /// builds into its outline every time that it is drawn; the shipped drawing that draws the most draws about 4,100.
     /// </summary>
-    public static (XElement At, string Problem)? ProblemIn(XElement root, References references)
+    public const int MostSegments = 100_000;
+
+    /// <summary>
+    /// Each reference that closes a loop of the expanded drawing; or, if none does, where it nests past
+    /// <see cref="Content.DeepestNesting"/> or grows past <see cref="MostElements"/> or <see cref="MostSegments"/>, if it does.
+    /// </summary>
+    public static List<(XObject At, string Problem)> ProblemsIn(XElement root, References references)
     {
         var elements = root.DescendantsAndSelf().ToList();
         Dictionary<XElement, int> indexOf = new(elements.Count);
@@ -27,6 +33,7 @@ internal static class Expansion
         var drawn = new int[elements.Count][];
         var childCount = new int[elements.Count];
         var depth = new int[elements.Count];
+        var ownSegments = new long[elements.Count];
         depth[0] = 1;
         List<int> draws = [];
         foreach (var (index, element) in elements.Index())
@@ -41,14 +48,19 @@ internal static class Expansion
                 draws.Add(indexOf[target]);
             drawn[index] = [.. draws];
             draws.Clear();
+            ownSegments[index] = SegmentsOf(element);
         }
 
         // Depth first, without recursion, so that a long chain cannot exhaust the stack.
         var height = new int[elements.Count];
-        var size = new int[elements.Count];
+        var size = new long[elements.Count];
+        var segments = new long[elements.Count];
         var state = new State[elements.Count];
         Stack<(int Element, int Next)> path = new([(0, 0)]);
         state[0] = State.OnPath;
+        // A loop is told where it closes, and the walk goes on past that reference to find any other.
+        List<(XObject, string)> loops = [];
+        HashSet<int> closing = [];
         while (path.TryPop(out var top))
         {
             var (element, next) = top;
@@ -56,8 +68,8 @@ internal static class Expansion
             {
                 path.Push((element, next + 1));
                 var target = drawn[element][next];
-                if (state[target] == State.OnPath)
-                    return Loop(elements, childCount, path);
+                if (state[target] == State.OnPath && Loop(elements, childCount, path) is var (at, loop) && closing.Add(at))
+                    loops.Add((elements[at], loop));
                 if (state[target] == State.Unseen)
                 {
                     state[target] = State.OnPath;
@@ -67,56 +79,79 @@ internal static class Expansion
             }
             state[element] = State.Done;
             long total = 1;
+            var steps = ownSegments[element];
             foreach (var target in drawn[element])
             {
                 height[element] = Math.Max(height[element], height[target]);
                 total += size[target];
+                steps += segments[target];
             }
             height[element]++;
-            size[element] = (int)Math.Min(total, MostElements + 1);
+            size[element] = Math.Min(total, MostElements + 1);
+            segments[element] = Math.Min(steps, MostSegments + 1);
         }
+        // What a loop draws has no end, so nothing else can be counted.
+        if (loops.Count > 0)
+            return loops;
 
         for (var element = 0; element < elements.Count; element++)
         {
             for (var next = childCount[element]; next < drawn[element].Length; next++)
             {
                 if (depth[element] + height[drawn[element][next]] > Content.DeepestNesting)
-                    return (elements[element], $"through its references the drawing nests deeper than {Content.DeepestNesting}");
+                    return [(elements[element], $"through its references the drawing nests deeper than {Content.DeepestNesting}")];
             }
         }
-        for (var element = 0; element < elements.Count; element++)
+        // What draws too many elements often draws too many steps too, which would only say the same again.
+        if (WhereItPasses(elements, size, _ => 1, MostElements, childCount, drawn) is { } many)
         {
-            if (size[element] > MostElements && !drawn[element].Any(target => size[target] > MostElements))
-            {
-                var at = WhereItPasses(elements[element], elements, size, childCount[element], drawn[element]);
-                return (at, elements.Count > MostElements
-                    ? $"the drawing holds more than {MostElements} elements"
-                    : $"through its references the drawing draws more than {MostElements} elements");
-            }
+            return [(many, elements.Count > MostElements
+                ? $"the drawing holds more than {MostElements} elements"
+                : $"through its references the drawing draws more than {MostElements} elements")];
         }
-        return null;
+        if (WhereItPasses(elements, segments, element => ownSegments[element], MostSegments, childCount, drawn) is { } costly)
+        {
+            return [(costly, ownSegments.Sum() > MostSegments
+                ? $"the drawing holds more than {MostSegments} path steps and points; draw fewer or simpler shapes"
+                : $"through its references the drawing draws more than {MostSegments} path steps and points; use fewer copies or simpler shapes")];
+        }
+        return [];
     }
 
+    /// <summary>What the element draws of its own: a path's steps, or the points of a polyline or a polygon.</summary>
+    static long SegmentsOf(XElement element) => element.Name.LocalName switch
+    {
+        "path" when element.Attribute("d") is { } data => PathData.Steps(data.Value),
+        "polyline" or "polygon" when element.Attribute("points") is { } points => ValueReader.CountIn(points.Value) / 2,
+        _ => 0,
+    };
+
     /// <summary>The reference that closes the loop: the latest on the path, since children alone never make one.</summary>
-    static (XElement, string) Loop(List<XElement> elements, int[] childCount, Stack<(int Element, int Next)> path)
+    static (int, string) Loop(List<XElement> elements, int[] childCount, Stack<(int Element, int Next)> path)
     {
         var (element, _) = path.First(step => step.Next - 1 >= childCount[step.Element]);
         var name = elements[element].Name.LocalName;
         var problem = name == "use" ? "this <use> is part of what it uses" : $"this <{name}> is part of what it refers to";
-        return (elements[element], problem);
+        return (element, problem);
     }
 
-    /// <summary>The child at which the element's count passes the bound, or the element itself if its references do.</summary>
-    static XElement WhereItPasses(XElement element, List<XElement> elements, int[] size, int childCount, int[] drawn)
+    /// <summary>
+    /// Where a count of what the drawing draws first passes the bound, if it does: in the first element past it whose
+    /// parts are not, at the child at which its count does, or at the element itself if its own or its references do.
+    /// </summary>
+    static XElement? WhereItPasses(List<XElement> elements, long[] count, Func<int, long> own, long most, int[] childCount, int[][] drawn)
     {
-        long total = 1;
-        for (var next = 0; next < childCount; next++)
+        var element = Enumerable.Range(0, elements.Count).FirstOrDefault(element => count[element] > most && !drawn[element].Any(target => count[target] > most), -1);
+        if (element < 0)
+            return null;
+        var total = own(element);
+        foreach (var child in drawn[element].Take(childCount[element]))
         {
-            total += size[drawn[next]];
-            if (total > MostElements)
-                return elements[drawn[next]];
+            total += count[child];
+            if (total > most)
+                return elements[child];
         }
-        return element;
+        return elements[element];
     }
 
     enum State : byte { Unseen, OnPath, Done }

@@ -33,7 +33,21 @@ internal static class PathData
         return Read(data, ref outline, measure: true) is null ? (outline.Box, outline.Length) : (Extent.Empty, 0);
     }
 
-    /// <summary>Reads the whole path, measuring each step into the outline if asked, and says why it would not draw.</summary>
+    /// <summary>
+    /// How many steps the rasteriser builds of the path, as far as it can be read: each set of numbers that a command
+    /// takes, and each Z. Read without weighing its numbers, since only their count matters.
+    /// </summary>
+    public static int Steps(string data)
+    {
+        var outline = new Outline();
+        Read(data, ref outline, measure: false);
+        return outline.Steps;
+    }
+
+    /// <summary>
+    /// Reads the whole path, counting its steps into the outline, and, if asked, measuring each and saying why it would
+    /// not draw.
+    /// </summary>
     static string? Read(string data, ref Outline outline, bool measure)
     {
         var at = 0;
@@ -54,9 +68,11 @@ internal static class PathData
                     return $"{ValueReader.TokenAt(data, from)} is no arc flag, 0 or 1";
                 if (!IsArcFlag(command, count) && !ReadNumber(data, ref at))
                     return $"{ValueReader.TokenAt(data, from)} is no number";
-                if (!IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
+                if (measure && !IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
                     return problem;
                 count++;
+                if (arity > 0 && count % arity == 0)
+                    outline.Steps++;
                 if (measure && arity > 0)
                 {
                     outline.Numbers[(count - 1) % arity] = Numerals.TryParse(data.AsSpan(from, at - from), out var number) ? number : 0;
@@ -66,6 +82,8 @@ internal static class PathData
             }
             if (arity == 0 ? count > 0 : count == 0 || count % arity != 0)
                 return arity == 0 ? $"{command} takes no numbers" : $"{command} takes {arity} numbers at a time";
+            if (arity == 0)
+                outline.Steps++;
             if (measure && arity == 0)
                 outline.Step(command, 0);
         }
@@ -77,6 +95,7 @@ internal static class PathData
     {
         public Extent Box = Extent.Empty;
         public double Length;
+        public int Steps;
         public StepNumbers Numbers;
         Vector2 pen, start, control;
 

@@ -79,7 +79,20 @@ internal ref struct ValueReader(string text)
     public static string? ProblemWith(ReadOnlySpan<char> written, out double number, double lowest = -Largest, double highest = Largest)
     {
         number = double.Parse(written, NumberStyles.Float, CultureInfo.InvariantCulture);
-        return number >= lowest && number <= highest ? null : $"{Shown(written.ToString())} lies outside {Of(lowest)} to {Of(highest)}";
+        return number >= lowest && number <= highest ? null : Outside(written, lowest, highest);
+    }
+
+    static string Outside(ReadOnlySpan<char> written, double lowest, double highest) =>
+        $"{Shown(written.ToString())} lies outside {Of(lowest)} to {Of(highest)}";
+
+    /// <summary>How many numbers a list holds, as far as they can be read.</summary>
+    public static int CountIn(string text)
+    {
+        var reader = new ValueReader(text);
+        var count = 0;
+        for (reader.SkipSpaces(); !reader.AtEnd && reader.Number(out _) is null; reader.SkipSeparator())
+            count++;
+        return count;
     }
 
     /// <summary>Reads one number within the range, or says why there is none.</summary>
@@ -116,13 +129,18 @@ internal ref struct ValueReader(string text)
         return numbers;
     }
 
-    /// <summary>Reads the rest as one number, with one of the units if any are given.</summary>
+    /// <summary>
+    /// Reads the rest as one number, with one of the units if any are given. Its form comes before its range, so that
+    /// a unit that the value does not take is named as the mistake rather than the number that it scales.
+    /// </summary>
     public string? Whole(out double number, double lowest, double highest, params ReadOnlySpan<string> units)
     {
         var from = at;
         SkipSpaces();
-        if (Number(out number, lowest, highest) is { } problem)
+        var start = at;
+        if (Number(out number, double.NegativeInfinity, double.PositiveInfinity) is { } problem)
             return problem;
+        var end = at;
         foreach (var unit in units)
         {
             if (Skip(unit))
@@ -130,10 +148,11 @@ internal ref struct ValueReader(string text)
         }
         SkipSpaces();
         if (AtEnd)
-            return null;
+            return number >= lowest && number <= highest ? null : Outside(text.AsSpan(start, end - start), lowest, highest);
+        var percentage = text.AsSpan(end).Trim().SequenceEqual("%");
         at = from;
         SkipSpaces();
-        return $"{Token()} is no number";
+        return percentage ? $"{Token()} is a percentage; write a number from {Of(lowest)} to {Of(highest)}" : $"{Token()} is no number";
     }
 
     public static string Of(double number) => number.ToString("0.###", CultureInfo.InvariantCulture);
