@@ -5,7 +5,9 @@ public sealed class BattleScreen : IAsksForContent
 {
     public const string Name = "关卡模式UI";
 
-    const int PickerColumns = 14;
+    /// <summary>The picker neither pages nor scrolls: it shows the cards that its rows hold above the info panel.</summary>
+    public const int PickerColumns = 14, PickerRows = 7, MostPickerCards = PickerColumns * PickerRows;
+
     const float CardPitch = 72, BarLeft = 104;
     const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
     const string StageSaved = "场地、阳光和卡牌都已保存。";
