@@ -18,7 +18,7 @@ public static class Shipped
         }
     }
 
-    /// <summary>The shipped content, with these files laid over it.</summary>
+    /// <summary>The shipped content, with these files laid over it, its texts measured in the window's fonts.</summary>
     public static Content With(params (string Path, string Text)[] files)
     {
         using var folder = new TempFolder();
@@ -29,7 +29,8 @@ public static class Shipped
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.Combine(content, path))!);
             File.WriteAllText(System.IO.Path.Combine(content, path), text);
         }
-        return Hedgerow.Platform.Content.Load(content, typeof(HedgerowGame).Assembly);
+        using var fonts = new Hedgerow.Desktop.Fonts();
+        return Hedgerow.Platform.Content.Load(content, texts: null, fonts.WidthOf, typeof(HedgerowGame).Assembly);
     }
 
     /// <summary>A unit's record as its template has it.</summary>

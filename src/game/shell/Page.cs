@@ -7,4 +7,6 @@ public sealed class Page : Asset
     public const string Privacy = "隐私说明";
 
     public required string Text;
+
+    protected override void Complete(Binder binder) => Theme.PageText.Judge(binder, this, nameof(Text), Text);
 }

@@ -68,6 +68,7 @@ public sealed class Card : Asset
         资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source);
         var text = UnitText.Expand(binder, this, nameof(资源_信息文字), 资源_信息文字, unit);
         资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
+        BattleScreen.CardInfo.Judge(binder, this, nameof(资源_信息文字), 资源_信息文字);
         // Told once, at the later of the two, where its order is written.
         if (binder.All<Card>().TakeWhile(other => other != this).FirstOrDefault(other => other.Order == Order) is { } first)
             binder.Report(UnitText.TextAt(binder, this, nameof(Order))
