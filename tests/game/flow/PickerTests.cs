@@ -30,7 +30,7 @@ public sealed class PickerTests
         var line = 2 * (Room + 1);
         Assert.Equal(
             [$"content/更多/cards.yaml:{line}: order: {5000 + Room + 1} would put 豆{Room + 1} {BattleScreen.MostPickerCards + 1}th in the picker, "
-                + $"which shows at most {BattleScreen.MostPickerCards} cards, in 7 rows of 14; the cards after it are not shown"],
+                + $"which shows at most {BattleScreen.MostPickerCards} cards, in 7 rows of 14"],
             WithCards(Room + 2).Errors);
     }
 }

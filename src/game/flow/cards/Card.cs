@@ -76,7 +76,7 @@ public sealed class Card : Asset
         if (!IsShovel && PlaceInPicker(binder) == BattleScreen.MostPickerCards)
             binder.Report(UnitText.TextAt(binder, this, nameof(Order)).Refused(
                 $"would put {Name} {BattleScreen.MostPickerCards + 1}th in the picker, which shows at most {BattleScreen.MostPickerCards} cards, "
-                + $"in {BattleScreen.PickerRows} rows of {BattleScreen.PickerColumns}; the cards after it are not shown"));
+                + $"in {BattleScreen.PickerRows} rows of {BattleScreen.PickerColumns}"));
         if (unit.Unit() is { } record && record.绿卡 != 绿卡)
             throw Source.Error($"the card {Name} and its unit differ on 绿卡");
     }
