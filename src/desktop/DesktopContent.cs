@@ -11,5 +11,10 @@ public static class DesktopContent
     /// <summary>The code whose lookups by name the content must meet.</summary>
     public static IReadOnlyList<Assembly> Code { get; } = [typeof(HedgerowGame).Assembly, typeof(DesktopContent).Assembly];
 
-    public static Content Load(string folder) => Content.Load(folder, [.. Code]);
+    /// <summary>The content, with every text held to the room of its panel as the window's fonts measure it.</summary>
+    public static Content Load(string folder, List<(string File, string Text)>? texts = null)
+    {
+        using var fonts = new Fonts();
+        return Content.Load(folder, texts, fonts.WidthOf, [.. Code]);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class ContentFaultTests
         "气球僵尸", "玻璃门僵尸", "潜行小鬼", "普通小鬼", "普通巨尸", "忍者僵尸", "胖墩僵尸", "垃圾桶僵尸", "铁栅门僵尸",
     ];
 
-    static readonly Lazy<IReadOnlyList<string>> Errors = new(() => ShippedWith(
+    static readonly Lazy<IReadOnlyList<string>> Errors = new(() => Shipped.With(
         ("错/units.yaml", """
             template Obj_错豌豆:
               inherits: Obj_豌豆射手
@@ -193,21 +193,7 @@ public sealed class ContentFaultTests
             level 刷怪器_错空: { inherits: 刷怪器_错数量, order: 84, waves: [] }
             field 错朝向: { inherits: 场景_关卡_前院白天, order: 86, plantFacing: [] }
             """),
-        ("plants/空白/unit.yaml", "")));
-
-    /// <summary>The shipped content, with these files laid over it.</summary>
-    static IReadOnlyList<string> ShippedWith(params (string Path, string Text)[] files)
-    {
-        using var folder = new TempFolder();
-        var content = folder["content"];
-        Shipped.CopyContent(content);
-        foreach (var (path, text) in files)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);
-            File.WriteAllText(Path.Combine(content, path), text);
-        }
-        return Content.Load(content, typeof(HedgerowGame).Assembly).Errors;
-    }
+        ("plants/空白/unit.yaml", "")).Errors);
 
     [Theory]
     [InlineData("错/units.yaml:4: 物体_子弹 names Obj_普通僵尸, which is no shot")]

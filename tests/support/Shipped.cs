@@ -18,6 +18,21 @@ public static class Shipped
         }
     }
 
+    /// <summary>The shipped content, with these files laid over it, its texts measured in the window's fonts.</summary>
+    public static Content With(params (string Path, string Text)[] files)
+    {
+        using var folder = new TempFolder();
+        var content = folder["content"];
+        CopyContent(content);
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.Combine(content, path))!);
+            File.WriteAllText(System.IO.Path.Combine(content, path), text);
+        }
+        using var fonts = new Hedgerow.Desktop.Fonts();
+        return Hedgerow.Platform.Content.Load(content, texts: null, fonts.WidthOf, typeof(HedgerowGame).Assembly);
+    }
+
     /// <summary>A unit's record as its template has it.</summary>
     public static Data_单位主属性 Unit(string tag) => Template(tag).Unit()!;
 }

@@ -18,14 +18,15 @@ public static class ContentCheck
     }
 
     /// <summary>
-    /// The content of a folder, held to what the <paramref name="code"/> asks for by name, and every mistake in it: those
-    /// that stop the game, then glyphs that no font has.
+    /// The content of a folder, held to what the <paramref name="code"/> asks for by name and its texts to the room of
+    /// their panels, and every mistake in it: those that stop the game, then glyphs that no font has.
     /// </summary>
     public static (Content Content, List<string> Errors) Check(string folder, params Assembly[] code)
     {
         List<(string File, string Text)> texts = [];
-        var content = Content.Load(folder, texts, code);
-        return (content, [.. content.Errors, .. MissingGlyphs(texts)]);
+        using var fonts = new Fonts();
+        var content = Content.Load(folder, texts, fonts.WidthOf, code);
+        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts)]);
     }
 
     /// <summary>
@@ -36,6 +37,11 @@ public static class ContentCheck
     public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
         using var fonts = new Fonts();
+        return MissingGlyphs(texts, fonts);
+    }
+
+    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts)
+    {
         // Whether the game can show a character, looked up once for all the files.
         Dictionary<int, bool> shown = [];
         List<int> toldOnLine = [];

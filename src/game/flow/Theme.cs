@@ -16,6 +16,11 @@ public static class Theme
     public static readonly Skin Green = Felt(0x4f9d4a), Orange = Felt(0xd9792b), Blue = Felt(0x5a74b0);
     public static readonly Skin Red = Felt(0xc8553d), Violet = Felt(0x8a5fb0);
 
+    const float PageWidth = 800, PageMargin = 44;
+
+    /// <summary>A page's text, whose dialog with its title plate and its buttons stays on the screen.</summary>
+    public static readonly TextRoom PageText = new(PageWidth - 2 * PageMargin, 19, 20, "on its page");
+
     /// <summary>The button is named by its text.</summary>
     public static Button AddButton(this Widget parent, string text, Rect rect, Action pressed, Skin? skin = null, float textSize = 22) =>
         parent.Add(new Button { Name = text, Text = text, Rect = rect, Pressed = pressed, Skin = skin ?? Green, TextSize = textSize });
@@ -50,8 +55,8 @@ public static class Theme
     /// </summary>
     public static Panel AddPage(this Widget parent, Page page, Action close, Button? beside = null)
     {
-        const float Width = 800, ButtonWidth = 180, ButtonHeight = 56, Gap = 40;
-        var text = parent.AddText(page.Text, new(44, 52, Width - 88, 0), 19, Label.Anchor.TopLeft);
+        const float Width = PageWidth, ButtonWidth = 180, ButtonHeight = 56, Gap = 40;
+        var text = parent.AddText(page.Text, new(PageMargin, 52, PageText.Width, 0), PageText.Size, Label.Anchor.TopLeft);
         text.Rect = text.Rect with { Height = text.TextHeight };
         var (shade, sheet) = parent.AddDialog(page.Name, Width, text.Rect.MaxY + 104);
         shade.Close = close;

@@ -4,7 +4,9 @@ namespace Hedgerow.Game;
 public sealed class Health : Component, IAsksForContent
 {
     const float SecondsToNextScene = 2;
-    const string Notice = "用户须知";
+    public const string Notice = "用户须知";
+
+    public static readonly TextRoom NoticeText = new(540, 22, 4, "on the notice that asks for consent");
 
     Widget Privacy = null!, UserKnown = null!;
 
@@ -54,7 +56,7 @@ public sealed class Health : Component, IAsksForContent
         var notice = World.Content.Get<Page>(Notice);
         (UserKnown, var sheet) = World.Ui.Root.AddDialog(notice.Name, 640, 400);
         UserKnown.Visible = true;
-        sheet.AddText(notice.Text, new(50, 44, 540, 120), 22, Label.Anchor.TopLeft);
+        sheet.AddText(notice.Text, new(50, 44, NoticeText.Width, 120), NoticeText.Size, Label.Anchor.TopLeft);
         sheet.AddButton("阅读隐私说明", new(210, 236, 220, 48), Hide, Theme.Blue, 20);
         sheet.AddButton("不同意", new(90, 304, 210, 62), DisAgree, Theme.Red, 26);
         sheet.AddButton("同意", new(340, 304, 210, 62), Agree, Theme.Green, 26);

@@ -4,7 +4,9 @@ namespace Hedgerow.Game;
 public sealed class HealthPanel : Component, IAsksForContent
 {
     const float Seconds = 2;
-    const string Advice = "健康游戏忠告";
+    public const string Advice = "健康游戏忠告";
+
+    public static readonly TextRoom AdviceText = new(700, 28, 4, "on the health notice");
 
     public static void Build(World world) => world.Create("HealthPanel").Add(new HealthPanel());
 
@@ -19,7 +21,7 @@ public sealed class HealthPanel : Component, IAsksForContent
         var advice = World.Content.Get<Page>(Advice);
         var (shade, sheet) = World.Ui.Root.AddDialog(advice.Name, 780, 400);
         shade.Visible = true;
-        sheet.AddText(advice.Text, new(40, 56, 700, 180), 28);
+        sheet.AddText(advice.Text, new(40, 56, AdviceText.Width, 180), AdviceText.Size);
         sheet.AddPicture(AgePicture(AdManager.Instance.AgeLimit), new(46, 256, 100, 112));
         sheet.AddText($"{AdManager.Owner}\n{AdManager.License}", new(166, 256, 580, 112), 18, Label.Anchor.Left);
         After(Seconds, LoadScene);

@@ -5,6 +5,8 @@ public sealed class PrivacyPanel : Component, IAsksForContent
 {
     const string Prefab = "Prefab/UIPrefab/PrivacyPanel";
 
+    public static readonly TextRoom Text = new(712, 19, 15, "in the privacy prompt");
+
     Widget panel = null!;
 
     public static void Show() => World.Current.Create<PrivacyPanel>(World.Current.Content.Get<Template>(Prefab)).Init();
@@ -23,7 +25,7 @@ public sealed class PrivacyPanel : Component, IAsksForContent
     {
         (panel, var sheet) = World.Ui.Root.AddDialog(Page.Privacy, 800, 560);
         panel.Visible = true;
-        sheet.AddText(World.Content.Get<Page>(Page.Privacy).Text, new(44, 50, 712, 410), 19, Label.Anchor.TopLeft);
+        sheet.AddText(World.Content.Get<Page>(Page.Privacy).Text, new(44, 50, Text.Width, 410), Text.Size, Label.Anchor.TopLeft);
         sheet.AddButton("不同意", new(170, 474, 210, 56), OnDisagreeButtonClick, Theme.Red);
         sheet.AddButton("同意", new(420, 474, 210, 56), OnAgreeButtonClick);
     }

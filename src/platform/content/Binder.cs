@@ -29,6 +29,9 @@ public sealed class Binder
 
     public Content Content { get; }
 
+    /// <summary>The width of each glyph as the window draws it, at text size 1; null where the content is loaded without fonts.</summary>
+    public Func<char, float>? GlyphWidth { get; init; }
+
     /// <summary>The entry whose values are being read, if one is.</summary>
     internal Asset? Reading { get; set; }
 

@@ -49,11 +49,18 @@ public sealed class Content
     /// Loads a folder as <see cref="Load(string, Assembly[])"/> does. <paramref name="texts"/>, if given, receives the
     /// text of each file as it was read, for checks of the words.
     /// </summary>
-    public static Content Load(string folder, List<(string File, string Text)>? texts, params Assembly[] code)
+    public static Content Load(string folder, List<(string File, string Text)>? texts, params Assembly[] code) =>
+        Load(folder, texts, glyphWidth: null, code);
+
+    /// <summary>
+    /// Loads a folder as <see cref="Load(string, List{ValueTuple{string, string}}, Assembly[])"/> does, with the width of
+    /// each glyph as the window draws it, at text size 1, so that texts can be held to the room that their panels give.
+    /// </summary>
+    public static Content Load(string folder, List<(string File, string Text)>? texts, Func<char, float>? glyphWidth, params Assembly[] code)
     {
         Assembly[] all = [.. new[] { typeof(Content).Assembly }.Union(code)];
         var needs = ContentNeeds.Of(all.SelectMany(assembly => assembly.GetTypes()));
-        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs).Load(folder, texts);
+        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs, glyphWidth).Load(folder, texts);
     }
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);

@@ -20,11 +20,11 @@ internal sealed class ContentLoader
     /// <summary>Where the YAML files first define more than <see cref="Content.MostEntries"/> entries, if they do.</summary>
     Source? pastMostEntries;
 
-    public ContentLoader(Type[] types, ContentNeeds needs)
+    public ContentLoader(Type[] types, ContentNeeds needs, Func<char, float>? glyphWidth = null)
     {
         this.needs = needs;
         content = new(types);
-        binder = new(content);
+        binder = new(content) { GlyphWidth = glyphWidth };
         kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
     }
 

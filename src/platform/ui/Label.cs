@@ -51,33 +51,46 @@ public sealed class Label : Widget
         if (wrapped == (Text, Size, Rect.Width))
             return lines;
         wrapped = (Text, Size, Rect.Width);
-        lines.Clear();
-        for (var start = 0; start < Text.Length;)
-        {
-            var end = EndOfLine(start);
-            lines.Add(start..end);
-            start = end < Text.Length && Text[end] is '\n' or ' ' ? end + 1 : end;
-        }
+        Wrap(Text, Size, Rect.Width, Ui.World.Host.GlyphWidth, lines);
         return lines;
     }
 
-    int EndOfLine(int start)
+    /// <summary>How many lines the text takes, wrapped as a label of this size and width wraps it.</summary>
+    public static int LinesOf(string text, float size, float width, Func<char, float> glyphWidth)
     {
-        var (width, lastBreak) = (0f, start);
-        for (var i = start; i < Text.Length; i++)
-        {
-            if (Text[i] == '\n')
-                return i;
-            if (i > start && MayBreakBefore(i))
-                lastBreak = i;
-            width += Ui.World.Host.GlyphWidth(Text[i]) * Size;
-            if (width > Rect.Width + 0.01f && i > start)
-                return lastBreak > start ? lastBreak : i;
-        }
-        return Text.Length;
+        List<Range> lines = [];
+        Wrap(text, size, width, glyphWidth, lines);
+        return lines.Count;
     }
 
-    bool MayBreakBefore(int index) => !Closers.Contains(Text[index]) && !(IsInWord(Text[index - 1]) && IsInWord(Text[index]));
+    static void Wrap(string text, float size, float width, Func<char, float> glyphWidth, List<Range> lines)
+    {
+        lines.Clear();
+        for (var start = 0; start < text.Length;)
+        {
+            var end = EndOfLine(text, start, size, width, glyphWidth);
+            lines.Add(start..end);
+            start = end < text.Length && text[end] is '\n' or ' ' ? end + 1 : end;
+        }
+    }
+
+    static int EndOfLine(string text, int start, float size, float room, Func<char, float> glyphWidth)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < text.Length; i++)
+        {
+            if (text[i] == '\n')
+                return i;
+            if (i > start && MayBreakBefore(text, i))
+                lastBreak = i;
+            width += glyphWidth(text[i]) * size;
+            if (width > room + 0.01f && i > start)
+                return lastBreak > start ? lastBreak : i;
+        }
+        return text.Length;
+    }
+
+    static bool MayBreakBefore(string text, int index) => !Closers.Contains(text[index]) && !(IsInWord(text[index - 1]) && IsInWord(text[index]));
 
     static bool IsInWord(char glyph) => glyph is > ' ' and <= '~';
 }

@@ -38,6 +38,11 @@ public sealed class AlmanacEntry : Asset
         资源_文字抗性 = Lines(UnitFacts.Resistances(unit), Expanded(资源_文字抗性, nameof(资源_文字抗性)));
         if (资源_文字抗性 == "")
             资源_文字抗性 = "没有特别的抗性或弱点。";
+
+        Mannger_图鉴管理器.Intro.Judge(binder, this, nameof(资源_文字简介), 资源_文字简介);
+        var lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字属性), 资源_文字属性);
+        lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字抗性), 资源_文字抗性, lines);
+        Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字描述), 资源_文字描述, lines);
     }
 
     static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));

@@ -3,7 +3,13 @@ namespace Hedgerow.Game;
 /// <summary>The almanac: every plant and zombie, with its picture and four texts.</summary>
 public sealed class Mannger_图鉴管理器 : Component
 {
-    const float GridWidth = 740, TextLeft = 22, TextWidth = 426;
+    /// <summary>The short text beside the picture.</summary>
+    public static readonly TextRoom Intro = new(208, 18, 5, "beside the almanac's picture");
+
+    /// <summary>The attributes, the resistances and the story, one under another below the picture, down to the panel's foot.</summary>
+    public static readonly TextRoom Blocks = new(426, 19, 12, "in the almanac's panel below the picture");
+
+    const float GridWidth = 740, TextLeft = 22;
 
     /// <summary>A long name is set smaller to stay whole on its line, down to the least size that still reads as a title.</summary>
     const float TitleSize = 26, LeastTitleSize = 20;
@@ -77,11 +83,11 @@ public sealed class Mannger_图鉴管理器 : Component
         details.Add(new Image { Art = new Skin(Color.Hex(0xa9c474), 10) { Stitch = Color.Hex(0xe9efc6) }, Rect = new(14, 14, 220, 222) });
         UI_图鉴单位图片 = details.Add(new Image { Rect = new(26, 24, 196, 202) });
         title = details.AddText("", new(248, 18, 212, 72), TitleSize, Label.Anchor.Left);
-        UI_图鉴单位简介 = details.AddText("", new(248, 96, 208, 140), 18, Label.Anchor.TopLeft);
+        UI_图鉴单位简介 = details.AddText("", new(248, 96, Intro.Width, 140), Intro.Size, Label.Anchor.TopLeft);
 
         Label AddBlock(Color color)
         {
-            var block = details.AddText("", new(TextLeft, 0, TextWidth, 0), 19, Label.Anchor.TopLeft);
+            var block = details.AddText("", new(TextLeft, 0, Blocks.Width, 0), Blocks.Size, Label.Anchor.TopLeft);
             block.Color = color;
             return block;
         }

@@ -5,7 +5,12 @@ public sealed class BattleScreen : IAsksForContent
 {
     public const string Name = "关卡模式UI";
 
-    const int PickerColumns = 14;
+    /// <summary>The picker neither pages nor scrolls: it shows the cards that its rows hold above the info panel.</summary>
+    public const int PickerColumns = 14, PickerRows = 7, MostPickerCards = PickerColumns * PickerRows;
+
+    /// <summary>The picker's info panel, beside the card's picture, with the card's name and cooldown on its first line.</summary>
+    public static readonly TextRoom CardInfo = new(696, 17, 3, "in the picker's info panel, with the card's name and cooldown");
+
     const float CardPitch = 72, BarLeft = 104;
     const string PickerHint = "点选卡牌，把上方的卡槽填满就可以开战。\n右边站着的，是这一关会来的僵尸。";
     const string StageSaved = "场地、阳光和卡牌都已保存。";
@@ -40,7 +45,7 @@ public sealed class BattleScreen : IAsksForContent
         UI_总选卡框 = root.AddPanel(Theme.Cloth, new(8, 98, 1040, 618));
         var info = UI_总选卡框.AddPanel(Theme.Paper, new(18, 516, 800, 86));
         UI_选卡信息图像 = info.Add(new Image { Rect = new(8, 4, 78, 78) });
-        UI_选卡信息文字 = info.AddText("", new(96, 4, 696, 78), 17, Label.Anchor.Left);
+        UI_选卡信息文字 = info.AddText("", new(96, 4, CardInfo.Width, 78), CardInfo.Size, Label.Anchor.Left);
         hint = info.AddText(PickerHint, new(0, 0, 800, 86));
         hint.Color = Theme.Faded;
         开始战斗按钮 = UI_总选卡框.AddButton("开始战斗", new(832, 524, 188, 70), () => ui.UI_刷怪器.开启刷怪器(), Theme.Green, 30);

@@ -28,7 +28,8 @@ public sealed class Card : Asset
     public bool 种植_地面单位, 种植_水中单位, 种植_空中单位, 种植_所有;
     public bool 种植_普通, 种植_外壳, 种植_底座, 种植_咖啡豆, 种植_宇宙豆;
 
-    public bool IsShovel => 资源_单位.Name == "Bt_铲子";
+    /// <summary>Null-safe, as a card is counted in the picker even where its unit could not be read.</summary>
+    public bool IsShovel => 资源_单位?.Name == "Bt_铲子";
 
     /// <summary>The template's record. The shovel has none.</summary>
     public Data_单位主属性 Unit => 资源_单位.Unit()!;
@@ -38,6 +39,20 @@ public sealed class Card : Asset
 
     /// <summary>Every card but the shovel, in picker order.</summary>
     public static List<Card> Offered(Content content) => [.. content.All<Card>().Where(card => !card.IsShovel).OrderBy(card => card.Order)];
+
+    /// <summary>How many cards the picker shows before this one, as <see cref="Offered"/> orders them; those with mistakes count too.</summary>
+    int PlaceInPicker(Binder binder)
+    {
+        var (before, passed) = (0, false);
+        foreach (var other in binder.Content.All<Card>())
+        {
+            if (other == this)
+                passed = true;
+            else if (!other.IsShovel && (other.Order < Order || (other.Order == Order && !passed)))
+                before++;
+        }
+        return before;
+    }
 
     protected override void Read(Node node, Binder binder)
     {
@@ -53,10 +68,15 @@ public sealed class Card : Asset
         资源_图像 = UnitText.PortraitOf(unit, 资源_图像, Source);
         var text = UnitText.Expand(binder, this, nameof(资源_信息文字), 资源_信息文字, unit);
         资源_信息文字 = $"{Name}　（冷却 {Numerals.Of(冷却_上限值)} 秒）\n{text}";
+        BattleScreen.CardInfo.Judge(binder, this, nameof(资源_信息文字), 资源_信息文字);
         // Told once, at the later of the two, where its order is written.
         if (binder.All<Card>().TakeWhile(other => other != this).FirstOrDefault(other => other.Order == Order) is { } first)
             binder.Report(UnitText.TextAt(binder, this, nameof(Order))
                 .Refused($"is already the order of {first}, at {UnitText.TextAt(binder, first, nameof(Order)).Source}; each card has its own place in the picker"));
+        if (!IsShovel && PlaceInPicker(binder) == BattleScreen.MostPickerCards)
+            binder.Report(UnitText.TextAt(binder, this, nameof(Order)).Refused(
+                $"would put {Name} {BattleScreen.MostPickerCards + 1}th in the picker, which shows at most {BattleScreen.MostPickerCards} cards, "
+                + $"in {BattleScreen.PickerRows} rows of {BattleScreen.PickerColumns}"));
         if (unit.Unit() is { } record && record.绿卡 != 绿卡)
             throw Source.Error($"the card {Name} and its unit differ on 绿卡");
     }
