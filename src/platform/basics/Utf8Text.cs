@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Unicode;
 
 namespace Hedgerow.Platform;
@@ -22,6 +23,12 @@ public static class Utf8Text
     {
         var body = WithoutMark(bytes).Span;
         var skipped = bytes.Length - body.Length;
+        // Most text is good: decoded straight into its string, without a buffer as large again.
+        if (Utf8.IsValid(body))
+        {
+            (text, readable) = (Encoding.UTF8.GetString(body), bytes.Length);
+            return true;
+        }
         var chars = new char[body.Length];
         var status = Utf8.ToUtf16(body, chars, out var read, out var written, replaceInvalidSequences: false);
         readable = skipped + read;

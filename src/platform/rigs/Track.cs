@@ -71,11 +71,17 @@ internal sealed partial class Track
     public static string NameOf(Channel channel) => channel.ToString().ToLowerInvariant();
 
     /// <summary>The channel that a track's first word names, if it names one.</summary>
-    public static Channel? ChannelOf(string text) =>
-        text.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries) is [var word, ..]
-        && word.All(char.IsLetter) && Enum.TryParse<Channel>(word, ignoreCase: true, out var channel)
-            ? channel
-            : null;
+    public static Channel? ChannelOf(string text)
+    {
+        var line = text.AsSpan().TrimStart(' ');
+        var word = line.IndexOf(' ') is >= 0 and var end ? line[..end] : line;
+        foreach (var letter in word)
+        {
+            if (!char.IsLetter(letter))
+                return null;
+        }
+        return Enum.TryParse<Channel>(word, ignoreCase: true, out var channel) ? channel : null;
+    }
 
     public static Track Parse(string text, int index, Piece piece, Node node)
     {
