@@ -38,8 +38,11 @@ internal static class Expansion
         List<int> draws = [];
         foreach (var (index, element) in elements.Index())
         {
-            foreach (var child in element.Elements())
+            // Children are walked as nodes, which makes no iterator for each element of every drawing.
+            for (var node = element.FirstNode; node is not null; node = node.NextNode)
             {
+                if (node is not XElement child)
+                    continue;
                 draws.Add(indexOf[child]);
                 depth[indexOf[child]] = depth[index] + 1;
             }

@@ -81,8 +81,11 @@ internal static partial class SvgRules
                     problems.Add(PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem));
                 continue;
             }
-            foreach (var child in element.Elements())
-                drawn.Push((child, whole));
+            for (var node = element.FirstNode; node is not null; node = node.NextNode)
+            {
+                if (node is XElement child)
+                    drawn.Push((child, whole));
+            }
             foreach (var target in references.Of(element))
                 drawn.Push((target, whole));
         }
