@@ -22,14 +22,22 @@ public struct Growth()
     /// <summary>The frame event "CZ_END": once grown, it is no longer low.</summary>
     public static void Finish(Data_单位主属性 plant) => (plant.状态机_状态, plant.判断_碰撞类型) = ("stand", 地面);
 
-    public void Age(float seconds)
+    /// <summary>A tick of a mushroom that grows: it ages only while <paramref name="ageing"/>, then goes on with its growth.</summary>
+    public void Tick(Data_单位主属性 plant, bool ageing, float seconds, float gameTime)
+    {
+        if (ageing)
+            Age(seconds);
+        Advance(plant, gameTime);
+    }
+
+    void Age(float seconds)
     {
         if (成长时间 > 0)
             成长时间 -= seconds;
     }
 
     /// <summary>Begins a growth that is due, if the plant is idle, or goes on with the one under way.</summary>
-    public readonly void Advance(Data_单位主属性 plant, float gameTime)
+    readonly void Advance(Data_单位主属性 plant, float gameTime)
     {
         if (plant.状态机_状态 == "stand" && 成长层数 < MostGrowths && 成长时间 <= 0)
             plant.状态机_状态 = Growing;

@@ -23,9 +23,7 @@ public sealed class AI_小喷菇ai : Shooter
     protected override void 行动_状态机()
     {
         base.行动_状态机();
-        if (IsAwake)
-            growth.Age(World.FrameTime * MovePace);
-        growth.Advance(Data_主属性, GameTime);
+        growth.Tick(Data_主属性, IsAwake, World.FrameTime * MovePace, GameTime);
     }
 
     protected override void Reload()

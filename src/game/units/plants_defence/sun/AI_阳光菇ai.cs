@@ -21,9 +21,7 @@ public sealed class AI_阳光菇ai : SunProducer
     protected override void 行动_状态机()
     {
         base.行动_状态机();
-        if (IsWorking)
-            growth.Age(World.FrameTime * MovePace);
-        growth.Advance(Data_主属性, GameTime);
+        growth.Tick(Data_主属性, IsWorking, World.FrameTime * MovePace, GameTime);
     }
 
     protected override void Attack() => Produce(new(SunByGrowth[growth.成长层数], Scale: 0.75f, Height: Size * 0.4f));
