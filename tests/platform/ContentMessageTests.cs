@@ -206,6 +206,20 @@ public sealed class ContentMessageTests
             Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("Drum: { beats: 1, noise: BOOM }", "noise: there is no sound BOOM; sound boom reads alike")]
+    [InlineData("Drum: { beats: 1, noise: \u53D1\u5C04\u22121 }", "noise: there is no sound \u53D1\u5C04\u22121; sound \u53D1\u5C04-1 reads alike (U+2212 reads as U+002D)")]
+    [InlineData("Drum: { beats: 1, spare: \u0422\u041E\u0423 }", "spare: there is no template \u0422\u041E\u0423; template toy reads alike" + Toy)]
+    [InlineData("inherits: \u0422\u041E\u0423", "there is no template \u0422\u041E\u0423 to inherit from; template toy reads alike" + Toy)]
+    public void A_name_given_as_one_that_reads_alike_finds_nothing_and_says_what_it_reads_as(string given, string expected)
+    {
+        var content = Bare.Load(("a.yaml", "sound boom: { tones: { length: 1 } }\n\"sound \u53D1\u5C04-1\": { tones: { length: 1 } }\n"
+            + $"template toy: {{}}\ntemplate t:\n  {given}\n"));
+        Assert.Equal($"content/a.yaml:5: {expected}, but a name is given as it is defined", Assert.Single(content.Errors));
+    }
+
+    const string Toy = " (U+0422 U+041E U+0423 read as U+0074 U+006F U+0079)";
+
     [Fact]
     public void Every_id_of_a_drawing_is_a_name_and_ids_that_read_alike_are_one()
     {

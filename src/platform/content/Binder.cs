@@ -90,10 +90,14 @@ public sealed class Binder
     /// <summary>Where the abstract entry of the kind with the name is written, if there is one.</summary>
     internal Source? AbstractAt(Type kind, string name) => abstracts.TryGetValue((kind, name), out var source) ? source : null;
 
-    /// <summary>Why no asset of the kind answers to the name: there is none, or the entry of that name is abstract.</summary>
+    /// <summary>
+    /// Why no asset of the kind answers to the name: there is none, and which reads alike if one does, or the entry of
+    /// that name is abstract.
+    /// </summary>
     internal string NoSuch(Type kind, string name) => abstracts.ContainsKey((kind, name))
         ? $"{Content.WordFor(kind)} {Names.Shown(name)} is abstract, only to be inherited from, and so cannot be used here"
-        : $"there is no {Content.WordFor(kind)} {Names.Shown(name)}";
+        : $"there is no {Content.WordFor(kind)} {Names.Shown(name)}"
+            + (Content.FindAlike(kind, name) is { } alike ? Names.ReadsAlike(Content.WordFor(kind), name, alike.Name) : "");
 
     /// <summary>Notes an asset that did not read cleanly, and so is not whole.</summary>
     internal void SetAside(Asset asset) => incomplete.Add(asset);

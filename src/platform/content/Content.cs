@@ -82,6 +82,10 @@ public sealed class Content
     internal Asset? Find(Type type, string name) =>
         assets.TryGetValue(type, out var named) && named.TryGetValue(name, out var asset) ? asset : null;
 
+    /// <summary>The asset of the kind whose name reads as <paramref name="name"/>, however it is written, if there is one.</summary>
+    internal Asset? FindAlike(Type type, string name) =>
+        spellings.TryGetValue(type, out var spelled) && spelled.TryGetValue(name, out var asset) ? asset : null;
+
     internal void Add(Asset asset)
     {
         if (!spellings.TryGetValue(asset.GetType(), out var spelled))

@@ -230,7 +230,10 @@ internal sealed class ContentLoader
         var name = Binder.Name(link);
         if (entries.TryGetValue((kind, name), out var parent))
             return own.Over(Resolve(kind, parent));
-        throw binder.IsUnreadable(kinds[kind], name) ? ContentException.Reported : link.Error($"there is no {kind} {link.Text} to inherit from");
+        throw binder.IsUnreadable(kinds[kind], name)
+            ? ContentException.Reported
+            : link.Error($"there is no {kind} {link.Text} to inherit from"
+                + (headings.TryGetValue($"{kind} {name}", out var alike) ? Names.ReadsAlike(kind, name, alike.Heading[(kind.Length + 1)..]) : ""));
     }
 
     /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>

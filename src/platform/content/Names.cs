@@ -59,6 +59,13 @@ public static class Names
         ReadsAs(name, first) is { } otherwise ? $"{otherwise}, and {OneAsRead}" : OneInAnyCase;
 
     /// <summary>
+    /// What is told of <paramref name="name"/>, which names nothing of its kind, where <paramref name="alike"/> of that
+    /// kind reads alike: a reference finds only the name as it is written, as an entry is defined once as written.
+    /// </summary>
+    public static string ReadsAlike(string kind, string name, string alike) =>
+        $"; {kind} {Shown(alike)} reads alike{(ReadsAs(name, alike) is { } otherwise ? $" ({otherwise})" : "")}, but a name is given as it is defined";
+
+    /// <summary>
     /// What <paramref name="name"/> holds that <paramref name="other"/>, which reads alike, holds otherwise, by the
     /// characters' numbers, as they look alike: "U+2212 reads as U+002D"; null where the two differ only in letter case.
     /// </summary>
