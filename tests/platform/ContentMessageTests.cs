@@ -305,6 +305,23 @@ public sealed class ContentMessageTests
         Assert.Equal($"content/a.yaml:4: {expected}", Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("sound \u2800: { tones: { length: 1 } }", "\\u2800", "U+2800")]
+    [InlineData("sound a\u3164: { tones: { length: 1 } }", "a\\u3164", "U+3164")]
+    [InlineData("\"sound \\u2800 \u3164\": { tones: { length: 1 } }", "\\u2800 \\u3164", "U+2800")]
+    [InlineData("template t: { Drum: { beats: 1, noise: \u2800\u2800 } }", "\\u2800\\u2800", "U+2800")]
+    public void A_name_that_the_games_fonts_draw_no_ink_for_is_refused_once_where_it_is_written(string yaml, string name, string character)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], yaml);
+        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
+        Assert.Equal(
+            $"content/a.yaml:1: the name \"{name}\" holds {character} (a character that draws nothing); a name is words of visible "
+                + "characters (letters, marks, digits, punctuation, symbols) between single spaces",
+            Assert.Single(errors));
+    }
+
     const string NotYaml = "a character that YAML does not allow; leave it out";
 
     [Theory]

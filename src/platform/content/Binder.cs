@@ -32,6 +32,9 @@ public sealed class Binder
     /// <summary>The width of each glyph as the window draws it, at text size 1; null where the content is loaded without fonts.</summary>
     public Func<char, float>? GlyphWidth { get; init; }
 
+    /// <summary>The glyphs as the window draws them, by which a name holds no blank; null where the content is loaded without fonts.</summary>
+    public IGlyphs? Glyphs { get; init; }
+
     /// <summary>The entry whose values are being read, if one is.</summary>
     internal Asset? Reading { get; set; }
 
@@ -260,7 +263,23 @@ public sealed class Binder
 
 
     /// <summary>The name that a value gives, refused unless it is a good one.</summary>
-    public static string Name(Node node) => Names.Checked(node.AsText(), node.Source);
+    public string Name(Node node)
+    {
+        var name = node.AsText();
+        return ProblemOf(name, node.Source) is { } problem ? throw node.Source.Error(problem) : name;
+    }
+
+    /// <summary>
+    /// What is wrong with a name written at <paramref name="at"/>, if anything; the characters of it that cannot be seen,
+    /// if that is what is wrong, are noted, so that its mistake is told once.
+    /// </summary>
+    internal string? ProblemOf(string name, Source at)
+    {
+        var problem = Names.Problem(name, Glyphs);
+        if (problem is not null)
+            Content.NoteUnseen(name, at, Glyphs);
+        return problem;
+    }
 
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)

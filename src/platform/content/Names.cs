@@ -32,10 +32,16 @@ public static class Names
     public static IEqualityComparer<string> Comparer { get; } = new AsRead();
 
     /// <summary>What is wrong with <paramref name="name"/> as a name, if anything.</summary>
-    public static string? Problem(string name)
+    public static string? Problem(string name) => Problem(name, glyphs: null);
+
+    /// <summary>
+    /// What is wrong with <paramref name="name"/> as a name, if anything, where it is also to hold nothing that the
+    /// <paramref name="glyphs"/> that the game draws text with, if given, draw as a blank.
+    /// </summary>
+    public static string? Problem(string name, IGlyphs? glyphs)
     {
-        if (Unseen(name) is { } character)
-            return $"the name {Quoted(name)} holds {Describe(character)}; {GoodName}";
+        if (Unseen(name, glyphs) is { } character)
+            return $"the name {Quoted(name, point => IsUnseen(point, glyphs))} holds {Describe(character)}; {GoodName}";
         if (!IsSpacedAsWords(name))
             return $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}";
         // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
@@ -106,15 +112,24 @@ public static class Names
         text.Length > 0 && !text.StartsWith(' ') && !text.EndsWith(' ') && !text.Contains("  ", StringComparison.Ordinal);
 
     /// <summary>The first character of <paramref name="word"/> that cannot be seen, other than a plain space.</summary>
-    public static int? Unseen(string word)
+    public static int? Unseen(string word) => Unseen(word, glyphs: null);
+
+    static int? Unseen(string word, IGlyphs? glyphs)
     {
         foreach (var character in CodePoints(word))
         {
-            if (character != ' ' && !IsVisible(character))
+            if (IsUnseen(character, glyphs))
                 return character;
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether a reader cannot see the character, other than a plain space: what Unicode says draws nothing, and what the
+    /// <paramref name="glyphs"/> that the game draws text with, if given, draw as a blank.
+    /// </summary>
+    public static bool IsUnseen(int character, IGlyphs? glyphs) =>
+        character != ' ' && (!IsVisible(character) || (character < 0x10000 && glyphs?.IsBlank((char)character) == true));
 
     /// <summary>A word in double quotes, with what cannot be seen written as a YAML escape, so that it can be found and typed.</summary>
     public static string Quoted(string word) => Quoted(word, escaped: static _ => false);

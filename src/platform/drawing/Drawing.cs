@@ -11,8 +11,11 @@ public sealed class Drawing : Asset
 
     public IReadOnlyList<Picture> Pictures { get; private init; } = [];
 
-    /// <summary>Reads the drawing, or reports every mistake in it at once, in the order of their lines.</summary>
-    internal static Drawing Parse(string svg, string file)
+    /// <summary>
+    /// Reads the drawing, or reports every mistake in it at once, in the order of their lines. Its ids hold nothing that
+    /// <paramref name="glyphs"/>, where given, draw as a blank.
+    /// </summary>
+    internal static Drawing Parse(string svg, string file, IGlyphs? glyphs)
     {
         var document = ParseXml(svg, file);
         var root = document.Root!;
@@ -32,7 +35,7 @@ public sealed class Drawing : Asset
             if (element.Attribute("id") is not { } id)
                 continue;
             // A name that is no good is told once, for what is wrong with it, and not again as one that reads as another.
-            if (Names.Problem(id.Value) is { } problem)
+            if (Names.Problem(id.Value, glyphs) is { } problem)
                 problems.Add((id, problem));
             else if (!spelled.TryAdd(id.Value, id.Value))
             {
