@@ -312,14 +312,19 @@ public sealed class ContentMessageTests
     [InlineData("template t: { Drum: { beats: 1, noise: \u2800\u2800 } }", "\\u2800\\u2800", "U+2800")]
     public void A_name_that_the_games_fonts_draw_no_ink_for_is_refused_once_where_it_is_written(string yaml, string name, string character)
     {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["content"]);
-        File.WriteAllText(folder["content/a.yaml"], yaml);
-        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
         Assert.Equal(
             $"content/a.yaml:1: the name \"{name}\" holds {character} (a character that draws nothing); a name is words of visible "
                 + "characters (letters, marks, digits, punctuation, symbols) between single spaces",
-            Assert.Single(errors));
+            Assert.Single(Checked(yaml)));
+    }
+
+    /// <summary>What the check finds in a file, with the glyphs looked for as the window draws them.</summary>
+    static List<string> Checked(string yaml)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], yaml);
+        return ContentCheck.Check(folder["content"], typeof(Bare).Assembly).Errors;
     }
 
     const string NotYaml = "a character that YAML does not allow; leave it out";
@@ -335,11 +340,8 @@ public sealed class ContentMessageTests
     public void A_character_that_a_yaml_file_may_not_hold_is_refused_at_its_line_and_the_rest_is_read(
         string yaml, int line, string character, string why = "a break that editors do not agree on; end the line with a plain line break")
     {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["content"]);
-        File.WriteAllText(folder["content/a.yaml"], yaml);
         // With the glyphs looked for, as the check does, so that the character is told once.
-        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
+        var errors = Checked(yaml);
         var lines = yaml.Split(["\r\n", "\r", "\n"], StringSplitOptions.None).Length;
         Assert.Equal(
             [

@@ -104,6 +104,7 @@ public static partial class Characters
     public ref struct Reading(ReadOnlySpan<char> text)
     {
         const int HangulFirst = 0xAC00, HangulLast = 0xD7A3, TrailingLetters = 28, VowelsAndTrailing = 21 * 28;
+        const int FirstLeading = 0x1100, FirstVowel = 0x1161, TrailingBefore = 0x11A7;
 
         readonly ReadOnlySpan<char> text = text;
         int at;
@@ -140,7 +141,8 @@ public static partial class Characters
                     {
                         // A syllable is the letters it is made of, which may stand alone in a name too.
                         var index = next - HangulFirst;
-                        (next, second, third) = (0x1100 + (index / VowelsAndTrailing), 0x1161 + (index % VowelsAndTrailing / TrailingLetters), 0x11A7 + (index % TrailingLetters));
+                        next = FirstLeading + (index / VowelsAndTrailing);
+                        (second, third) = (FirstVowel + (index % VowelsAndTrailing / TrailingLetters), TrailingBefore + (index % TrailingLetters));
                         queued = index % TrailingLetters == 0 ? 1 : 2;
                     }
                 }
