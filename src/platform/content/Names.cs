@@ -75,7 +75,7 @@ public static class Names
     /// What <paramref name="name"/> holds that <paramref name="other"/>, which reads alike, holds otherwise, by the
     /// characters' numbers, as they look alike: "U+2212 reads as U+002D"; null where the two differ only in letter case.
     /// </summary>
-    public static string? ReadsAs(string name, string other)
+    static string? ReadsAs(string name, string other)
     {
         int[] these = [.. name.EnumerateRunes().Select(Folded)], those = [.. other.EnumerateRunes().Select(Folded)];
         var before = 0;
