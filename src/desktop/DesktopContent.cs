@@ -15,6 +15,6 @@ public static class DesktopContent
     public static Content Load(string folder, List<(string File, string Text)>? texts = null)
     {
         using var fonts = new Fonts();
-        return Content.Load(folder, texts, fonts.WidthOf, [.. Code]);
+        return Content.Load(folder, texts, fonts, [.. Code]);
     }
 }

@@ -7,6 +7,7 @@ public sealed class ContentMessageTests
     const string OneAlphabet =
         "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
     const string OneInAnyCase = "names that differ only in letter case are one name";
+    const string OneAsRead = "names that read alike are one name";
     const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
 
     [Fact]
@@ -188,12 +189,43 @@ public sealed class ContentMessageTests
             content.Errors);
     }
 
+    [Theory]
+    [InlineData("\u529B\u91CF", "\u30AB\u91CF", "U+30AB reads as U+529B")]
+    [InlineData("\u0410\u0412\u0421", "ABC", "U+0041 U+0042 U+0043 read as U+0410 U+0412 U+0421")]
+    [InlineData("ABE", "\u0391\u0392\u0395", "U+0391 U+0392 U+0395 read as U+0041 U+0042 U+0045")]
+    [InlineData("\u53D1\u5C04-1", "\u53D1\u5C04\u20101", "U+2010 reads as U+002D")]
+    [InlineData("\u53D1\u5C04\u22121", "\u53D1\u5C04-1", "U+002D reads as U+2212")]
+    [InlineData("wave1", "WaveL", "U+004C reads as U+0031")]
+    [InlineData("com", "corn", "U+0072 U+006E read as U+006D")]
+    public void Names_of_one_kind_that_read_alike_are_one_name_given_twice(string first, string second, string why)
+    {
+        var content = Bare.Load(("a.yaml", $"\"sound {first}\": {{ tones: {{ length: 1 }} }}\n\"template {second}\": {{}}\n"
+            + $"\"sound {second}\": {{ tones: {{ length: 1 }} }}\n"));
+        Assert.Equal(
+            $"content/a.yaml:3: sound {second} is already defined at content/a.yaml:1, as sound {first}; {why}, and {OneAsRead}",
+            Assert.Single(content.Errors));
+    }
+
+    [Theory]
+    [InlineData("Drum: { beats: 1, noise: BOOM }", "noise: there is no sound BOOM; sound boom reads alike")]
+    [InlineData("Drum: { beats: 1, noise: \u53D1\u5C04\u22121 }", "noise: there is no sound \u53D1\u5C04\u22121; sound \u53D1\u5C04-1 reads alike (U+2212 reads as U+002D)")]
+    [InlineData("Drum: { beats: 1, spare: \u0422\u041E\u0423 }", "spare: there is no template \u0422\u041E\u0423; template toy reads alike" + Toy)]
+    [InlineData("inherits: \u0422\u041E\u0423", "there is no template \u0422\u041E\u0423 to inherit from; template toy reads alike" + Toy)]
+    public void A_name_given_as_one_that_reads_alike_finds_nothing_and_says_what_it_reads_as(string given, string expected)
+    {
+        var content = Bare.Load(("a.yaml", "sound boom: { tones: { length: 1 } }\n\"sound \u53D1\u5C04-1\": { tones: { length: 1 } }\n"
+            + $"template toy: {{}}\ntemplate t:\n  {given}\n"));
+        Assert.Equal($"content/a.yaml:5: {expected}, but a name is given as it is defined", Assert.Single(content.Errors));
+    }
+
+    const string Toy = " (U+0422 U+041E U+0423 read as U+0074 U+006F U+0079)";
+
     [Fact]
-    public void Every_id_of_a_drawing_is_a_name_and_ids_that_differ_only_in_letter_case_are_one()
+    public void Every_id_of_a_drawing_is_a_name_and_ids_that_read_alike_are_one()
     {
         var content = Bare.Load(("d.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\">\n<g id=\"pea\"><path/></g>\n"
             + "<g id=\"p\u00ADea\"><path/></g>\n<g id=\"p\u0435a\"><path/></g>\n"
-            + "<defs><g id=\"\uFF50\uFF45\uFF41\"/><g id=\"Pea\"/></defs>\n</svg>"));
+            + "<defs><g id=\"\uFF50\uFF45\uFF41\"/><g id=\"Pea\"/></defs>\n<g id=\"\u0440\u0435\u0430\"><path/></g>\n</svg>"));
         Assert.Equal(
             [
                 "content/d.svg:3: the name \"p\\u00ADea\" holds U+00AD (a soft hyphen); a name is words of visible characters "
@@ -201,6 +233,8 @@ public sealed class ContentMessageTests
                 "content/d.svg:4: the name \"p\u0435a\" mixes Latin with Cyrillic at U+0435; " + OneAlphabet,
                 "content/d.svg:5: the name \"\\uFF50\\uFF45\\uFF41\" holds U+FF50, which NFKC may write otherwise; " + Plain,
                 "content/d.svg:5: the id Pea is used twice, as pea; " + OneInAnyCase,
+                "content/d.svg:6: the id \u0440\u0435\u0430 is used twice, as pea; U+0440 U+0435 U+0430 read as U+0070 U+0065 U+0061, and "
+                    + OneAsRead,
             ],
             content.Errors);
     }
@@ -271,6 +305,28 @@ public sealed class ContentMessageTests
         Assert.Equal($"content/a.yaml:4: {expected}", Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("sound \u2800: { tones: { length: 1 } }", "\\u2800", "U+2800")]
+    [InlineData("sound a\u3164: { tones: { length: 1 } }", "a\\u3164", "U+3164")]
+    [InlineData("\"sound \\u2800 \u3164\": { tones: { length: 1 } }", "\\u2800 \\u3164", "U+2800")]
+    [InlineData("template t: { Drum: { beats: 1, noise: \u2800\u2800 } }", "\\u2800\\u2800", "U+2800")]
+    public void A_name_that_the_games_fonts_draw_no_ink_for_is_refused_once_where_it_is_written(string yaml, string name, string character)
+    {
+        Assert.Equal(
+            $"content/a.yaml:1: the name \"{name}\" holds {character} (a character that draws nothing); a name is words of visible "
+                + "characters (letters, marks, digits, punctuation, symbols) between single spaces",
+            Assert.Single(Checked(yaml)));
+    }
+
+    /// <summary>What the check finds in a file, with the glyphs looked for as the window draws them.</summary>
+    static List<string> Checked(string yaml)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content"]);
+        File.WriteAllText(folder["content/a.yaml"], yaml);
+        return ContentCheck.Check(folder["content"], typeof(Bare).Assembly).Errors;
+    }
+
     const string NotYaml = "a character that YAML does not allow; leave it out";
 
     [Theory]
@@ -284,11 +340,8 @@ public sealed class ContentMessageTests
     public void A_character_that_a_yaml_file_may_not_hold_is_refused_at_its_line_and_the_rest_is_read(
         string yaml, int line, string character, string why = "a break that editors do not agree on; end the line with a plain line break")
     {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["content"]);
-        File.WriteAllText(folder["content/a.yaml"], yaml);
         // With the glyphs looked for, as the check does, so that the character is told once.
-        var (_, errors) = ContentCheck.Check(folder["content"], typeof(Bare).Assembly);
+        var errors = Checked(yaml);
         var lines = yaml.Split(["\r\n", "\r", "\n"], StringSplitOptions.None).Length;
         Assert.Equal(
             [

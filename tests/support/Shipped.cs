@@ -30,7 +30,7 @@ public static class Shipped
             File.WriteAllText(System.IO.Path.Combine(content, path), text);
         }
         using var fonts = new Hedgerow.Desktop.Fonts();
-        return Hedgerow.Platform.Content.Load(content, texts: null, fonts.WidthOf, typeof(HedgerowGame).Assembly);
+        return Hedgerow.Platform.Content.Load(content, texts: null, fonts, typeof(HedgerowGame).Assembly);
     }
 
     /// <summary>A unit's record as its template has it.</summary>

@@ -25,8 +25,8 @@ public static class ContentCheck
     {
         List<(string File, string Text)> texts = [];
         using var fonts = new Fonts();
-        var content = Content.Load(folder, texts, fonts.WidthOf, code);
-        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts)]);
+        var content = Content.Load(folder, texts, fonts, code);
+        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts, content.UnseenInNames)]);
     }
 
     /// <summary>
@@ -37,10 +37,11 @@ public static class ContentCheck
     public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
         using var fonts = new Fonts();
-        return MissingGlyphs(texts, fonts);
+        return MissingGlyphs(texts, fonts, told: new HashSet<(string, int, int)>());
     }
 
-    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts)
+    /// <summary>The glyphs missing from the texts but those of a name that the content refused for them, told there already.</summary>
+    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts, IReadOnlySet<(string File, int Line, int Character)> told)
     {
         // Whether the game can show a character, looked up once for all the files.
         Dictionary<int, bool> shown = [];
@@ -61,7 +62,7 @@ public static class ContentCheck
                         continue;
                     if (!shown.TryGetValue(glyph.Value, out var can))
                         shown[glyph.Value] = can = glyph.IsBmp && fonts.Has((char)glyph.Value);
-                    if (can)
+                    if (can || told.Contains((file, number, glyph.Value)))
                         continue;
                     toldOnLine.Add(glyph.Value);
                     missing.Add($"{new Source(file, number)}: " + (glyph.IsBmp

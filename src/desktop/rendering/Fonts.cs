@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hedgerow.Desktop;
 
 /// <summary>The system's fonts: the one that suits the look if it is there, else any that has the glyph.</summary>
-public sealed class Fonts : IDisposable
+public sealed class Fonts : IGlyphs, IDisposable
 {
     const string Preferred = "LXGW WenKai";
     const float MeasuringSize = 100;
@@ -12,7 +12,10 @@ public sealed class Fonts : IDisposable
     const float Baseline = 0.36f;
 
     readonly SKFont main;
-    readonly Dictionary<char, (SKFont? Font, float Width)> glyphs = [];
+    readonly Dictionary<char, (SKFont? Font, float Width, bool Blank)> glyphs = [];
+
+    /// <summary>Guards the glyphs looked up, as the drawings' ids are judged by them on several threads at once.</summary>
+    readonly Lock looking = new();
 
     public Fonts()
     {
@@ -25,6 +28,9 @@ public sealed class Fonts : IDisposable
 
     /// <summary>At text size 1.</summary>
     public float WidthOf(char glyph) => Look(glyph).Width;
+
+    /// <summary>Whether a font has the glyph and its ink covers nothing, as a space's or a braille blank's does.</summary>
+    public bool IsBlank(char glyph) => Look(glyph).Blank;
 
     /// <summary>What the glyph's ink covers at text size 1, from the left middle of its place in a line; y is down.</summary>
     public Rect InkOf(char glyph)
@@ -53,11 +59,15 @@ public sealed class Fonts : IDisposable
 
     static SKFont? Fallback(char glyph) => SKFontManager.Default.MatchCharacter(glyph) is { } typeface ? Open(typeface) : null;
 
-    (SKFont? Font, float Width) Look(char glyph)
+    (SKFont? Font, float Width, bool Blank) Look(char glyph)
     {
-        if (glyphs.TryGetValue(glyph, out var known))
-            return known;
-        var font = main.ContainsGlyph(glyph) ? main : Fallback(glyph);
-        return glyphs[glyph] = (font, (font ?? main).MeasureText(glyph.ToString()) / MeasuringSize);
+        lock (looking)
+        {
+            if (glyphs.TryGetValue(glyph, out var known))
+                return known;
+            var font = main.ContainsGlyph(glyph) ? main : Fallback(glyph);
+            var width = (font ?? main).MeasureText(glyph.ToString(), out var ink);
+            return glyphs[glyph] = (font, width / MeasuringSize, font is not null && ink.IsEmpty);
+        }
     }
 }

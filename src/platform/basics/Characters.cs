@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Hedgerow.Platform;
 
 /// <summary>
 /// What Unicode tells of the characters of a name: whether a text is in NFKC, the form that folds each look-alike and
-/// compatibility character into the one it is read as; which characters a reader ignores; and which alphabet a letter
-/// is of. The runtime is built without the Unicode library that would tell, so this reads tables written for it.
+/// compatibility character into the one it is read as; which characters a reader ignores; which alphabet a letter is
+/// of; and what a character reads as, beside the letters of other alphabets and the signs that it looks like. The
+/// runtime is built without the Unicode library that would tell, so this reads tables written for it.
 /// </summary>
 public static partial class Characters
 {
@@ -90,5 +93,115 @@ public static partial class Characters
                 return width * middle;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// The characters of a text as a reader takes them, one at a time: each in lower case, and then as the characters
+    /// that it reads as, a Hangul syllable as its letters. Two texts read alike where these are the same, and two that
+    /// differ only in letter case always do. A character that reads as nothing but itself costs no more than a test of
+    /// one bit, and nothing is allocated.
+    /// </summary>
+    public ref struct Reading(ReadOnlySpan<char> text)
+    {
+        const int HangulFirst = 0xAC00, HangulLast = 0xD7A3, TrailingLetters = 28, VowelsAndTrailing = 21 * 28;
+        const int FirstLeading = 0x1100, FirstVowel = 0x1161, TrailingBefore = 0x11A7;
+
+        readonly ReadOnlySpan<char> text = text;
+        int at;
+
+        /// <summary>The letters of a Hangul syllable still to be read, and how many of them there are.</summary>
+        int second, third, queued;
+
+        /// <summary>Where the rest of a reading of more than one character lies in <see cref="Readings"/>.</summary>
+        int readingAt, readingLeft;
+
+        /// <summary>The next character as read, or false at the end of the text.</summary>
+        public bool Next(out int character)
+        {
+            while (true)
+            {
+                if (readingLeft > 0)
+                {
+                    readingLeft--;
+                    character = Readings[readingAt++];
+                    return true;
+                }
+                int next;
+                if (queued > 0)
+                    (next, second, third, queued) = (second, third, 0, queued - 1);
+                else if (at < text.Length)
+                {
+                    next = Folded();
+                    if (!MayReadOtherwise(next))
+                    {
+                        character = next;
+                        return true;
+                    }
+                    if (next is >= HangulFirst and <= HangulLast)
+                    {
+                        // A syllable is the letters it is made of, which may stand alone in a name too.
+                        var index = next - HangulFirst;
+                        next = FirstLeading + (index / VowelsAndTrailing);
+                        (second, third) = (FirstVowel + (index % VowelsAndTrailing / TrailingLetters), TrailingBefore + (index % TrailingLetters));
+                        queued = index % TrailingLetters == 0 ? 1 : 2;
+                    }
+                }
+                else
+                {
+                    character = 0;
+                    return false;
+                }
+                var run = RangeOf(ReadsAs, 3, next);
+                if (run < 0)
+                {
+                    character = next;
+                    return true;
+                }
+                if (ReadsAs[run + 2] is >= 0 and var first)
+                {
+                    character = first + next - ReadsAs[run];
+                    return true;
+                }
+                readingAt = ~ReadsAs[run + 2];
+                readingLeft = Readings[readingAt++];
+            }
+        }
+
+        /// <summary>The next character of the text in lower case, as it is once put in upper case.</summary>
+        int Folded()
+        {
+            var unit = text[at++];
+            if (unit < 0x80)
+                return unit is >= 'A' and <= 'Z' ? unit | 0x20 : unit;
+            if (char.IsHighSurrogate(unit) && at < text.Length && char.IsLowSurrogate(text[at]))
+                return Rune.ToLowerInvariant(Rune.ToUpperInvariant(new Rune(unit, text[at++]))).Value;
+            return char.ToLowerInvariant(char.ToUpperInvariant(unit));
+        }
+    }
+
+    /// <summary>Whether the character, in lower case, may read as something other than itself.</summary>
+    static bool MayReadOtherwise(int character) =>
+        character >= 0x10000 || (OtherwiseReading.Bits[character >> 6] & (1UL << character)) != 0;
+
+    /// <summary>
+    /// A bit for each character of the basic plane that reads as something else, or is a Hangul syllable; kept apart so
+    /// that it is made after the tables that it is made from, which are written in another file.
+    /// </summary>
+    static class OtherwiseReading
+    {
+        public static readonly ulong[] Bits = Made();
+
+        static ulong[] Made()
+        {
+            var bits = new ulong[0x10000 / 64];
+            for (var run = 0; run < ReadsAs.Length && ReadsAs[run] < 0x10000; run += 3)
+            {
+                for (var character = ReadsAs[run]; character <= Math.Min(ReadsAs[run + 1], 0xFFFF); character++)
+                    bits[character >> 6] |= 1UL << character;
+            }
+            for (var syllable = 0xAC00; syllable <= 0xD7A3; syllable++)
+                bits[syllable >> 6] |= 1UL << syllable;
+            return bits;
+        }
     }
 }

@@ -32,6 +32,9 @@ public sealed class Binder
     /// <summary>The width of each glyph as the window draws it, at text size 1; null where the content is loaded without fonts.</summary>
     public Func<char, float>? GlyphWidth { get; init; }
 
+    /// <summary>The glyphs as the window draws them, by which a name holds no blank; null where the content is loaded without fonts.</summary>
+    public IGlyphs? Glyphs { get; init; }
+
     /// <summary>The entry whose values are being read, if one is.</summary>
     internal Asset? Reading { get; set; }
 
@@ -90,10 +93,14 @@ public sealed class Binder
     /// <summary>Where the abstract entry of the kind with the name is written, if there is one.</summary>
     internal Source? AbstractAt(Type kind, string name) => abstracts.TryGetValue((kind, name), out var source) ? source : null;
 
-    /// <summary>Why no asset of the kind answers to the name: there is none, or the entry of that name is abstract.</summary>
+    /// <summary>
+    /// Why no asset of the kind answers to the name: there is none, and which reads alike if one does, or the entry of
+    /// that name is abstract.
+    /// </summary>
     internal string NoSuch(Type kind, string name) => abstracts.ContainsKey((kind, name))
         ? $"{Content.WordFor(kind)} {Names.Shown(name)} is abstract, only to be inherited from, and so cannot be used here"
-        : $"there is no {Content.WordFor(kind)} {Names.Shown(name)}";
+        : $"there is no {Content.WordFor(kind)} {Names.Shown(name)}"
+            + (Content.FindAlike(kind, name) is { } alike ? Names.ReadsAlike(Content.WordFor(kind), name, alike.Name) : "");
 
     /// <summary>Notes an asset that did not read cleanly, and so is not whole.</summary>
     internal void SetAside(Asset asset) => incomplete.Add(asset);
@@ -256,7 +263,23 @@ public sealed class Binder
 
 
     /// <summary>The name that a value gives, refused unless it is a good one.</summary>
-    public static string Name(Node node) => Names.Checked(node.AsText(), node.Source);
+    public string Name(Node node)
+    {
+        var name = node.AsText();
+        return ProblemOf(name, node.Source) is { } problem ? throw node.Source.Error(problem) : name;
+    }
+
+    /// <summary>
+    /// What is wrong with a name written at <paramref name="at"/>, if anything; the characters of it that cannot be seen,
+    /// if that is what is wrong, are noted, so that its mistake is told once.
+    /// </summary>
+    internal string? ProblemOf(string name, Source at)
+    {
+        var problem = Names.Problem(name, Glyphs);
+        if (problem is not null)
+            Content.NoteUnseen(name, at, Glyphs);
+        return problem;
+    }
 
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)

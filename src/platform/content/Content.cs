@@ -28,8 +28,10 @@ public sealed class Content
 
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
-    /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that differ only in case are one.</summary>
+    /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that read alike are one.</summary>
     readonly Dictionary<Type, Dictionary<string, Asset>> spellings = [];
+
+    readonly HashSet<(string File, int Line, int Character)> unseenInNames = [];
 
     internal Content(IEnumerable<Type> types) =>
         ComponentTypes = types.Where(type => type.IsSubclassOf(typeof(Component))).ToDictionary(type => type.Name);
@@ -38,6 +40,12 @@ public sealed class Content
     public IReadOnlyList<string> Errors { get; internal set; } = [];
 
     internal Dictionary<string, Type> ComponentTypes { get; }
+
+    /// <summary>
+    /// Each character, with its file and line, of a name of a YAML file refused for holding what cannot be seen: told
+    /// there once, as the name's mistake, and not again as a glyph that no font has.
+    /// </summary>
+    public IReadOnlySet<(string File, int Line, int Character)> UnseenInNames => unseenInNames;
 
     /// <summary>
     /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="code"/>, and what
@@ -50,17 +58,18 @@ public sealed class Content
     /// text of each file as it was read, for checks of the words.
     /// </summary>
     public static Content Load(string folder, List<(string File, string Text)>? texts, params Assembly[] code) =>
-        Load(folder, texts, glyphWidth: null, code);
+        Load(folder, texts, glyphs: null, code);
 
     /// <summary>
-    /// Loads a folder as <see cref="Load(string, List{ValueTuple{string, string}}, Assembly[])"/> does, with the width of
-    /// each glyph as the window draws it, at text size 1, so that texts can be held to the room that their panels give.
+    /// Loads a folder as <see cref="Load(string, List{ValueTuple{string, string}}, Assembly[])"/> does, with the glyphs
+    /// as the window draws them: their widths, so that texts can be held to the room that their panels give, and their
+    /// ink, so that no name holds a character that draws none.
     /// </summary>
-    public static Content Load(string folder, List<(string File, string Text)>? texts, Func<char, float>? glyphWidth, params Assembly[] code)
+    public static Content Load(string folder, List<(string File, string Text)>? texts, IGlyphs? glyphs, params Assembly[] code)
     {
         Assembly[] all = [.. new[] { typeof(Content).Assembly }.Union(code)];
         var needs = ContentNeeds.Of(all.SelectMany(assembly => assembly.GetTypes()));
-        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs, glyphWidth).Load(folder, texts);
+        return new ContentLoader([.. all.SelectMany(assembly => assembly.GetExportedTypes())], needs, glyphs).Load(folder, texts);
     }
 
     public T? Find<T>(string name) where T : Asset => (T?)Find(typeof(T), name);
@@ -81,6 +90,20 @@ public sealed class Content
 
     internal Asset? Find(Type type, string name) =>
         assets.TryGetValue(type, out var named) && named.TryGetValue(name, out var asset) ? asset : null;
+
+    /// <summary>The asset of the kind whose name reads as <paramref name="name"/>, however it is written, if there is one.</summary>
+    internal Asset? FindAlike(Type type, string name) =>
+        spellings.TryGetValue(type, out var spelled) && spelled.TryGetValue(name, out var asset) ? asset : null;
+
+    /// <summary>Notes the characters that cannot be seen of a name refused for them at <paramref name="at"/>.</summary>
+    internal void NoteUnseen(string name, Source at, IGlyphs? glyphs)
+    {
+        foreach (var character in name.EnumerateRunes())
+        {
+            if (Names.IsUnseen(character.Value, glyphs))
+                unseenInNames.Add((at.File, at.Line, character.Value));
+        }
+    }
 
     internal void Add(Asset asset)
     {

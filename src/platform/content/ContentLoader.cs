@@ -20,11 +20,11 @@ internal sealed class ContentLoader
     /// <summary>Where the YAML files first define more than <see cref="Content.MostEntries"/> entries, if they do.</summary>
     Source? pastMostEntries;
 
-    public ContentLoader(Type[] types, ContentNeeds needs, Func<char, float>? glyphWidth = null)
+    public ContentLoader(Type[] types, ContentNeeds needs, IGlyphs? glyphs = null)
     {
         this.needs = needs;
         content = new(types);
-        binder = new(content) { GlyphWidth = glyphWidth };
+        binder = new(content) { GlyphWidth = glyphs is null ? null : glyphs.WidthOf, Glyphs = glyphs };
         kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
     }
 
@@ -40,7 +40,7 @@ internal sealed class ContentLoader
         foreach (var (index, file) in files.Index())
         {
             if (file.Shown.EndsWith(".svg", StringComparison.Ordinal))
-                drawings.Add((index, Parse(file, index, read, Drawing.Parse)));
+                drawings.Add((index, Parse(file, index, read, (svg, shown) => Drawing.Parse(svg, shown, binder.Glyphs))));
             else if (file.Shown.EndsWith(".yaml", StringComparison.Ordinal))
                 nodes.Add((index, Parse(file, index, read, Node.Parse)));
         }
@@ -132,7 +132,7 @@ internal sealed class ContentLoader
         {
             if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
-            else if (Names.Problem(name) is { } problem)
+            else if (binder.ProblemOf(name, node.Source) is { } problem)
                 binder.Report(node.Source, problem);
             else if (!headings.TryAdd(heading, (heading, node.Source)))
                 binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
@@ -227,14 +227,17 @@ internal sealed class ContentLoader
         var own = node.Without("abstract", "inherits");
         if (!node.AsMap().TryGetValue("inherits", out var link))
             return own;
-        var name = Binder.Name(link);
+        var name = binder.Name(link);
         if (entries.TryGetValue((kind, name), out var parent))
             return own.Over(Resolve(kind, parent));
-        throw binder.IsUnreadable(kinds[kind], name) ? ContentException.Reported : link.Error($"there is no {kind} {link.Text} to inherit from");
+        throw binder.IsUnreadable(kinds[kind], name)
+            ? ContentException.Reported
+            : link.Error($"there is no {kind} {link.Text} to inherit from"
+                + (headings.TryGetValue($"{kind} {name}", out var alike) ? Names.ReadsAlike(kind, name, alike.Heading[(kind.Length + 1)..]) : ""));
     }
 
     /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>
-    static Drawing Named(Drawing drawing) => Names.Problem(drawing.Name) is { } problem ? throw drawing.Source.Error(problem) : drawing;
+    Drawing Named(Drawing drawing) => Names.Problem(drawing.Name, binder.Glyphs) is { } problem ? throw drawing.Source.Error(problem) : drawing;
 
     /// <summary>What a heading that reads right holds besides, such as a byte-order mark left where two files were joined.</summary>
     static string Unseen(string heading) =>

@@ -9,26 +9,39 @@ namespace Hedgerow.Platform;
 /// spaces, in NFKC, with its letters of one alphabet and no quotation mark. A control or format character, another
 /// space or a break, a character that draws nothing, a letter of another alphabet that looks like one of this, or one
 /// character written in two ways would make two names that read alike, or a message that splits or hides a word; a
-/// quotation mark would read as where the name ends. Names of one kind that differ only in letter case are one name.
+/// quotation mark would read as where the name ends. Names of one kind that read alike are one name: those that differ
+/// only in letter case, and those whose characters, each taken in lower case, read as the same, as a Cyrillic or a
+/// Greek letter reads as the Latin one that it looks like, a katakana as a Han character, or one dash as another.
 /// </summary>
 public static class Names
 {
     const string GoodName = "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces";
     const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
     /// <summary>Why a name given again in other capitals is refused.</summary>
-    public const string OneInAnyCase = "names that differ only in letter case are one name";
+    const string OneInAnyCase = "names that differ only in letter case are one name";
 
     const string OneAlphabet =
         "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
 
-    /// <summary>Compares names as a reader tells them apart, to whom names that differ only in letter case are one.</summary>
-    public static StringComparer Comparer => StringComparer.OrdinalIgnoreCase;
+    const string OneAsRead = "names that read alike are one name";
+
+    /// <summary>
+    /// Compares names as a reader tells them apart, to whom names that read alike are one, as are those that differ only
+    /// in letter case.
+    /// </summary>
+    public static IEqualityComparer<string> Comparer { get; } = new AsRead();
 
     /// <summary>What is wrong with <paramref name="name"/> as a name, if anything.</summary>
-    public static string? Problem(string name)
+    public static string? Problem(string name) => Problem(name, glyphs: null);
+
+    /// <summary>
+    /// What is wrong with <paramref name="name"/> as a name, if anything, where it is also to hold nothing that the
+    /// <paramref name="glyphs"/> that the game draws text with, if given, draw as a blank.
+    /// </summary>
+    public static string? Problem(string name, IGlyphs? glyphs)
     {
-        if (Unseen(name) is { } character)
-            return $"the name {Quoted(name)} holds {Describe(character)}; {GoodName}";
+        if (Unseen(name, glyphs) is { } character)
+            return $"the name {Quoted(name, point => IsUnseen(point, glyphs))} holds {Describe(character)}; {GoodName}";
         if (!IsSpacedAsWords(name))
             return $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}";
         // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
@@ -45,7 +58,45 @@ public static class Names
     /// <summary>That <paramref name="name"/> is given again, given first as <paramref name="first"/> at <paramref name="at"/>.</summary>
     public static string GivenTwice(string name, string first, Source at) => name == first
         ? $"{name} is already defined at {at}"
-        : $"{name} is already defined at {at}, as {first}; {OneInAnyCase}";
+        : $"{name} is already defined at {at}, as {first}; {WhyOne(name, first)}";
+
+    /// <summary>Why <paramref name="name"/> is one name with <paramref name="first"/>, which reads alike but is written otherwise.</summary>
+    public static string WhyOne(string name, string first) =>
+        ReadsAs(name, first) is { } otherwise ? $"{otherwise}, and {OneAsRead}" : OneInAnyCase;
+
+    /// <summary>
+    /// What is told of <paramref name="name"/>, which names nothing of its kind, where <paramref name="alike"/> of that
+    /// kind reads alike: a reference finds only the name as it is written, as an entry is defined once as written.
+    /// </summary>
+    public static string ReadsAlike(string kind, string name, string alike) =>
+        $"; {kind} {Shown(alike)} reads alike{(ReadsAs(name, alike) is { } otherwise ? $" ({otherwise})" : "")}, but a name is given as it is defined";
+
+    /// <summary>
+    /// What <paramref name="name"/> holds that <paramref name="other"/>, which reads alike, holds otherwise, by the
+    /// characters' numbers, as they look alike: "U+2212 reads as U+002D"; null where the two differ only in letter case.
+    /// </summary>
+    static string? ReadsAs(string name, string other)
+    {
+        int[] these = [.. name.EnumerateRunes().Select(Folded)], those = [.. other.EnumerateRunes().Select(Folded)];
+        var before = 0;
+        while (before < these.Length && before < those.Length && these[before] == those[before])
+            before++;
+        var after = 0;
+        while (after < these.Length - before && after < those.Length - before && these[^(after + 1)] == those[^(after + 1)])
+            after++;
+        if (before == these.Length && before == those.Length)
+            return null;
+        return $"{Numbered(name, before, after)} {(these.Length - before - after == 1 ? "reads" : "read")} as {Numbered(other, before, after)}";
+    }
+
+    static int Folded(Rune character) => Rune.ToLowerInvariant(Rune.ToUpperInvariant(character)).Value;
+
+    /// <summary>The characters of the text by their numbers, less so many at its start and at its end.</summary>
+    static string Numbered(string text, int start, int end)
+    {
+        var characters = text.EnumerateRunes().Select(character => $"U+{character.Value:X4}").ToArray();
+        return characters.Length - start - end > 0 ? string.Join(' ', characters[start..^end]) : "nothing";
+    }
 
     /// <summary>The name as written at <paramref name="source"/>, refused there unless it is a good one.</summary>
     public static string Checked(string name, Source source) => Problem(name) is { } problem ? throw source.Error(problem) : name;
@@ -61,15 +112,24 @@ public static class Names
         text.Length > 0 && !text.StartsWith(' ') && !text.EndsWith(' ') && !text.Contains("  ", StringComparison.Ordinal);
 
     /// <summary>The first character of <paramref name="word"/> that cannot be seen, other than a plain space.</summary>
-    public static int? Unseen(string word)
+    public static int? Unseen(string word) => Unseen(word, glyphs: null);
+
+    static int? Unseen(string word, IGlyphs? glyphs)
     {
         foreach (var character in CodePoints(word))
         {
-            if (character != ' ' && !IsVisible(character))
+            if (IsUnseen(character, glyphs))
                 return character;
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether a reader cannot see the character, other than a plain space: what Unicode says draws nothing, and what the
+    /// <paramref name="glyphs"/> that the game draws text with, if given, draw as a blank.
+    /// </summary>
+    public static bool IsUnseen(int character, IGlyphs? glyphs) =>
+        character != ' ' && (!IsVisible(character) || (character < 0x10000 && glyphs?.IsBlank((char)character) == true));
 
     /// <summary>A word in double quotes, with what cannot be seen written as a YAML escape, so that it can be found and typed.</summary>
     public static string Quoted(string word) => Quoted(word, escaped: static _ => false);
@@ -144,4 +204,35 @@ public static class Names
             _ => "a character that draws nothing",
         },
     };
+
+    /// <summary>Tells names apart by what their characters read as, so that names that read alike are one.</summary>
+    sealed class AsRead : IEqualityComparer<string>
+    {
+        public bool Equals(string? x, string? y)
+        {
+            if (string.Equals(x, y, StringComparison.Ordinal))
+                return true;
+            if (x is null || y is null)
+                return false;
+            var first = new Characters.Reading(x);
+            var second = new Characters.Reading(y);
+            while (true)
+            {
+                var more = first.Next(out var one);
+                if (more != second.Next(out var other) || one != other)
+                    return false;
+                if (!more)
+                    return true;
+            }
+        }
+
+        public int GetHashCode(string name)
+        {
+            var hash = new HashCode();
+            var reading = new Characters.Reading(name);
+            while (reading.Next(out var character))
+                hash.Add(character);
+            return hash.ToHashCode();
+        }
+    }
 }

@@ -11,8 +11,11 @@ public sealed class Drawing : Asset
 
     public IReadOnlyList<Picture> Pictures { get; private init; } = [];
 
-    /// <summary>Reads the drawing, or reports every mistake in it at once, in the order of their lines.</summary>
-    internal static Drawing Parse(string svg, string file)
+    /// <summary>
+    /// Reads the drawing, or reports every mistake in it at once, in the order of their lines. Its ids hold nothing that
+    /// <paramref name="glyphs"/>, where given, draw as a blank.
+    /// </summary>
+    internal static Drawing Parse(string svg, string file, IGlyphs? glyphs)
     {
         var document = ParseXml(svg, file);
         var root = document.Root!;
@@ -25,18 +28,19 @@ public sealed class Drawing : Asset
             throw Refused();
         }
         Dictionary<string, XElement> byId = [];
-        // A reference names its id as it is written; that two ids differ only in case is a mistake of its own.
+        // A reference names its id as it is written; that two ids read alike is a mistake of its own.
         Dictionary<string, string> spelled = new(Names.Comparer);
         foreach (var element in root.Descendants())
         {
             if (element.Attribute("id") is not { } id)
                 continue;
-            if (Names.Problem(id.Value) is { } problem)
+            // A name that is no good is told once, for what is wrong with it, and not again as one that reads as another.
+            if (Names.Problem(id.Value, glyphs) is { } problem)
                 problems.Add((id, problem));
-            if (!spelled.TryAdd(id.Value, id.Value))
+            else if (!spelled.TryAdd(id.Value, id.Value))
             {
                 var first = spelled[id.Value];
-                problems.Add((id, $"the id {id.Value} is used twice" + (first == id.Value ? "" : $", as {first}; {Names.OneInAnyCase}")));
+                problems.Add((id, $"the id {id.Value} is used twice" + (first == id.Value ? "" : $", as {first}; {Names.WhyOne(id.Value, first)}")));
             }
             byId.TryAdd(id.Value, element);
         }

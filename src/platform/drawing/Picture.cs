@@ -45,7 +45,7 @@ public sealed class Picture
         select (attribute.Name.LocalName, attribute.Value);
 
     public static Picture FromContent(Node node, Binder binder) =>
-        binder.FindPicture(Binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group");
+        binder.FindPicture(binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group");
 
     /// <summary>This picture alone as an SVG document, whose origin lies <see cref="Reach"/> from its corner.</summary>
     public string ToSvg()
