@@ -54,7 +54,7 @@ internal sealed class ContentLoader
         }
         foreach (var (index, drawing) in drawings)
         {
-            if (!binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult()))))
+            if (!binder.Try(() => content.Add(Named(Accepted(drawing.GetAwaiter().GetResult())))))
                 binder.NoteUnreadable(typeof(Drawing), Path.GetFileNameWithoutExtension(files[index].Shown));
         }
         foreach (var (index, file) in nodes)
@@ -231,6 +231,15 @@ internal sealed class ContentLoader
         if (entries.TryGetValue((kind, name), out var parent))
             return own.Over(Resolve(kind, parent));
         throw binder.IsUnreadable(kinds[kind], name) ? ContentException.Reported : link.Error($"there is no {kind} {link.Text} to inherit from");
+    }
+
+    /// <summary>A drawing that is fit to draw; of one refused whose pieces are known, the binder keeps them for its rigs.</summary>
+    Drawing Accepted(Drawing drawing)
+    {
+        if (drawing.Refusal is not { } refusal)
+            return drawing;
+        binder.NoteRefused(drawing);
+        throw refusal;
     }
 
     /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>
