@@ -498,17 +498,27 @@ public sealed class ContentLoadingTests
         Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
     }
 
+    /// <summary>
+    /// What names an entry that a file which cannot be read heads is told nothing more, while a name that no heading of
+    /// any file could be is told missing: but where a line that may head an entry cannot be read, any entry may be there.
+    /// </summary>
     [Theory]
-    [InlineData("too large", "content/a.yaml: it is larger than 1048576 bytes")]
-    [InlineData("not UTF-8", "content/a.yaml:3: the file is not valid UTF-8")]
-    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string expected)
+    [InlineData("too large", "template u:\n", "content/a.yaml: it is larger than 1048576 bytes", true)]
+    [InlineData("not UTF-8", "\uFEFFtemplate u:\n  tag: ok\n  tag: \u00FF\n", "content/a.yaml:3: the file is not valid UTF-8", true)]
+    [InlineData("bad YAML", "template u:\n  tag: [ok\n", "content/a.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'.", true)]
+    [InlineData("not UTF-8", "template u:\n  tag: ok\ntemplate w\u00FF:\n", "content/a.yaml:3: the file is not valid UTF-8", false)]
+    [InlineData("bad YAML", "template u:\n  tag: [ok\n{ template w: {} }\n", "content/a.yaml:2: a bracket on this line or soon after is never closed", false)]
+    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string text, string expected, bool headingsKnown)
     {
         using var folder = new TempFolder();
         var content = Directory.CreateDirectory(folder["content"]).FullName;
-        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [0xFF];
-        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. "template u:\n  tag: ok\n"u8, .. spoilt]);
-        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\n");
-        Assert.Equal([expected], Content.Load(content, typeof(Bare).Assembly).Errors);
+        // Each character below U+0100 stands for one byte, so that U+00FF is written as a lone 0xFF.
+        byte[] written = [.. text.Replace("\uFEFF", "\u00EF\u00BB\u00BF", StringComparison.Ordinal).Select(c => (byte)c)];
+        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [];
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. written, .. spoilt]);
+        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\ntemplate s:\n  Drum: { Beats: 1, Spare: v }\n");
+        string[] missing = headingsKnown ? ["content/b.yaml:5: Spare: there is no template v"] : [];
+        Assert.Equal([expected, .. missing], Content.Load(content, typeof(Bare).Assembly).Errors);
     }
 
     [Fact]
