@@ -188,7 +188,7 @@ public sealed class ContentLoadingTests
     [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
     [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
-    [InlineData("<path d='M0 0h9v9z' mask='url(#a)'/>", "this <path> is part of what it refers to")]
+    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "this <path> is part of what it refers to")]
     [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
     [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
     [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
@@ -300,14 +300,16 @@ public sealed class ContentLoadingTests
     [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
     public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
     {
-        // In <defs>, as the copies would otherwise cover a picture's area too many times over.
-        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        // In <defs>, as the copies would otherwise cover a picture's area too many times over. A mask or a clip path
+        // names only an element of its own kind, a use any element.
+        var element = reference.Contains("mask=", StringComparison.Ordinal) ? "mask" : reference.Contains("clip-path=", StringComparison.Ordinal) ? "clipPath" : "g";
+        var svg = new StringBuilder($"<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><{element} id='g0'><path d='M0 0h9v9z'/></{element}>\n");
         for (var group = 1; group < groups; group++)
         {
-            svg.Append($"<g id='g{group}'>");
+            svg.Append($"<{element} id='g{group}'>");
             for (var copy = 0; copy < copies; copy++)
                 svg.Append(string.Format(CultureInfo.InvariantCulture, reference, $"g{group - 1}"));
-            svg.Append("</g>\n");
+            svg.Append($"</{element}>\n");
         }
 
         var clock = Stopwatch.StartNew();
