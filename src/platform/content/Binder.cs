@@ -108,6 +108,16 @@ public sealed class Binder
     internal Asset? Find(Type kind, string name) =>
         Content.Find(kind, name) ?? (IsUnreadable(kind, name) ? throw ContentException.Reported : null);
 
+    /// <summary>Runs a check whose mistakes are told in the order of their files and lines, rather than as it finds them.</summary>
+    internal void InLineOrder(Action check)
+    {
+        var first = errors.Count;
+        check();
+        List<(Source? Place, string Message)> found = [.. errors[first..].OrderBy(error => error.Place?.File, StringComparer.Ordinal).ThenBy(error => error.Place?.Line)];
+        errors.RemoveRange(first, found.Count);
+        errors.AddRange(found);
+    }
+
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)
     {

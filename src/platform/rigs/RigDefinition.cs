@@ -38,7 +38,9 @@ public sealed class RigDefinition : Asset
         // Without its drawings the rig does not know its pieces: its clips are still judged, though not by what they move.
         // Of a drawing refused for what it draws, the pieces are known, and all that the rig says of them is judged.
         var drawings = parts.Drawing ?? Refused(binder.WrittenAt(parts, nameof(Parts.Drawing)), binder);
-        var pieces = drawings is null ? null : Skeleton.Build(drawings, parts.Omit is null ? null : binder.WrittenAt(parts, nameof(Parts.Omit)), binder);
+        Piece[]? pieces = null;
+        if (drawings is not null)
+            binder.InLineOrder(() => pieces = Skeleton.Build(drawings, parts.Omit is null ? null : binder.WrittenAt(parts, nameof(Parts.Omit)), binder));
         if (parts.Drawing is not null && pieces is not null)
         {
             Pieces = pieces;
