@@ -39,11 +39,44 @@ public sealed class AlmanacEntry : Asset
         if (资源_文字抗性 == "")
             资源_文字抗性 = "没有特别的抗性或弱点。";
 
+        var (columns, rows) = IsZombie
+            ? (Mannger_图鉴管理器.ZombieColumns, Mannger_图鉴管理器.ZombieRows)
+            : (Mannger_图鉴管理器.PlantColumns, Mannger_图鉴管理器.PlantRows);
+        if (PlaceInGrid(binder) == columns * rows)
+            binder.Report(UnitText.TextAt(binder, binder.WrittenAt(this, nameof(Order)) is null && Card is { } placing ? placing : this, nameof(Order)).Refused(
+                $"would put {Name} {columns * rows + 1}th among the almanac's {(IsZombie ? "zombies" : "plants")}, which shows at most "
+                + $"{columns * rows}, in {rows} rows of {columns}"));
+
         Mannger_图鉴管理器.Intro.Judge(binder, this, nameof(资源_文字简介), 资源_文字简介);
         var lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字属性), 资源_文字属性);
         lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字抗性), 资源_文字抗性, lines);
         Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字描述), 资源_文字描述, lines);
     }
+
+    /// <summary>
+    /// How many entries of its side the almanac shows before this one, as <see cref="InOrder"/> orders them; those with
+    /// mistakes count too, and only those whose side and order cannot be told do not.
+    /// </summary>
+    int PlaceInGrid(Binder binder)
+    {
+        var (before, passed) = (0, false);
+        foreach (var other in binder.Content.All<AlmanacEntry>())
+        {
+            if (other == this)
+                passed = true;
+            else if (other.OrderGiven(binder) is { } order && IsOfZombies(other, binder) == IsZombie
+                && (order < Order || (order == Order && !passed)))
+                before++;
+        }
+        return before;
+    }
+
+    /// <summary>The entry's order, which one not yet completed may still take from its card.</summary>
+    int? OrderGiven(Binder binder) => Order ?? binder.Content.Find<Card>(Name)?.Order;
+
+    /// <summary>Which grid the entry is shown in, which one not yet completed tells by its unit; null where it has none.</summary>
+    static bool? IsOfZombies(AlmanacEntry entry, Binder binder) =>
+        binder.Content.Find<Template>(Units.TemplatePrefix + entry.Name)?.Unit() is { } unit ? unit.判断_阵营 == Side.Zombies : null;
 
     static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
 }
