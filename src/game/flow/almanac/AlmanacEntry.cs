@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hedgerow.Game;
 
 /// <summary>
@@ -12,6 +14,8 @@ public sealed class AlmanacEntry : Asset
     public Portrait 资源_图片 = null!;
     public required string 资源_文字简介, 资源_文字描述;
     public string 资源_文字属性 = "", 资源_文字抗性 = "";
+
+    static readonly ConditionalWeakTable<Binder, Dictionary<AlmanacEntry, int>> Places = [];
 
     public Template Template { get; private set; } = null!;
     public Card? Card { get; private set; }
@@ -42,7 +46,7 @@ public sealed class AlmanacEntry : Asset
         var (columns, rows) = IsZombie
             ? (Mannger_图鉴管理器.ZombieColumns, Mannger_图鉴管理器.ZombieRows)
             : (Mannger_图鉴管理器.PlantColumns, Mannger_图鉴管理器.PlantRows);
-        if (PlaceInGrid(binder) == columns * rows)
+        if (PlacesInGrids(binder).GetValueOrDefault(this, -1) == columns * rows)
             binder.Report(UnitText.TextAt(binder, binder.WrittenAt(this, nameof(Order)) is null && Card is { } placing ? placing : this, nameof(Order)).Refused(
                 $"would put {Name} {columns * rows + 1}th among the almanac's {(IsZombie ? "zombies" : "plants")}, which shows at most "
                 + $"{columns * rows}, in {rows} rows of {columns}"));
@@ -54,22 +58,21 @@ public sealed class AlmanacEntry : Asset
     }
 
     /// <summary>
-    /// How many entries of its side the almanac shows before this one, as <see cref="InOrder"/> orders them; those with
-    /// mistakes count too, and only those whose side and order cannot be told do not.
+    /// How many entries of its grid the almanac shows before each, as <see cref="InOrder"/> orders them: worked out once
+    /// for each load, when the first entry is completed. Those with mistakes count too, and only those whose grid and
+    /// order cannot be told do not.
     /// </summary>
-    int PlaceInGrid(Binder binder)
+    static Dictionary<AlmanacEntry, int> PlacesInGrids(Binder binder) => Places.GetValue(binder, _ =>
     {
-        var (before, passed) = (0, false);
-        foreach (var other in binder.Content.All<AlmanacEntry>())
+        List<(AlmanacEntry Entry, int Order, bool IsZombie)> placed = [];
+        foreach (var entry in binder.Content.All<AlmanacEntry>())
         {
-            if (other == this)
-                passed = true;
-            else if (other.OrderGiven(binder) is { } order && IsOfZombies(other, binder) == IsZombie
-                && (order < Order || (order == Order && !passed)))
-                before++;
+            if (entry.OrderGiven(binder) is { } order && IsOfZombies(entry, binder) is { } isZombie)
+                placed.Add((entry, order, isZombie));
         }
-        return before;
-    }
+        var (plants, zombies) = (0, 0);
+        return placed.OrderBy(each => each.Order).ToDictionary(each => each.Entry, each => each.IsZombie ? zombies++ : plants++);
+    });
 
     /// <summary>The entry's order, which one not yet completed may still take from its card.</summary>
     int? OrderGiven(Binder binder) => Order ?? binder.Content.Find<Card>(Name)?.Order;
