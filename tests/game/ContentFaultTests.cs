@@ -181,6 +181,13 @@ public sealed class ContentFaultTests
               backdrop: 标题/hill
               cast:
             {{string.Concat(Enumerable.Repeat("    - { rig: 向日葵, at: [0, 0], size: .1 }\n", TitlePicture.MostExtras + 1))}}
+            title 错一:
+              backdrop: 标题/hill
+              cast:
+                - { rig: 向日葵, at: [0, 0], size: 0 }
+                - { rig: 根除者导弹, at: [0, 0], size: 1 }
+                - { rig: 铁桶僵尸, at: [0, 0], size: 10 }
+                - { rig: 铁桶僵尸, at: [0, 0], size: -10 }
             """),
         ("错/told.yaml", $$"""
             level 刷怪器_错波:
@@ -316,12 +323,16 @@ public sealed class ContentFaultTests
             Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
 
     [Fact]
-    public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count() =>
+    public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count_an_extra_that_cannot_be_read_left_out() =>
         Assert.Equal(
             [
+                "content/错/title.yaml:46: size: 0 must be from 0.1 to 10, or its negative",
                 "content/错/title.yaml:5: with this extra the cast covers 4.461 times the screen's area, more than the 3 that it may; "
                     + "each extra counts its rig's area at its size, every piece at its largest display",
                 $"content/错/title.yaml:{9 + TitlePicture.MostExtras}: a title's cast has at most {TitlePicture.MostExtras} extras",
+                "content/错/title.yaml:47: 错一: the rig 根除者导弹 lacks the clip stand0",
+                "content/错/title.yaml:49: with this extra the cast covers 4.487 times the screen's area, more than the 3 that it may; "
+                    + "each extra counts its rig's area at its size, every piece at its largest display",
             ],
             Errors.Value.Where(error => error.Contains("title.yaml", StringComparison.Ordinal)));
 

@@ -188,7 +188,7 @@ public sealed class ContentLoadingTests
     [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
     [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
-    [InlineData("<path d='M0 0h9v9z' mask='url(#a)'/>", "this <path> is part of what it refers to")]
+    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "this <path> is part of what it refers to")]
     [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
     [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
     [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
@@ -300,14 +300,16 @@ public sealed class ContentLoadingTests
     [InlineData(8, 5, "<path d='M0 0h9v9z' clip-path='url(#{0})'/>", "7: through its references the drawing draws more than 10000 elements")]
     public void A_drawing_that_its_references_take_too_deep_or_too_far_is_refused_at_its_line(int groups, int copies, string reference, string? expected)
     {
-        // In <defs>, as the copies would otherwise cover a picture's area too many times over.
-        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><g id='g0'><path d='M0 0h9v9z'/></g>\n");
+        // In <defs>, as the copies would otherwise cover a picture's area too many times over. A mask or a clip path
+        // names only an element of its own kind, a use any element.
+        var element = reference.Contains("mask=", StringComparison.Ordinal) ? "mask" : reference.Contains("clip-path=", StringComparison.Ordinal) ? "clipPath" : "g";
+        var svg = new StringBuilder($"<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><{element} id='g0'><path d='M0 0h9v9z'/></{element}>\n");
         for (var group = 1; group < groups; group++)
         {
-            svg.Append($"<g id='g{group}'>");
+            svg.Append($"<{element} id='g{group}'>");
             for (var copy = 0; copy < copies; copy++)
                 svg.Append(string.Format(CultureInfo.InvariantCulture, reference, $"g{group - 1}"));
-            svg.Append("</g>\n");
+            svg.Append($"</{element}>\n");
         }
 
         var clock = Stopwatch.StartNew();
@@ -498,17 +500,27 @@ public sealed class ContentLoadingTests
         Assert.Equal(expected, Assert.Single(Content.Load(content, typeof(Bare).Assembly).Errors));
     }
 
+    /// <summary>
+    /// What names an entry that a file which cannot be read heads is told nothing more, while a name that no heading of
+    /// any file could be is told missing: but where a line that may head an entry cannot be read, any entry may be there.
+    /// </summary>
     [Theory]
-    [InlineData("too large", "content/a.yaml: it is larger than 1048576 bytes")]
-    [InlineData("not UTF-8", "content/a.yaml:3: the file is not valid UTF-8")]
-    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string expected)
+    [InlineData("too large", "template u:\n", "content/a.yaml: it is larger than 1048576 bytes", true)]
+    [InlineData("not UTF-8", "\uFEFFtemplate u:\n  tag: ok\n  tag: \u00FF\n", "content/a.yaml:3: the file is not valid UTF-8", true)]
+    [InlineData("bad YAML", "template u:\n  tag: [ok\n", "content/a.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'.", true)]
+    [InlineData("not UTF-8", "template u:\n  tag: ok\ntemplate w\u00FF:\n", "content/a.yaml:3: the file is not valid UTF-8", false)]
+    [InlineData("bad YAML", "template u:\n  tag: [ok\n{ template w: {} }\n", "content/a.yaml:2: a bracket on this line or soon after is never closed", false)]
+    public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string text, string expected, bool headingsKnown)
     {
         using var folder = new TempFolder();
         var content = Directory.CreateDirectory(folder["content"]).FullName;
-        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [0xFF];
-        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. "template u:\n  tag: ok\n"u8, .. spoilt]);
-        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\n");
-        Assert.Equal([expected], Content.Load(content, typeof(Bare).Assembly).Errors);
+        // Each character below U+0100 stands for one byte, so that U+00FF is written as a lone 0xFF.
+        byte[] written = [.. text.Replace("\uFEFF", "\u00EF\u00BB\u00BF", StringComparison.Ordinal).Select(c => (byte)c)];
+        byte[] spoilt = why == "too large" ? [.. Encoding.UTF8.GetBytes(new string('#', 1 << 20)), (byte)'\n'] : [];
+        File.WriteAllBytes(Path.Combine(content, "a.yaml"), [.. written, .. spoilt]);
+        File.WriteAllText(Path.Combine(content, "b.yaml"), "template t:\n  inherits: u\n  Drum: { Beats: 1, Spare: u }\ntemplate s:\n  Drum: { Beats: 1, Spare: v }\n");
+        string[] missing = headingsKnown ? ["content/b.yaml:5: Spare: there is no template v"] : [];
+        Assert.Equal([expected, .. missing], Content.Load(content, typeof(Bare).Assembly).Errors);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ public sealed class DrawingValueTests
 {
     const string Svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
 
+    const string Flat = "the transform squashes what it draws flat, and a transform must be one that can be undone";
+
     const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
 
     [Theory]
@@ -34,10 +36,20 @@ public sealed class DrawingValueTests
         "fill=\"url(#c)\": c is a <clipPath>, and a fill or a stroke names only a gradient or a pattern")]
     [InlineData("<path id='p' d='M0 0h9'/><path d='M0 0h9' style='fill: #fff; stroke: url(#p) none'/>",
         "style=\"fill: #fff; stroke: url(#p) none\": p is a <path>, and a fill or a stroke names only a gradient or a pattern")]
+    [InlineData("<mask id='m'><rect width='9' height='9'/></mask><path d='M0 0h9' clip-path='url(#m)'/>",
+        "clip-path=\"url(#m)\": m is a <mask>, and a clip-path names only a <clipPath>")]
+    [InlineData("<clipPath id='c'><rect width='9' height='9'/></clipPath><g mask='url(#c)'/>",
+        "mask=\"url(#c)\": c is a <clipPath>, and a mask names only a <mask>")]
+    [InlineData("<linearGradient id='l'/><path d='M0 0h9' style='fill: #fff; clip-path: url(#l)'/>",
+        "style=\"fill: #fff; clip-path: url(#l)\": l is a <linearGradient>, and a clip-path names only a <clipPath>")]
     [InlineData("<linearGradient id='g' gradientTransform='matrix(0 0 0 0 0 0)'/>",
         "gradientTransform=\"matrix(0 0 0 0 0 0)\": the transform squashes the paint flat, and a paint's transform must be one that can be undone")]
     [InlineData("<pattern id='p' width='4' height='4' patternTransform='scale(1e-4) skewX(45) scale(1 1e-4)'/>",
         "patternTransform=\"scale(1e-4) skewX(45) scale(1 1e-4)\": the transform squashes the paint flat, and a paint's transform must be one that can be undone")]
+    [InlineData("<path d='M0 0h9' transform='scale(0)'/>", "transform=\"scale(0)\": " + Flat)]
+    [InlineData("<g transform='matrix(1 0 0 0 0 0)'><path d='M0 0h9'/></g>", "transform=\"matrix(1 0 0 0 0 0)\": " + Flat)]
+    [InlineData("<path id='p' d='M0 0h9'/><use href='#p' transform='translate(5) scale(1e-4) skewX(45) scale(1 1e-4)'/>",
+        "transform=\"translate(5) scale(1e-4) skewX(45) scale(1 1e-4)\": " + Flat)]
     [InlineData("<path opacity='1.5'/>", "opacity=\"1.5\": 1.5 lies outside 0 to 1")]
     [InlineData("<path style='fill: #fff; stroke-width: 1e39'/>", "style=\"fill: #fff; stroke-width: 1e39\": 1e39 lies outside 0 to 100000")]
     [InlineData("<path style='fill: #fff; filter: none'/>", "style=\"fill: #fff; filter: none\": a drawing may not hold filter")]

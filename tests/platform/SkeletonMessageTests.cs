@@ -27,15 +27,28 @@ public sealed class SkeletonMessageTests
     [InlineData(
         "<g id='body'/>|<g id='head' data-display='1' data-parent='stem'/>|<g id='arm' data-parent='nosuch'/>"
         + "|<g id='stem' data-parent='eyes'/>|<g id='eyes' data-parent='head' data-behind='gone'/>|<g id='leaf' data-parent='eyes'/>",
-        "content/d.svg:6: there is no piece gone to go behind|"
-        + "content/d.svg:3: head has no display 1 to start with|"
-        + "content/d.svg:4: there is no piece nosuch to be the parent of arm|"
+        "content/d.svg:3: head has no display 1 to start with|"
         + "content/d.svg:3: data-parent=\"stem\": the parents of head run in a circle: head hangs from stem, stem from eyes, eyes from head|"
+        + "content/d.svg:4: there is no piece nosuch to be the parent of arm|"
+        + "content/d.svg:6: there is no piece gone to go behind|"
         + "content/a.yaml:9: head lacks a display that \"show 3\" shows|"
         + "content/a.yaml:10: the drawing has no piece gone")]
     [InlineData(
         "<g id='body' data-pivot='-4 -6 7'/>|<g id='head' data-display='1.5'/>|<g id='stem'/>",
-        "content/d.svg:2: data-pivot=\"-4 -6 7\": write data-pivot=\"x y\"|content/d.svg:3: data-display=\"1.5\": 1.5 is no whole number")]
+        "content/d.svg:2: data-pivot=\"-4 -6 7\": write data-pivot=\"x y\"|content/d.svg:3: data-display=\"1.5\": 1.5 is no whole number"
+        + "|content/a.yaml:9: head lacks a display that \"show 3\" shows|content/a.yaml:10: the drawing has no piece gone")]
+    [InlineData(
+        "<g id='body' data-pivot='1'/>|<g id='head' data-parent='stem' data-display='x'/>|<g id='arm' data-parent='nosuch'/>"
+        + "|<g id='stem' data-parent='head' data-behind='a b'/>|<g id='leaf' data-parent='no  such'/>|<g id='eyes' data-display='2'/>",
+        "content/d.svg:2: data-pivot=\"1\": write data-pivot=\"x y\"|content/d.svg:3: data-display=\"x\": x is no number"
+        + "|content/d.svg:5: data-behind=\"a b\": a name has no spaces, quotes, #, brackets or backslashes"
+        + "|content/d.svg:6: data-parent=\"no  such\": a name has no spaces, quotes, #, brackets or backslashes"
+        + "|content/d.svg:3: data-parent=\"stem\": the parents of head run in a circle: head hangs from stem, stem from head"
+        + "|content/d.svg:4: there is no piece nosuch to be the parent of arm|content/d.svg:7: eyes has no display 2 to start with"
+        + "|content/a.yaml:9: head lacks a display that \"show 3\" shows|content/a.yaml:10: the drawing has no piece gone")]
+    [InlineData(
+        "<g id='body' data-pivot='1'/>|<g id='stem' data-parent='nosuch'/>|<g id='head.1' data-parent='stem'/>|<g id='head.1'/>",
+        "content/d.svg:2: data-pivot=\"1\": write data-pivot=\"x y\"|content/d.svg:5: the id head.1 is used twice")]
     public void Every_mistake_of_a_skeleton_and_of_its_clips_is_told_in_one_run(string groups, string expected)
     {
         var content = Load(groups, $"rig r:\n  drawing: d\n{Clips}");

@@ -69,12 +69,15 @@ public static class Theme
         return shade;
     }
 
+    /// <summary>Where the sheet of <see cref="AddScreen"/> lies on the canvas.</summary>
+    public static readonly Rect ScreenSheet = new(12, 68, 1256, 644);
+
     /// <summary>A cloth sheet that fills the screen under a title and a way back, which Escape takes too.</summary>
     public static Panel AddScreen(this Widget root, string title, Action back)
     {
         root.AddButton("返回", new(12, 10, 130, 50), back, Blue);
         root.AddPanel(Wood, new(520, 6, 240, 58)).AddCaption(title, new(0, 0, 240, 53), 30);
-        var sheet = root.AddPanel(Cloth, new(12, 68, 1256, 644));
+        var sheet = root.AddPanel(Cloth, ScreenSheet);
         sheet.Close = back;
         return sheet;
     }

@@ -11,6 +11,12 @@ public static class Utf8Text
 {
     static ReadOnlySpan<byte> Mark => [0xEF, 0xBB, 0xBF];
 
+    /// <summary>What <see cref="Leniently"/> writes in place of each sequence of bytes that is not UTF-8.</summary>
+    public const char Unreadable = '\uFFFD';
+
+    /// <summary>The text of the bytes past their mark, each sequence that is not UTF-8 read as <see cref="Unreadable"/>.</summary>
+    public static string Leniently(ReadOnlyMemory<byte> bytes) => Encoding.UTF8.GetString(WithoutMark(bytes).Span);
+
     /// <summary>The bytes without the byte-order mark, if they begin with one.</summary>
     public static ReadOnlyMemory<byte> WithoutMark(ReadOnlyMemory<byte> bytes) =>
         bytes.Span.StartsWith(Mark) ? bytes[Mark.Length..] : bytes;

@@ -15,6 +15,7 @@ public sealed class Binder
     readonly Dictionary<object, Dictionary<string, Node>> written = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<(Type Kind, string Name)> unreadable = [];
     readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
+    readonly Dictionary<string, Drawing> refusedDrawings = [];
     int failures;
 
     /// <summary>
@@ -84,6 +85,12 @@ public sealed class Binder
     /// <summary>Notes an entry, or a drawing, that a file heads but that could not be read as the file failed as a whole.</summary>
     internal void NoteUnreadable(Type kind, string name) => unreadable.Add((kind, name));
 
+    /// <summary>Keeps a drawing that was refused but whose pieces are known, for the rigs that are drawn with it.</summary>
+    internal void NoteRefused(Drawing drawing) => refusedDrawings[drawing.Name] = drawing;
+
+    /// <summary>The drawing of the name that was refused but whose pieces are known, if there is one.</summary>
+    internal Drawing? RefusedDrawing(string name) => refusedDrawings.GetValueOrDefault(name);
+
     /// <summary>Notes a YAML file that could not be read at all, so that no entry is told missing that it might define.</summary>
     internal void NoteEntriesUnknown() => entriesUnknown = true;
 
@@ -107,6 +114,16 @@ public sealed class Binder
 
     internal Asset? Find(Type kind, string name) =>
         Content.Find(kind, name) ?? (IsUnreadable(kind, name) ? throw ContentException.Reported : null);
+
+    /// <summary>Runs a check whose mistakes are told in the order of their files and lines, rather than as it finds them.</summary>
+    internal void InLineOrder(Action check)
+    {
+        var first = errors.Count;
+        check();
+        List<(Source? Place, string Message)> found = [.. errors[first..].OrderBy(error => error.Place?.File, StringComparer.Ordinal).ThenBy(error => error.Place?.Line)];
+        errors.RemoveRange(first, found.Count);
+        errors.AddRange(found);
+    }
 
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)

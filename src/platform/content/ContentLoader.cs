@@ -17,6 +17,9 @@ internal sealed class ContentLoader
     /// <summary>The bytes of the content files read so far, by all the tasks that read them.</summary>
     long bytesRead;
 
+    /// <summary>The bytes of refused files read again for their headings, which <see cref="Content.LargestContent"/> bounds.</summary>
+    long bytesReadForHeadings;
+
     /// <summary>Where the YAML files first define more than <see cref="Content.MostEntries"/> entries, if they do.</summary>
     Source? pastMostEntries;
 
@@ -54,17 +57,15 @@ internal sealed class ContentLoader
         }
         foreach (var (index, drawing) in drawings)
         {
-            if (!binder.Try(() => content.Add(Named(drawing.GetAwaiter().GetResult()))))
+            if (!binder.Try(() => content.Add(Named(Accepted(drawing.GetAwaiter().GetResult())))))
                 binder.NoteUnreadable(typeof(Drawing), Path.GetFileNameWithoutExtension(files[index].Shown));
         }
         foreach (var (index, file) in nodes)
         {
             if (binder.Try(() => Collect(file.GetAwaiter().GetResult())))
                 continue;
-            // A file refused before its text was had, for its size or its bytes, heads entries that cannot be told.
-            if (read[index] is { } text)
-                NoteUnreadable(text);
-            else
+            // A file refused before its text was had, for its size or its bytes, is read again for its headings alone.
+            if ((read[index] ?? TextForHeadings(files[index].Path)) is not { } text || !NoteUnreadable(text))
                 binder.NoteEntriesUnknown();
         }
         for (var i = 0; i < files.Count; i++)
@@ -109,14 +110,36 @@ internal sealed class ContentLoader
 
     /// <summary>
     /// Notes the entries that a file which could not be read heads, so that what names them is not told that they are
-    /// missing: their mistake is the file's, reported already.
+    /// missing: their mistake is the file's, reported already. False where which entries it heads cannot be told.
     /// </summary>
-    void NoteUnreadable(string yaml)
+    bool NoteUnreadable(string yaml)
     {
-        foreach (var heading in Node.HeadingsIn(yaml))
+        if (Node.HeadingsIn(yaml) is not { } headings)
+            return false;
+        foreach (var heading in headings)
         {
             if (heading.Split(' ', 2) is [var kind, var name] && kinds.TryGetValue(kind, out var type) && !entries.ContainsKey((kind, name)))
                 binder.NoteUnreadable(type, name);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The text of a file refused for its size or its bytes, each byte that is not UTF-8 read as the character that
+    /// stands for one, so that its headings can be told; such files are read so to at most the bound of all content
+    /// together. Null where it cannot be read again, or is past that bound.
+    /// </summary>
+    string? TextForHeadings(string path)
+    {
+        try
+        {
+            var bytes = PlainFile.Read(path, Content.LargestContent - bytesReadForHeadings);
+            bytesReadForHeadings += bytes.Length;
+            return Utf8Text.Leniently(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -234,6 +257,15 @@ internal sealed class ContentLoader
             ? ContentException.Reported
             : link.Error($"there is no {kind} {link.Text} to inherit from"
                 + (headings.TryGetValue($"{kind} {name}", out var alike) ? Names.ReadsAlike(kind, name, alike.Heading[(kind.Length + 1)..]) : ""));
+    }
+
+    /// <summary>A drawing that is fit to draw; of one refused whose pieces are known, the binder keeps them for its rigs.</summary>
+    Drawing Accepted(Drawing drawing)
+    {
+        if (drawing.Refusal is not { } refusal)
+            return drawing;
+        binder.NoteRefused(drawing);
+        throw refusal;
     }
 
     /// <summary>A drawing is named by its file, and so the file's name must be a good one.</summary>

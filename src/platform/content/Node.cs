@@ -153,18 +153,24 @@ public sealed record Node(Source Source)
 
     /// <summary>
     /// The headings of a file's entries, as each line that begins a key at the left margin writes one, for a file that
-    /// cannot be read as a whole: what it defines is there even so, though it cannot be read.
+    /// cannot be read as a whole: what it defines is there even so, though it cannot be read. Null where a line that may
+    /// head entries cannot be read so, as one that holds a character which was not UTF-8, a map in brackets or an
+    /// explicit key: then the file may define any entry.
     /// </summary>
-    internal static IEnumerable<string> HeadingsIn(string yaml)
+    internal static List<string>? HeadingsIn(string yaml)
     {
+        List<string> headings = [];
         foreach (var line in yaml.Split(Breaks, StringSplitOptions.None))
         {
-            if (line.Length == 0 || char.IsWhiteSpace(line[0]) || line[0] is '#' or '-' or '%' or '{' or '[')
+            if (line.Length == 0 || char.IsWhiteSpace(line[0]) || line[0] is '#' or '-' or '%' or '[')
                 continue;
+            if (line[0] is '{' or '?' || line.Contains(Utf8Text.Unreadable, StringComparison.Ordinal))
+                return null;
             var colon = line.IndexOf(": ", StringComparison.Ordinal) is >= 0 and var at ? at : line.TrimEnd().Length - 1;
             if (colon > 0 && line[colon] == ':' && KeyOf(line[..colon]) is { } heading)
-                yield return heading;
+                headings.Add(heading);
         }
+        return headings;
     }
 
     /// <summary>The key that the text reads as alone, quoted or not; null if it is no single key.</summary>

@@ -12,8 +12,15 @@ public sealed class Drawing : Asset
     public IReadOnlyList<Picture> Pictures { get; private init; } = [];
 
     /// <summary>
-    /// Reads the drawing, or reports every mistake in it at once, in the order of their lines. Its ids hold nothing that
-    /// <paramref name="glyphs"/>, where given, draw as a blank.
+    /// The mistakes for which a drawing whose pieces are still known is refused; it is never drawn, and only a rig's
+    /// check reads its pieces.
+    /// </summary>
+    internal ContentException? Refusal { get; private init; }
+
+    /// <summary>
+    /// Reads the drawing, or reports every mistake in it at once, in the order of their lines: as its <see cref="Refusal"/>
+    /// where its pieces are still known, or else thrown. Its ids hold nothing that <paramref name="glyphs"/>, where
+    /// given, draw as a blank.
     /// </summary>
     internal static Drawing Parse(string svg, string file, IGlyphs? glyphs)
     {
@@ -74,14 +81,34 @@ public sealed class Drawing : Asset
                     problems.Add((largest.Group, together));
             }
         }
-        if (problems.Count > 0)
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (problems.Count == 0)
+            return new() { Name = name, Source = new(file, 1), Pictures = pictures };
+        if (!HoldsPieces(pictures, problems))
             throw Refused();
-        return new() { Name = Path.GetFileNameWithoutExtension(file), Source = new(file, 1), Pictures = pictures };
+        // The pieces are known, though the drawing is not fit to draw: a rig can still be judged by them.
+        var refusal = Refused();
+        foreach (var (at, _) in problems)
+        {
+            if (at is XAttribute { Parent: var owner } attribute && owner?.Parent == root)
+                attribute.Remove();
+        }
+        return new() { Name = name, Source = new(file, 1), Pictures = pictures, Refusal = refusal };
 
         Source At(XObject place) => new(file, LineOf(place), ((IXmlLineInfo)place).LinePosition);
 
         ContentException Refused() =>
             ContentException.Of([.. problems.OrderBy(problem => LineOf(problem.At)).Select(problem => At(problem.At).Error(problem.Problem))]);
+    }
+
+    /// <summary>
+    /// Whether the pictures are the pieces as written, every one named by a good id, so that what a rig says of its pieces
+    /// can be judged; a top-level attribute with a mistake is left out of them, as what it would say is not known.
+    /// </summary>
+    static bool HoldsPieces(List<Picture> pictures, List<(XObject At, string Problem)> problems)
+    {
+        HashSet<XObject> wrong = [.. problems.Select(problem => problem.At)];
+        return !pictures.Any(picture => wrong.Contains(picture.Group.Attribute("id")!));
     }
 
     static int LineOf(XObject place) => ((IXmlLineInfo)place).LineNumber;

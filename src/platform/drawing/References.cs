@@ -12,10 +12,18 @@ internal sealed class References
 
     readonly Dictionary<XElement, Named> named = [];
     readonly Dictionary<XAttribute, string> dangling = [];
-    readonly Dictionary<XAttribute, XElement> noPaint = [];
+    readonly Dictionary<XAttribute, (XElement Target, string Rule)> misnamed = [];
 
-    /// <summary>What a fill or a stroke may name: what paints the shape with its colours.</summary>
-    static readonly HashSet<string> Paints = ["linearGradient", "radialGradient", "pattern"];
+    static readonly Kind Paint = new(["linearGradient", "radialGradient", "pattern"], "a fill or a stroke names only a gradient or a pattern");
+
+    /// <summary>What each property that names an element to draw with may name: a paint, a clip path or a mask.</summary>
+    static readonly Dictionary<string, Kind> Kinds = new()
+    {
+        ["fill"] = Paint,
+        ["stroke"] = Paint,
+        ["clip-path"] = new(["clipPath"], "a clip-path names only a <clipPath>"),
+        ["mask"] = new(["mask"], "a mask names only a <mask>"),
+    };
 
     public References(XElement root, Dictionary<string, XElement> byId)
     {
@@ -45,10 +53,10 @@ internal sealed class References
             {
                 if (!SvgRules.MayReferToAnything(attribute.Value))
                     continue;
-                foreach (var id in PaintsNamedBy(attribute))
+                foreach (var (id, kind) in KindsNamedBy(attribute))
                 {
-                    if (byId.TryGetValue(id, out var target) && !Paints.Contains(target.Name.LocalName))
-                        noPaint.TryAdd(attribute, target);
+                    if (byId.TryGetValue(id, out var target) && !kind.Elements.Contains(target.Name.LocalName))
+                        misnamed.TryAdd(attribute, (target, kind.Rule));
                 }
             }
             all.Clear();
@@ -62,21 +70,28 @@ internal sealed class References
     /// <summary>The first id that the attribute names and nothing has, if any.</summary>
     public string? DanglingIn(XAttribute attribute) => dangling.GetValueOrDefault(attribute);
 
-    /// <summary>The first element that the attribute names as a fill or a stroke and that is no gradient or pattern, if any.</summary>
-    public XElement? NoPaintIn(XAttribute attribute) => noPaint.GetValueOrDefault(attribute);
+    /// <summary>
+    /// The first element that the attribute names as a paint, a clip path or a mask and that is not of that kind, if
+    /// any, with the rule that it breaks.
+    /// </summary>
+    public (XElement Target, string Rule)? MisnamedIn(XAttribute attribute) =>
+        misnamed.TryGetValue(attribute, out var wrong) ? wrong : null;
 
-    /// <summary>The ids that the attribute names as a fill or a stroke, in an attribute of its own or in a style.</summary>
-    static IEnumerable<string> PaintsNamedBy(XAttribute attribute)
+    /// <summary>
+    /// The ids that the attribute names as a paint, a clip path or a mask, in an attribute of its own or in a style, each
+    /// with what it must name.
+    /// </summary>
+    static IEnumerable<(string Id, Kind Kind)> KindsNamedBy(XAttribute attribute)
     {
         if (attribute.Name.Namespace != XNamespace.None)
             return [];
-        if (attribute.Name.LocalName is "fill" or "stroke")
-            return SvgRules.IdsIn(attribute.Value);
+        if (Kinds.TryGetValue(attribute.Name.LocalName, out var kind))
+            return SvgRules.IdsIn(attribute.Value).Select(id => (id, kind));
         if (attribute.Name.LocalName != "style")
             return [];
         return attribute.Value.Split(';').Select(declaration => declaration.Split(':', 2))
-            .Where(parts => parts is [var name, _] && name.Trim() is "fill" or "stroke")
-            .SelectMany(parts => SvgRules.IdsIn(parts[1]));
+            .Where(parts => parts is [var name, _] && Kinds.ContainsKey(name.Trim()))
+            .SelectMany(parts => SvgRules.IdsIn(parts[1]).Select(id => (id, Kinds[parts[0].Trim()])));
     }
 
     /// <summary>The elements that this one names, in the order of its attributes.</summary>
@@ -86,4 +101,7 @@ internal sealed class References
     public XElement[] PaintedBy(XElement element) => named.GetValueOrDefault(element, Nothing).Painted;
 
     sealed record Named(XElement[] All, XElement[] Painted);
+
+    /// <summary>The elements that a property may name, and the rule that says so.</summary>
+    sealed record Kind(HashSet<string> Elements, string Rule);
 }

@@ -124,8 +124,8 @@ internal static partial class SvgRules
             return "a drawing may refer only to its own ids, written href=\"#id\"";
         if (references.DanglingIn(attribute) is { } dangling)
             return $"nothing has the id {dangling}";
-        if (references.NoPaintIn(attribute) is { } named)
-            return $"{named.Attribute("id")?.Value} is a <{named.Name.LocalName}>, and a fill or a stroke names only a gradient or a pattern";
+        if (references.MisnamedIn(attribute) is var (named, rule))
+            return $"{named.Attribute("id")?.Value} is a <{named.Name.LocalName}>, and {rule}";
         if (isRoot && !RootAttributes.Contains(attribute.Name))
             return "the root <svg> may hold only its frame and paints for every picture";
         var known = attribute.Name.Namespace == XNamespace.None || attribute.Name == Xlink + "href";

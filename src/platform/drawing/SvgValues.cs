@@ -38,8 +38,8 @@ internal static partial class SvgValues
         (WholeNumber, ["data-display"]),
         (ViewBox, ["viewBox"]),
         (PathData.ProblemWith, ["d"]),
-        (value => ProblemWithTransforms(value, out _), ["transform"]),
-        (PaintTransform, ["gradientTransform", "patternTransform"]),
+        (value => Undoable(value, "the transform squashes what it draws flat, and a transform must be one that can be undone"), ["transform"]),
+        (value => Undoable(value, "the transform squashes the paint flat, and a paint's transform must be one that can be undone"), ["gradientTransform", "patternTransform"]),
         (Paint, ["fill", "stroke"]),
         (value => Colour(value, "write a colour"), ["color"]),
         (value => value.Trim() == "currentColor" ? null : Colour(value, "write currentColor or a colour"), ["stop-color"]),
@@ -201,10 +201,13 @@ internal static partial class SvgValues
     /// </summary>
     const double Flattest = 1.0 / (4096.0 * 4096 * 4096);
 
-    /// <summary>A transform of a gradient or a pattern, which must be one that can be undone.</summary>
-    static string? PaintTransform(string value) =>
+    /// <summary>
+    /// A transform, which must be one that can be undone: one that squashes flat draws nothing of what it moves, and
+    /// leaves a paint nothing to be drawn from.
+    /// </summary>
+    static string? Undoable(string value, string flat) =>
         ProblemWithTransforms(value, out var whole)
-        ?? (Math.Abs((double)whole.M11 * whole.M22 - (double)whole.M12 * whole.M21) > Flattest ? null : "the transform squashes the paint flat, and a paint's transform must be one that can be undone");
+        ?? (Math.Abs((double)whole.M11 * whole.M22 - (double)whole.M12 * whole.M21) > Flattest ? null : flat);
 
     /// <summary>Whether a transform, alone or with those around it, keeps to the bound of every number.</summary>
     public static bool IsWithinBound(Matrix3x2 transform) =>

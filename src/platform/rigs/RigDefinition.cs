@@ -36,15 +36,35 @@ public sealed class RigDefinition : Asset
         var parts = binder.Fill(new Parts { Drawing = null }, node.Without("clips"));
 
         // Without its drawings the rig does not know its pieces: its clips are still judged, though not by what they move.
-        if (parts.Drawing is { } drawings)
+        // Of a drawing refused for what it draws, the pieces are known, and all that the rig says of them is judged.
+        var drawings = parts.Drawing ?? Refused(binder.WrittenAt(parts, nameof(Parts.Drawing)), binder);
+        Piece[]? pieces = null;
+        if (drawings is not null)
+            binder.InLineOrder(() => pieces = Skeleton.Build(drawings, parts.Omit is null ? null : binder.WrittenAt(parts, nameof(Parts.Omit)), binder));
+        if (parts.Drawing is not null && pieces is not null)
         {
-            Pieces = Skeleton.Build(drawings, parts.Omit is null ? null : binder.WrittenAt(parts, nameof(Parts.Omit)), binder);
+            Pieces = pieces;
             PosingOrder = Skeleton.ParentsFirst(Pieces);
             for (var i = 0; i < Pieces.Length; i++)
                 pieceIndex[Pieces[i].Name] = i;
         }
         foreach (var (name, clip) in node.AsMap().GetValueOrDefault("clips")?.AsMap() ?? [])
-            binder.Try(() => clips[name] = Clip.Parse(name, clip, parts.Drawing is null ? null : Pieces, binder));
+            binder.Try(() => clips[name] = Clip.Parse(name, clip, pieces, binder));
+    }
+
+    /// <summary>
+    /// The drawings named, where each is either fit to draw or refused with its pieces known; null where any is neither.
+    /// </summary>
+    static Drawing[]? Refused(Node? written, Binder binder)
+    {
+        List<Drawing> drawings = [];
+        foreach (var item in written is null ? [] : written.Items ?? [written])
+        {
+            if (item.Text is not { } name || (binder.Content.Find<Drawing>(name) ?? binder.RefusedDrawing(name)) is not { } drawing)
+                return null;
+            drawings.Add(drawing);
+        }
+        return drawings.Count > 0 ? [.. drawings] : null;
     }
 
     sealed class Parts

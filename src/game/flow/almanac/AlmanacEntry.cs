@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hedgerow.Game;
 
 /// <summary>
@@ -12,6 +14,8 @@ public sealed class AlmanacEntry : Asset
     public Portrait 资源_图片 = null!;
     public required string 资源_文字简介, 资源_文字描述;
     public string 资源_文字属性 = "", 资源_文字抗性 = "";
+
+    static readonly ConditionalWeakTable<Binder, Dictionary<AlmanacEntry, int>> Places = [];
 
     public Template Template { get; private set; } = null!;
     public Card? Card { get; private set; }
@@ -39,11 +43,43 @@ public sealed class AlmanacEntry : Asset
         if (资源_文字抗性 == "")
             资源_文字抗性 = "没有特别的抗性或弱点。";
 
+        var (columns, rows) = IsZombie
+            ? (Mannger_图鉴管理器.ZombieColumns, Mannger_图鉴管理器.ZombieRows)
+            : (Mannger_图鉴管理器.PlantColumns, Mannger_图鉴管理器.PlantRows);
+        if (PlacesInGrids(binder).GetValueOrDefault(this, -1) == columns * rows)
+            binder.Report(UnitText.TextAt(binder, binder.WrittenAt(this, nameof(Order)) is null && Card is { } placing ? placing : this, nameof(Order)).Refused(
+                $"would put {Name} {columns * rows + 1}th among the almanac's {(IsZombie ? "zombies" : "plants")}, which shows at most "
+                + $"{columns * rows}, in {rows} rows of {columns}"));
+
         Mannger_图鉴管理器.Intro.Judge(binder, this, nameof(资源_文字简介), 资源_文字简介);
         var lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字属性), 资源_文字属性);
         lines = Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字抗性), 资源_文字抗性, lines);
         Mannger_图鉴管理器.Blocks.Judge(binder, this, nameof(资源_文字描述), 资源_文字描述, lines);
     }
+
+    /// <summary>
+    /// How many entries of its grid the almanac shows before each, as <see cref="InOrder"/> orders them: worked out once
+    /// for each load, when the first entry is completed. Those with mistakes count too, and only those whose grid and
+    /// order cannot be told do not.
+    /// </summary>
+    static Dictionary<AlmanacEntry, int> PlacesInGrids(Binder binder) => Places.GetValue(binder, _ =>
+    {
+        List<(AlmanacEntry Entry, int Order, bool IsZombie)> placed = [];
+        foreach (var entry in binder.Content.All<AlmanacEntry>())
+        {
+            if (entry.OrderGiven(binder) is { } order && IsOfZombies(entry, binder) is { } isZombie)
+                placed.Add((entry, order, isZombie));
+        }
+        var (plants, zombies) = (0, 0);
+        return placed.OrderBy(each => each.Order).ToDictionary(each => each.Entry, each => each.IsZombie ? zombies++ : plants++);
+    });
+
+    /// <summary>The entry's order, which one not yet completed may still take from its card.</summary>
+    int? OrderGiven(Binder binder) => Order ?? binder.Content.Find<Card>(Name)?.Order;
+
+    /// <summary>Which grid the entry is shown in, which one not yet completed tells by its unit; null where it has none.</summary>
+    static bool? IsOfZombies(AlmanacEntry entry, Binder binder) =>
+        binder.Content.Find<Template>(Units.TemplatePrefix + entry.Name)?.Unit() is { } unit ? unit.判断_阵营 == Side.Zombies : null;
 
     static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
 }

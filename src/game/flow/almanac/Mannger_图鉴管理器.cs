@@ -9,7 +9,19 @@ public sealed class Mannger_图鉴管理器 : Component
     /// <summary>The attributes, the resistances and the story, one under another below the picture, down to the panel's foot.</summary>
     public static readonly TextRoom Blocks = new(426, 19, 12, "in the almanac's panel below the picture");
 
-    const float GridWidth = 740, TextLeft = 22;
+    const float GridWidth = 740, GridTop = 20, TextLeft = 22;
+
+    public const int PlantColumns = 11, ZombieColumns = 8;
+
+    /// <summary>
+    /// The almanac neither pages nor scrolls: each grid holds the rows that its sheet has room for, as far below them as
+    /// the grid stands below the sheet's top.
+    /// </summary>
+    public static readonly int PlantRows = RowsOf(PlantColumns), ZombieRows = RowsOf(ZombieColumns);
+
+    static float PitchOf(int columns) => MathF.Floor(GridWidth / columns);
+
+    static int RowsOf(int columns) => (int)((Theme.ScreenSheet.Height - 2 * GridTop) / PitchOf(columns));
 
     /// <summary>A long name is set smaller to stay whole on its line, down to the least size that still reads as a title.</summary>
     const float TitleSize = 26, LeastTitleSize = 20;
@@ -51,8 +63,8 @@ public sealed class Mannger_图鉴管理器 : Component
         AddDetails(sheet.Add(new Panel { Name = "详情", Skin = Theme.Paper, Rect = new(766, 20, 470, 604) }));
 
         var entries = AlmanacEntry.InOrder(World.Content).ToLookup(entry => entry.IsZombie);
-        var plants = AddGrid(sheet, entries[false], columns: 11);
-        var zombies = AddGrid(sheet, entries[true], columns: 8);
+        var plants = AddGrid(sheet, entries[false], PlantColumns);
+        var zombies = AddGrid(sheet, entries[true], ZombieColumns);
         void Open((Widget Grid, Data_图鉴主属性 First) page)
         {
             (plants.Grid.Visible, zombies.Grid.Visible) = (page == plants, page == zombies);
@@ -67,7 +79,7 @@ public sealed class Mannger_图鉴管理器 : Component
 
     (Widget Grid, Data_图鉴主属性 First) AddGrid(Widget sheet, IEnumerable<AlmanacEntry> entries, int columns)
     {
-        var (grid, pitch) = (sheet.Add(new Widget { Rect = new(22, 20, 0, 0) }), MathF.Floor(GridWidth / columns));
+        var (grid, pitch) = (sheet.Add(new Widget { Rect = new(22, GridTop, 0, 0) }), PitchOf(columns));
         var buttons = entries.Select((entry, index) =>
         {
             var view = new CardView(grid, new Vector2(index % columns, index / columns) * pitch, new(pitch - 4), entry.Name);

@@ -36,8 +36,19 @@ public sealed class TitlePicture : Asset, IAsksForContent
     /// <summary>The canvas's area in the pixels of a drawing drawn at size 1.</summary>
     static double ScreenArea => Ui.Width * Ui.Height / (Rasterising.FieldScale * Rasterising.FieldScale);
 
+    /// <summary>
+    /// An extra that cannot be read is told and left out of the cast, and the others are still judged, and shown, even
+    /// where the rest of the title has mistakes of its own.
+    /// </summary>
+    protected override void Read(Node node, Binder binder)
+    {
+        binder.Fill(this, node);
+        Cast = [.. Cast.Where(binder.IsWhole)];
+        binder.OnceAllRead(() => CheckCast(binder));
+    }
+
     /// <summary>Tells each extra whose rig cannot idle, and where the cast passes a bound; what lies past it is not checked.</summary>
-    protected override void Complete(Binder binder)
+    void CheckCast(Binder binder)
     {
         var screens = 0.0;
         for (var i = 0; i < Cast.Length; i++)
