@@ -32,8 +32,8 @@ need() {
     || echo "Could not install them; please install: ${missing[*]}" >&2
 }
 
-# Builds a project in Release and shows the build's output only if it fails.
+# Builds a project in Release, or with `publish` publishes it, and shows the build's output only if it fails.
 build() {
   local output
-  output=$(dotnet build "$1" --configuration Release --nologo --verbosity quiet -clp:NoSummary 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "${2:-build}" "$1" --configuration Release --nologo --verbosity quiet -clp:NoSummary 2>&1) || { echo "$output" >&2; exit 1; }
 }

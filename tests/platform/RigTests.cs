@@ -91,4 +91,22 @@ public sealed class RigTests
         Assert.Throws<ArgumentException>(() => rig.Show("foot", 0));
         Assert.Throws<ArgumentException>(() => rig.Show("hand", 3));
     }
+
+    [Fact]
+    public void Reading_a_tracks_keys_puts_no_words_together_for_the_numbers_that_keep_their_rules()
+    {
+        // The YAML is parsed on the thread pool, and the tracks are read on this thread: what grows here is the reading.
+        static long Allocated(int keys)
+        {
+            var track = string.Join(' ', Enumerable.Range(1, keys).Select(key => $"{key / (keys + 1.0):0.######}={key % 2}<"));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Empty(Bare.Load(("doll.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"hand\"><path/></g></svg>"),
+                ("doll.yaml", $"rig doll:\n  drawing: doll\n  clips:\n    wave: {{ length: 1, hand: x {track}; y .5~.2x3@.5 }}\n")).Errors);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(10);
+        var (few, many) = (Allocated(10), Allocated(2_010));
+        // A key is split into its time and value, about 300 bytes; the words that would refuse its numbers were as many again.
+        Assert.True((many - few) / 2_000 < 400, $"each key allocates {(many - few) / 2_000} bytes as it is read.");
+    }
 }

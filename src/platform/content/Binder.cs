@@ -238,7 +238,7 @@ public sealed class Binder
 
     static OrderedDictionary<string, Node> EntriesFor(Dictionary<string, Member> members, Node node)
     {
-        if (node.Entries is null && members.Values.FirstOrDefault(m => m.Info.IsDefined(typeof(ShorthandAttribute))) is { } meant)
+        if (node.Entries is null && members.Values.FirstOrDefault(m => m.IsShorthand) is { } meant)
             return new() { [meant.Info.Name] = node };
         return node.AsMap();
     }

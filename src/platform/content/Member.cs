@@ -17,6 +17,9 @@ internal sealed record Member(MemberInfo Info, Type Type, Action<object?, object
     /// <summary>What a number read for it, or each of its numbers, must be.</summary>
     public NumberRule Rule { get; } = NumberRule.Of(Info);
 
+    /// <summary>Whether a value written alone, in place of its type's map, is this member's.</summary>
+    public bool IsShorthand { get; } = Info.IsDefined(typeof(ShorthandAttribute));
+
     public static Dictionary<string, Member> Of(Type type) => Known.GetOrAdd(type, Find);
 
     static Dictionary<string, Member> Find(Type type)

@@ -223,7 +223,8 @@ public sealed record Node(Source Source)
         }
         // An anchor only names the value, which reads as written; a tag may change what it means, and an alias has none.
         var next = parser.Current!;
-        mistakes.AddRange(Problems(next).Select(Place(next, file).Error));
+        foreach (var problem in Problems(next))
+            mistakes.Add(Place(next, file).Error(problem));
         if (parser.TryConsume<AnchorAlias>(out _))
             return node with { IsUnreadable = true };
         var read = ReadWritten(parser, file, mistakes, strays, node, depth);
@@ -253,15 +254,18 @@ public sealed record Node(Source Source)
         {
             // A key that cannot be read is told, and its value passed over with it.
             var key = parser.Current!;
-            List<string> problems = [.. Problems(key)];
-            if (key is not Scalar)
-                problems.Add("a key is a single name, not a list or a map");
-            else if (key is Scalar { Style: ScalarStyle.Plain, Value: "<<" })
-                problems.Add("merge keys (<<) are not read; write out each value, or let the entry inherit");
-            // A key that held a character that the file may not hold is told already.
-            if (problems.Count > 0 || HoldsStray(strays, key))
+            var problems = Problems(key);
+            var notAName = key switch
             {
-                mistakes.AddRange(problems.Select(Place(key, file).Error));
+                not Scalar => "a key is a single name, not a list or a map",
+                Scalar { Style: ScalarStyle.Plain, Value: "<<" } => "merge keys (<<) are not read; write out each value, or let the entry inherit",
+                _ => null,
+            };
+            // A key that held a character that the file may not hold is told already.
+            if (problems.Count > 0 || notAName is not null || HoldsStray(strays, key))
+            {
+                foreach (var problem in notAName is null ? problems : [.. problems, notAName])
+                    mistakes.Add(Place(key, file).Error(problem));
                 parser.SkipThisAndNestedEvents();
                 parser.SkipThisAndNestedEvents();
                 continue;
@@ -275,15 +279,20 @@ public sealed record Node(Source Source)
         return node with { Entries = entries };
     }
 
-    /// <summary>Anchors, aliases and tags, which are YAML's own and not this format's, are refused where they stand.</summary>
-    static IEnumerable<string> Problems(ParsingEvent next)
+    /// <summary>
+    /// Anchors, aliases and tags, which are YAML's own and not this format's, are refused where they stand. Most values
+    /// have none, and for them nothing is made.
+    /// </summary>
+    static IReadOnlyList<string> Problems(ParsingEvent next)
     {
+        List<string>? problems = null;
         if (next is AnchorAlias)
-            yield return "an alias (*name) is not read; write out the value, or let the entry inherit";
+            (problems ??= []).Add("an alias (*name) is not read; write out the value, or let the entry inherit");
         if (next is NodeEvent { Anchor.IsEmpty: false })
-            yield return "an anchor (&name) is not read; write out each value, or let the entry inherit";
+            (problems ??= []).Add("an anchor (&name) is not read; write out each value, or let the entry inherit");
         if (next is NodeEvent { Tag.IsEmpty: false })
-            yield return "a tag (!name) is not read; write the value alone";
+            (problems ??= []).Add("a tag (!name) is not read; write the value alone");
+        return problems ?? [];
     }
 
     static Source Place(ParsingEvent at, string file) => new(file, (int)at.Start.Line, (int)at.Start.Column);

@@ -28,7 +28,14 @@ public sealed class NumberRule
     }
 
     /// <summary>Only these whole numbers, such as the values of a side or a facing.</summary>
-    public static NumberRule OneOf(params int[] values) => new(values.Min(), values.Max(), whole: true) { Only = values };
+    public static NumberRule OneOf(params int[] values)
+    {
+        // A plain walk rather than the library's, whose code for every width of number is made ready on first use.
+        var (least, most) = (values[0], values[0]);
+        foreach (var value in values)
+            (least, most) = (Math.Min(least, value), Math.Max(most, value));
+        return new(least, most, whole: true) { Only = values };
+    }
 
     int[] Only { get; init; } = [];
 

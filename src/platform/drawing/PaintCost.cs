@@ -63,7 +63,7 @@ internal sealed class PaintCost
         foreach (var picture in pictures)
         {
             var (group, cost) = (picture.Group, new PaintCost(references));
-            cost.Paint(group.Parent!, [group], Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
+            cost.Paint(group.Parent!, group, Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
             (picture.Covers, picture.Paints) = (cost.covered, cost.painted.Sum(paint => paint.Area));
             if (problem is null && cost.WherePastBound() is var (at, coverings))
             {
@@ -95,10 +95,11 @@ internal sealed class PaintCost
     }
 
     /// <summary>
-    /// Paints an element with the children given and gives back what it covered. <paramref name="at"/> is the element
-    /// of the picture's own tree that this is painted for: the element itself, or the one whose reference led here.
+    /// Paints an element with its children, or with <paramref name="only"/> that one of them, and gives back what it
+    /// covered. <paramref name="at"/> is the element of the picture's own tree that this is painted for: the element
+    /// itself, or the one whose reference led here.
     /// </summary>
-    Extent Paint(XElement element, IEnumerable<XElement> children, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
+    Extent Paint(XElement element, XElement? only, Matrix3x2 transform, Stroke stroke, XElement at, bool own = true)
     {
         var properties = new Properties(element);
         if (TransformOf(properties) is { IsIdentity: false } moved)
@@ -116,16 +117,17 @@ internal sealed class PaintCost
         if (stroke.Drawn && stroke.Period > 0 && outline > 0)
             Dash(at, outline, properties["pathLength"], stroke, transform);
         if (element.Name.LocalName == "use" && references.Of(element) is [var target, ..])
-            drawn = drawn.Union(Paint(target, target.Elements(), PlacingOf(properties, new(target)) * transform, stroke, at, own: false));
-        foreach (var child in children)
+            drawn = drawn.Union(Paint(target, only: null, PlacingOf(properties, new(target)) * transform, stroke, at, own: false));
+        // Children are walked as nodes, which makes no iterator for each element of every picture.
+        for (var node = only ?? element.FirstNode; node is not null; node = only is null ? node.NextNode : null)
         {
-            if (!NotDrawnInPlace.Contains(child.Name.LocalName))
-                drawn = drawn.Union(Paint(child, child.Elements(), transform, stroke, own ? child : at, own));
+            if (node is XElement child && !NotDrawnInPlace.Contains(child.Name.LocalName))
+                drawn = drawn.Union(Paint(child, only: null, transform, stroke, own ? child : at, own));
         }
 
         // Clip paths, masks and patterns paint what they hold wherever they are used.
         foreach (var source in references.PaintedBy(element))
-            drawn = drawn.Union(Paint(source, source.Elements(), transform, stroke, at, own: false));
+            drawn = drawn.Union(Paint(source, only: null, transform, stroke, at, own: false));
         var layers = (Opacity(properties["opacity"]) < 1 ? 1 : 0) + (properties["mask"] is { } mask and not "none" ? 2 : 0)
             + (properties["filter"] is { } filter and not "none" ? 1 : 0);
         if (layers > 0)

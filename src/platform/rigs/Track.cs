@@ -103,14 +103,19 @@ internal sealed partial class Track
     /// <summary>How far a wave may swing about the best of centres: half the span of the channel's values.</summary>
     NumberRule SwingRule => Channel == Channel.Alpha ? AlphaSwings : ValueRule;
 
-    /// <summary>A number of the track, refused with its channel, what part of the track it is, and the range it keeps.</summary>
-    float Number(string text, NumberRule rule, Node node, string part = "")
+    /// <summary>
+    /// A number of the track, refused with its channel, what part of the track it is (the <paramref name="part"/> of the
+    /// <paramref name="word"/>, if it is a part of one), and the range it keeps. The words of a refusal are put together
+    /// only for a number that is refused, as a rig's tracks hold thousands that are not.
+    /// </summary>
+    float Number(string text, NumberRule rule, Node node, string word = "", string part = "")
     {
-        var written = $"{NameOf(Channel)} {part}{text}";
         if (!Numerals.TryParseDouble(text, out var number))
-            throw node.Keyed($"{Names.Quoted(written)} is no number");
-        return rule.Keeps((float)number) ? (float)number : throw node.Keyed($"{written} {rule.Needed}");
+            throw node.Keyed($"{Names.Quoted(Written(text, word, part))} is no number");
+        return rule.Keeps((float)number) ? (float)number : throw node.Keyed($"{Written(text, word, part)} {rule.Needed}");
     }
+
+    string Written(string text, string word, string part) => $"{NameOf(Channel)} {(word.Length > 0 ? $"{word}: its {part} " : "")}{text}";
 
     [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
     private static partial Regex WavePattern();
@@ -131,7 +136,7 @@ internal sealed partial class Track
         {
             // With its centre known, a size is judged by what the wave reaches; without, by what any centre would leave it.
             var rule = i == 1 && centreKept ? NumberRule.Any : rules[i].Rule;
-            parts[i] = Number(wave.Groups[i + 1].Value, rule, node, isWave ? $"{word}: its {rules[i].Name} " : "");
+            parts[i] = Number(wave.Groups[i + 1].Value, rule, node, isWave ? word : "", rules[i].Name);
             centreKept |= i == 0;
             if (i == 1 && centreKept)
                 JudgeReach(parts[0], parts[1], word, node);
@@ -160,7 +165,7 @@ internal sealed partial class Track
             if (word.Split('=') is not [var time, [.., var last] value])
                 throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
             var eased = "></!".Contains(last);
-            var key = new Key(Number(time, Times, node, $"{word}: its time "), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
+            var key = new Key(Number(time, Times, node, word, "time"), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
             if (read.Count > 0 && key.Time <= read[^1].Time)
                 throw node.Error($"the time of {Names.Quoted(word)} must be after the key before it");
             read.Add(key);
