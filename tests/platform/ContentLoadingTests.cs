@@ -35,6 +35,13 @@ public sealed class ContentLoadingTests
         protected override IEnumerable<string> Problems(Template template) => template.Name == "p" ? [] : ["only p may hold it"];
     }
 
+    /// <summary>A component that holds a long list, and a text, as content may.</summary>
+    public sealed class Abacus : Component
+    {
+        public float[] Beads = [];
+        public string Words = "";
+    }
+
     public sealed class Fragile : Component
     {
         protected override IEnumerable<string> Problems(Template template) => throw new InvalidOperationException("unforeseen");
@@ -85,6 +92,29 @@ public sealed class ContentLoadingTests
     public void A_component_that_an_entry_inherits_is_judged_at_the_parent_only_where_the_parent_has_the_same_mistake(
         string component, string child, string expected) =>
         Assert.Equal(expected.Split('|'), Bare.Load(("a.yaml", $"template p:\n  {component}: {{}}\n"), ("b.yaml", $"template c: {child}\n")).Errors);
+
+    /// <summary>
+    /// A parent that holds 10,000 values (its map, the component's, the list and its 9,997 beads), and heirs that hold
+    /// them all again, the first writing <paramref name="first"/> of its own; heir i is at line i + 1. A hundred entries
+    /// that hold them all reach the bound.
+    /// </summary>
+    [Theory]
+    [InlineData(99, "", null)]
+    [InlineData(100, "", 101)]
+    [InlineData(100, ", Abacus: { words: more }", 100)]
+    [InlineData(100, ", Abacus: ~", 101)]
+    [InlineData(100, ", Abacus: { beads: [1] }", 101)]
+    public void What_the_entries_hold_once_inherited_is_bounded_and_refused_once_where_it_passes(int heirs, string first, int? refused)
+    {
+        var beads = string.Join(", ", Enumerable.Repeat("1", 10_000 - 3));
+        var yaml = $"template p: {{ abstract: true, Abacus: {{ beads: [{beads}] }} }}\n"
+            + string.Concat(Enumerable.Range(1, heirs).Select(i => $"template c{i}: {{ inherits: p{(i == 1 ? first : "")} }}\n"));
+        Assert.Equal(
+            refused is { } line
+                ? [$"content/a.yaml:{line}: here the entries hold more than {Content.MostValues} values together, counted as each inherits them, more than the game reads; the entries after it are not checked"]
+                : [],
+            Bare.Load(("a.yaml", yaml)).Errors);
+    }
 
     [Fact]
     public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()

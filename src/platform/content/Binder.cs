@@ -256,7 +256,7 @@ public sealed class Binder
     Func<Node, NumberRule, object> ReaderOf(Type type)
     {
         if (type == typeof(string))
-            return (node, _) => node.AsText();
+            return (node, _) => Text(node);
         if (type == typeof(float))
             return (node, rule) => rule.Read(node);
         if (type == typeof(int))
@@ -278,6 +278,37 @@ public sealed class Binder
         return (node, _) => Fill(Activator.CreateInstance(type)!, node);
     }
 
+
+    /// <summary>
+    /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one or a
+    /// space) or the line break that a label breaks at. Each other character is told once, with how often it stands,
+    /// and noted, so that the check of the files' words, which tells characters beyond U+FFFF and those that no font
+    /// has, does not tell it again on the text's line.
+    /// </summary>
+    string Text(Node node)
+    {
+        var text = node.AsText();
+        if (text.AsSpan().IndexOfAnyExceptInRange(' ', '~') < 0)
+            return text;
+        List<(char Character, int Times)>? undrawn = null;
+        foreach (var character in text)
+        {
+            if (character is '\n' || char.IsSurrogate(character) || !Names.IsUnseen(character, glyphs: null))
+                continue;
+            undrawn ??= [];
+            var at = undrawn.FindIndex(told => told.Character == character);
+            if (at < 0)
+                undrawn.Add((character, 1));
+            else
+                undrawn[at] = (character, undrawn[at].Times + 1);
+        }
+        if (undrawn is null)
+            return text;
+        Content.NoteUnseen(text, node.Source, glyphs: null);
+        throw ContentException.Of([.. undrawn.Select(told => node.Keyed($"{Names.Describe(told.Character)} stands "
+            + $"{told.Times} {(told.Times == 1 ? "time" : "times")} in the text, where a label neither draws nor breaks at it; "
+            + "a text holds visible characters, spaces and line breaks (\\n)"))]);
+    }
 
     /// <summary>The name that a value gives, refused unless it is a good one.</summary>
     public string Name(Node node)

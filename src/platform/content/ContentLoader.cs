@@ -14,6 +14,15 @@ internal sealed class ContentLoader
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
 
+    /// <summary>Each entry with its parents merged under it, made once however many inherit from it.</summary>
+    readonly Dictionary<(string Kind, string Name), Node> resolved = [];
+
+    /// <summary>What each entry holds once it has inherited, counted as <see cref="ValuesIn"/> counts it.</summary>
+    readonly Dictionary<(string Kind, string Name), long> held = [];
+
+    /// <summary>How many values each list and map read or merged holds, itself among them, counted once for each.</summary>
+    readonly Dictionary<Node, long> sizes = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The bytes of the content files read so far, by all the tasks that read them.</summary>
     long bytesRead;
 
@@ -35,7 +44,7 @@ internal sealed class ContentLoader
     {
         List<string> errors = [];
         var shownName = ContentFiles.ShownName(folder);
-        var files = ContentFiles.Find(folder, shownName, errors);
+        var files = ContentFiles.Find(folder, shownName, errors, binder.Glyphs);
         var read = new string?[files.Count];
         // In the order of their paths, which mixes the kinds, so that the code for reading each is made ready side by side.
         List<(int Index, Task<Drawing> Parsed)> drawings = [];
@@ -77,6 +86,15 @@ internal sealed class ContentLoader
         if (pastMostEntries is { } past)
         {
             binder.Report(past, $"here the YAML files define more than {Content.MostEntries} entries together, more than the game reads; the entries after it are not checked");
+            content.Errors = [.. errors, .. Mistakes()];
+            return content;
+        }
+
+        // What the entries hold once they inherit is counted before any of it is made, so that it is bounded as it is written.
+        if (PastMostValues() is { } fat)
+        {
+            binder.Report(fat, $"here the entries hold more than {Content.MostValues} values together, counted as each "
+                + "inherits them, more than the game reads; the entries after it are not checked");
             content.Errors = [.. errors, .. Mistakes()];
             return content;
         }
@@ -184,8 +202,73 @@ internal sealed class ContentLoader
         asset.Source = node.Source;
         asset.Parent = node.AsMap().GetValueOrDefault("inherits")?.Text;
         content.Add(asset);
-        if (!binder.Try(() => declared.Add((asset, Resolve(kind, node)))))
+        if (!binder.Try(() => declared.Add((asset, Resolve((kind, name))))))
             binder.SetAside(asset);
+    }
+
+    /// <summary>The entry at which what the entries hold, each with what it inherits, first comes to more than the bound.</summary>
+    Source? PastMostValues()
+    {
+        var total = 0L;
+        foreach (var (entry, node) in entries)
+        {
+            total += Held(entry);
+            if (total > Content.MostValues)
+                return node.Source;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// How many values an entry holds once it has inherited: its parent's, with what its own values add and take away,
+    /// counted without merging them. Only the parents, which are within the bound, are merged, once each.
+    /// </summary>
+    long Held((string Kind, string Name) entry)
+    {
+        if (held.TryGetValue(entry, out var count))
+            return count;
+        var own = entries[entry].Without("abstract", "inherits");
+        // An entry in a circle, or too deep, holds nothing that is read beyond its own values.
+        count = DepthOf(entry) <= Content.DeepestInheritance && ParentOf(entry) is { } parent
+            && Held(parent) <= Content.MostValues && TryResolve(parent) is { } above
+            ? ValuesIn(above) + Added(own, above)
+            : ValuesIn(own);
+        return held[entry] = count;
+    }
+
+    Node? TryResolve((string Kind, string Name) entry)
+    {
+        Node? found = null;
+        return binder.Try(() => found = Resolve(entry)) ? found : null;
+    }
+
+    /// <summary>How many values laying <paramref name="own"/> over <paramref name="parent"/> adds to the parent's, or takes away.</summary>
+    long Added(Node own, Node parent)
+    {
+        if (own.Entries is null || parent.Entries is null)
+            return ValuesIn(own) - ValuesIn(parent);
+        var added = 0L;
+        foreach (var (key, value) in own.Entries)
+        {
+            if (!parent.Entries.TryGetValue(key, out var inherited))
+                added += ValuesIn(value);
+            else
+                added += value.IsNothing ? -ValuesIn(inherited) : Added(value, inherited);
+        }
+        return added;
+    }
+
+    /// <summary>Every value that a node holds, itself among them: each single value, and each list and map with what is in it.</summary>
+    long ValuesIn(Node node)
+    {
+        if (node.Items is null && node.Entries is null)
+            return 1;
+        if (sizes.TryGetValue(node, out var size))
+            return size;
+        size = 1;
+        foreach (var item in node.Items ?? node.Entries!.Values)
+            size += ValuesIn(item);
+        return sizes[node] = size;
     }
 
     /// <summary>
@@ -244,19 +327,25 @@ internal sealed class ContentLoader
         return entries.ContainsKey((entry.Kind, name)) ? (entry.Kind, name) : null;
     }
 
-    /// <summary>An entry with its parents merged under it; <see cref="CheckDepth"/> has bounded the chain.</summary>
-    Node Resolve(string kind, Node node)
+    /// <summary>
+    /// An entry with its parents merged under it, made once; <see cref="CheckDepth"/> has bounded the chain, and
+    /// <see cref="PastMostValues"/> what it holds.
+    /// </summary>
+    Node Resolve((string Kind, string Name) entry)
     {
+        if (resolved.TryGetValue(entry, out var merged))
+            return merged;
+        var node = entries[entry];
         var own = node.Without("abstract", "inherits");
         if (!node.AsMap().TryGetValue("inherits", out var link))
-            return own;
+            return resolved[entry] = own;
         var name = binder.Name(link);
-        if (entries.TryGetValue((kind, name), out var parent))
-            return own.Over(Resolve(kind, parent));
-        throw binder.IsUnreadable(kinds[kind], name)
+        if (entries.ContainsKey((entry.Kind, name)))
+            return resolved[entry] = own.Over(Resolve((entry.Kind, name)));
+        throw binder.IsUnreadable(kinds[entry.Kind], name)
             ? ContentException.Reported
-            : link.Error($"there is no {kind} {link.Text} to inherit from"
-                + (headings.TryGetValue($"{kind} {name}", out var alike) ? Names.ReadsAlike(kind, name, alike.Heading[(kind.Length + 1)..]) : ""));
+            : link.Error($"there is no {entry.Kind} {link.Text} to inherit from"
+                + (headings.TryGetValue($"{entry.Kind} {name}", out var alike) ? Names.ReadsAlike(entry.Kind, name, alike.Heading[(entry.Kind.Length + 1)..]) : ""));
     }
 
     /// <summary>A drawing that is fit to draw; of one refused whose pieces are known, the binder keeps them for its rigs.</summary>
