@@ -15,7 +15,10 @@ public sealed class ContentLoadingTests
     public abstract class Toy : Component
     {
         public float Weight;
+        public float[] Marks = [];
     }
+
+    public sealed class Rattle : Toy;
 
     public sealed class Drum : Toy
     {
@@ -112,6 +115,27 @@ public sealed class ContentLoadingTests
         Assert.Equal(
             refused is { } line
                 ? [$"content/a.yaml:{line}: here the entries hold more than {Content.MostValues} values together, counted as each inherits them, more than the game reads; the entries after it are not checked"]
+                : [],
+            Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
+    /// <summary>
+    /// Heirs of a parent that holds 10,000 values, 9,996 of them its family's key (the key's map, the list and its 9,994
+    /// marks), which each heir's two components take, and so read again. Of the bound, what the 51 entries hold leaves
+    /// 490,000, which 50 heirs pass.
+    /// </summary>
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void What_the_components_of_a_family_take_again_counts_toward_the_bound_and_is_refused_once_at_the_family(int heirs, bool refused)
+    {
+        var marks = string.Join(", ", Enumerable.Repeat("1", 10_000 - 6));
+        var yaml = $"template p:\n  abstract: true\n  Toy: {{ marks: [{marks}] }}\n  Drum: {{ beats: 1 }}\n  Rattle: {{}}\n"
+            + string.Concat(Enumerable.Range(1, heirs).Select(i => $"template c{i}: {{ inherits: p }}\n"));
+        Assert.Equal(
+            refused
+                ? [$"content/a.yaml:3: Toy: here the entries hold more than {Content.MostValues} values together, counted as each inherits them "
+                    + "and each component takes again what its family's key gives, more than the game reads; no further component takes its family's"]
                 : [],
             Bare.Load(("a.yaml", yaml)).Errors);
     }

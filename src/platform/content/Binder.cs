@@ -16,6 +16,10 @@ public sealed class Binder
     readonly HashSet<(Type Kind, string Name)> unreadable = [];
     readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
     readonly Dictionary<string, Drawing> refusedDrawings = [];
+
+    /// <summary>How many values each list and map holds, itself among them, counted once for each.</summary>
+    readonly Dictionary<Node, long> sizes = new(ReferenceEqualityComparer.Instance);
+    bool toldPastMostValues;
     int failures;
 
     /// <summary>
@@ -123,6 +127,44 @@ public sealed class Binder
         List<(Source? Place, string Message)> found = [.. errors[first..].OrderBy(error => error.Place?.File, StringComparer.Ordinal).ThenBy(error => error.Place?.Line)];
         errors.RemoveRange(first, found.Count);
         errors.AddRange(found);
+    }
+
+    /// <summary>What is told where the values that the entries hold pass their bound.</summary>
+    internal static string PastMostValues =>
+        $"here the entries hold more than {Content.MostValues} values together, counted as each inherits them";
+
+    /// <summary>
+    /// How many more values may be read than the entries hold, each with what it inherits: those that a component takes
+    /// from its family's key, where another component of the template took them already.
+    /// </summary>
+    internal long ValuesLeft { get; set; }
+
+    /// <summary>Every value that a node holds, itself among them: each single value, and each list and map with what is in it.</summary>
+    internal long ValuesIn(Node node)
+    {
+        if (node.Items is null && node.Entries is null)
+            return 1;
+        if (sizes.TryGetValue(node, out var size))
+            return size;
+        size = 1;
+        foreach (var item in node.Items ?? node.Entries!.Values)
+            size += ValuesIn(item);
+        return sizes[node] = size;
+    }
+
+    /// <summary>
+    /// Counts values that are read once more, as a family's are by each component that derives from it. Past the bound
+    /// the first is told where it is written, and every later one is given up on.
+    /// </summary>
+    internal void ReadAgain(Node values)
+    {
+        if ((ValuesLeft -= ValuesIn(values)) >= 0)
+            return;
+        if (toldPastMostValues)
+            throw ContentException.Reported;
+        toldPastMostValues = true;
+        throw values.Keyed($"{PastMostValues} and each component takes again what its family's key gives, more than the game "
+            + "reads; no further component takes its family's");
     }
 
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>

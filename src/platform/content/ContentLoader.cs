@@ -17,11 +17,8 @@ internal sealed class ContentLoader
     /// <summary>Each entry with its parents merged under it, made once however many inherit from it.</summary>
     readonly Dictionary<(string Kind, string Name), Node> resolved = [];
 
-    /// <summary>What each entry holds once it has inherited, counted as <see cref="ValuesIn"/> counts it.</summary>
+    /// <summary>What each entry holds once it has inherited, counted as <see cref="Binder.ValuesIn"/> counts it.</summary>
     readonly Dictionary<(string Kind, string Name), long> held = [];
-
-    /// <summary>How many values each list and map read or merged holds, itself among them, counted once for each.</summary>
-    readonly Dictionary<Node, long> sizes = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The bytes of the content files read so far, by all the tasks that read them.</summary>
     long bytesRead;
@@ -93,8 +90,7 @@ internal sealed class ContentLoader
         // What the entries hold once they inherit is counted before any of it is made, so that it is bounded as it is written.
         if (PastMostValues() is { } fat)
         {
-            binder.Report(fat, $"here the entries hold more than {Content.MostValues} values together, counted as each "
-                + "inherits them, more than the game reads; the entries after it are not checked");
+            binder.Report(fat, $"{Binder.PastMostValues}, more than the game reads; the entries after it are not checked");
             content.Errors = [.. errors, .. Mistakes()];
             return content;
         }
@@ -216,6 +212,7 @@ internal sealed class ContentLoader
             if (total > Content.MostValues)
                 return node.Source;
         }
+        binder.ValuesLeft = Content.MostValues - total;
         return null;
     }
 
@@ -231,8 +228,8 @@ internal sealed class ContentLoader
         // An entry in a circle, or too deep, holds nothing that is read beyond its own values.
         count = DepthOf(entry) <= Content.DeepestInheritance && ParentOf(entry) is { } parent
             && Held(parent) <= Content.MostValues && TryResolve(parent) is { } above
-            ? ValuesIn(above) + Added(own, above)
-            : ValuesIn(own);
+            ? binder.ValuesIn(above) + Added(own, above)
+            : binder.ValuesIn(own);
         return held[entry] = count;
     }
 
@@ -246,29 +243,16 @@ internal sealed class ContentLoader
     long Added(Node own, Node parent)
     {
         if (own.Entries is null || parent.Entries is null)
-            return ValuesIn(own) - ValuesIn(parent);
+            return binder.ValuesIn(own) - binder.ValuesIn(parent);
         var added = 0L;
         foreach (var (key, value) in own.Entries)
         {
             if (!parent.Entries.TryGetValue(key, out var inherited))
-                added += ValuesIn(value);
+                added += binder.ValuesIn(value);
             else
-                added += value.IsNothing ? -ValuesIn(inherited) : Added(value, inherited);
+                added += value.IsNothing ? -binder.ValuesIn(inherited) : Added(value, inherited);
         }
         return added;
-    }
-
-    /// <summary>Every value that a node holds, itself among them: each single value, and each list and map with what is in it.</summary>
-    long ValuesIn(Node node)
-    {
-        if (node.Items is null && node.Entries is null)
-            return 1;
-        if (sizes.TryGetValue(node, out var size))
-            return size;
-        size = 1;
-        foreach (var item in node.Items ?? node.Entries!.Values)
-            size += ValuesIn(item);
-        return sizes[node] = size;
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed class Tone
 
     /// <summary>
     /// The most stops that a glide passes through: the shortest tone renders 220 samples, so that each stop is heard in
-    /// two of them; past that, stops would only cost loading and never be heard. The game's own glide through at most 3.
+    /// two of them; past that, stops would only cost loading and never be heard. The game's own glide through at most 5.
     /// </summary>
     const int MostStops = 100;
 
