@@ -140,6 +140,18 @@ public sealed class ContentLoadingTests
             Bare.Load(("a.yaml", yaml)).Errors);
     }
 
+    /// <summary>The first line is line 3; what only heirs may give is left: the beats that Drum needs, and a component for Toy's values.</summary>
+    [Theory]
+    [InlineData("  Drum: { weight: 2 }\ntemplate q: { abstract: true, Toy: { weight: 1 } }\n", "")]
+    [InlineData("  Flute: { foo: bar }\n  Box: { size: [1, 2, 3] }\n  layer: 99\n  Drum: { beats: 1.5, spare: gone }\n",
+        "3: there is no component Flute|4: size: a list of 3 is not [x, y]|5: layer: 99 must be from 0 to 15|6: beats: 1.5 is not a whole number|6: spare: there is no template gone")]
+    [InlineData("  Box: { size: [1, 2, 3] }\ntemplate c: { inherits: p, Drum: { beats: 1 } }\ntemplate d: { inherits: c }\n",
+        "3: size: a list of 3 is not [x, y]")]
+    public void An_abstract_template_is_judged_as_it_is_written_once_for_all_its_heirs_leaving_what_they_may_give(string yaml, string expected) =>
+        Assert.Equal(
+            expected.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(mistake => $"content/a.yaml:{mistake}"),
+            Bare.Load(("a.yaml", $"template p:\n  abstract: true\n{yaml}")).Errors);
+
     [Fact]
     public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()
     {

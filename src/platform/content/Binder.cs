@@ -40,6 +40,9 @@ public sealed class Binder
     /// <summary>The glyphs as the window draws them, by which a name holds no blank; null where the content is loaded without fonts.</summary>
     public IGlyphs? Glyphs { get; init; }
 
+    /// <summary>Whether an abstract entry is being read, which may leave to its heirs what is needed.</summary>
+    internal bool ReadingAbstract { get; set; }
+
     /// <summary>The entry whose values are being read, if one is.</summary>
     internal Asset? Reading { get; set; }
 
@@ -222,7 +225,7 @@ public sealed class Binder
         }
         foreach (var (name, member) in members)
         {
-            if (member.IsRequired && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
+            if (member.IsRequired && !ReadingAbstract && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
                 // What an entry inherits whole is written at its parent, but it lacks the value in the entry being read.
                 if (node.IsInherited && Reading is { } entry)

@@ -14,6 +14,13 @@ internal sealed class ContentLoader
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
 
+    /// <summary>
+    /// Abstract templates, read in their place among the entries so that a mistake in a value that one gives is told at
+    /// its line even where nothing inherits it, once for it and all its heirs, but not kept. What an abstract entry may
+    /// leave to its heirs is not told: a needed value, and a family's values with no component to take them.
+    /// </summary>
+    readonly HashSet<Asset> judgedOnly = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Each entry with its parents merged under it, made once however many inherit from it.</summary>
     readonly Dictionary<(string Kind, string Name), Node> resolved = [];
 
@@ -100,7 +107,8 @@ internal sealed class ContentLoader
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
-        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
+        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node) && !judgedOnly.Contains(entry.Asset))
+            .Select(entry => entry.Asset).ToList();
         binder.CheckKinds();
         binder.CheckOnceAllRead();
         foreach (var asset in whole)
@@ -191,6 +199,12 @@ internal sealed class ContentLoader
         if (node.AsMap().TryGetValue("abstract", out var flag) && binder.Read<bool>(flag))
         {
             binder.NoteAbstract(kinds[kind], name, node.Source);
+            if (kinds[kind] == typeof(Template))
+            {
+                var judged = new Template { Name = name, Source = node.Source };
+                judgedOnly.Add(judged);
+                binder.Try(() => declared.Add((judged, Resolve((kind, name)))));
+            }
             return;
         }
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
@@ -351,9 +365,9 @@ internal sealed class ContentLoader
     bool ReadsCleanly(Asset asset, Node node)
     {
         var before = binder.Setbacks;
-        binder.Reading = asset;
+        (binder.Reading, binder.ReadingAbstract) = (asset, judgedOnly.Contains(asset));
         Attempt(asset, () => asset.Read(node, binder));
-        binder.Reading = null;
+        (binder.Reading, binder.ReadingAbstract) = (null, false);
         if (binder.Setbacks == before)
             return true;
         binder.SetAside(asset);

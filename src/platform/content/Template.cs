@@ -66,7 +66,7 @@ public sealed class Template : Asset
         }
         foreach (var (key, value) in node.AsMap())
         {
-            if (!value.IsInherited && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
+            if (!value.IsInherited && !binder.ReadingAbstract && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
                 && !Components.Any(family.IsInstanceOfType))
                 binder.Report(value.Source, $"{Name} has no component that is a {key}");
         }
