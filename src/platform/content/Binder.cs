@@ -349,6 +349,7 @@ public sealed class Binder
         }
         if (undrawn is null)
             return text;
+        // As a name's are, where they are told already.
         Content.NoteUnseen(text, node.Source, glyphs: null);
         throw ContentException.Of([.. undrawn.Select(told => node.Keyed($"{Names.Describe(told.Character)} stands "
             + $"{told.Times} {(told.Times == 1 ? "time" : "times")} in the text, where a label neither draws nor breaks at it; "
