@@ -8,7 +8,11 @@ static class Bare
         using var folder = new TempFolder();
         var content = Directory.CreateDirectory(folder["content"]).FullName;
         foreach (var (name, text) in files)
-            File.WriteAllText(Path.Combine(content, name), text);
+        {
+            var path = Path.Combine(content, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
         return Content.Load(content, typeof(Bare).Assembly);
     }
 

@@ -15,7 +15,10 @@ public sealed class ContentLoadingTests
     public abstract class Toy : Component
     {
         public float Weight;
+        public float[] Marks = [];
     }
+
+    public sealed class Rattle : Toy;
 
     public sealed class Drum : Toy
     {
@@ -33,6 +36,13 @@ public sealed class ContentLoadingTests
     public sealed class Solo : Component
     {
         protected override IEnumerable<string> Problems(Template template) => template.Name == "p" ? [] : ["only p may hold it"];
+    }
+
+    /// <summary>A component that holds a long list, and a text, as content may.</summary>
+    public sealed class Abacus : Component
+    {
+        public float[] Beads = [];
+        public string Words = "";
     }
 
     public sealed class Fragile : Component
@@ -85,6 +95,62 @@ public sealed class ContentLoadingTests
     public void A_component_that_an_entry_inherits_is_judged_at_the_parent_only_where_the_parent_has_the_same_mistake(
         string component, string child, string expected) =>
         Assert.Equal(expected.Split('|'), Bare.Load(("a.yaml", $"template p:\n  {component}: {{}}\n"), ("b.yaml", $"template c: {child}\n")).Errors);
+
+    /// <summary>
+    /// A parent that holds 10,000 values (its map, the component's, the list and its 9,997 beads), and heirs that hold
+    /// them all again, the first writing <paramref name="first"/> of its own; heir i is at line i + 1. A hundred entries
+    /// that hold them all reach the bound.
+    /// </summary>
+    [Theory]
+    [InlineData(99, "", null)]
+    [InlineData(100, "", 101)]
+    [InlineData(100, ", Abacus: { words: more }", 100)]
+    [InlineData(100, ", Abacus: ~", 101)]
+    [InlineData(100, ", Abacus: { beads: [1] }", 101)]
+    public void What_the_entries_hold_once_inherited_is_bounded_and_refused_once_where_it_passes(int heirs, string first, int? refused)
+    {
+        var beads = string.Join(", ", Enumerable.Repeat("1", 10_000 - 3));
+        var yaml = $"template p: {{ abstract: true, Abacus: {{ beads: [{beads}] }} }}\n"
+            + string.Concat(Enumerable.Range(1, heirs).Select(i => $"template c{i}: {{ inherits: p{(i == 1 ? first : "")} }}\n"));
+        Assert.Equal(
+            refused is { } line
+                ? [$"content/a.yaml:{line}: here the entries hold more than {Content.MostValues} values together, counted as each inherits them, more than the game reads; the entries after it are not checked"]
+                : [],
+            Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
+    /// <summary>
+    /// Heirs of a parent that holds 10,000 values, 9,996 of them its family's key (the key's map, the list and its 9,994
+    /// marks), which each heir's two components take, and so read again. Of the bound, what the 51 entries hold leaves
+    /// 490,000, which 50 heirs pass.
+    /// </summary>
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void What_the_components_of_a_family_take_again_counts_toward_the_bound_and_is_refused_once_at_the_family(int heirs, bool refused)
+    {
+        var marks = string.Join(", ", Enumerable.Repeat("1", 10_000 - 6));
+        var yaml = $"template p:\n  abstract: true\n  Toy: {{ marks: [{marks}] }}\n  Drum: {{ beats: 1 }}\n  Rattle: {{}}\n"
+            + string.Concat(Enumerable.Range(1, heirs).Select(i => $"template c{i}: {{ inherits: p }}\n"));
+        Assert.Equal(
+            refused
+                ? [$"content/a.yaml:3: Toy: here the entries hold more than {Content.MostValues} values together, counted as each inherits them "
+                    + "and each component takes again what its family's key gives, more than the game reads; no further component takes its family's"]
+                : [],
+            Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
+    /// <summary>The first line is line 3; what only heirs may give is left: the beats that Drum needs, and a component for Toy's values.</summary>
+    [Theory]
+    [InlineData("  Drum: { weight: 2 }\ntemplate q: { abstract: true, Toy: { weight: 1 } }\n", "")]
+    [InlineData("  Flute: { foo: bar }\n  Box: { size: [1, 2, 3] }\n  layer: 99\n  Drum: { beats: 1.5, spare: gone }\n",
+        "3: there is no component Flute|4: size: a list of 3 is not [x, y]|5: layer: 99 must be from 0 to 15|6: beats: 1.5 is not a whole number|6: spare: there is no template gone")]
+    [InlineData("  Box: { size: [1, 2, 3] }\ntemplate c: { inherits: p, Drum: { beats: 1 } }\ntemplate d: { inherits: c }\n",
+        "3: size: a list of 3 is not [x, y]")]
+    public void An_abstract_template_is_judged_as_it_is_written_once_for_all_its_heirs_leaving_what_they_may_give(string yaml, string expected) =>
+        Assert.Equal(
+            expected.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(mistake => $"content/a.yaml:{mistake}"),
+            Bare.Load(("a.yaml", $"template p:\n  abstract: true\n{yaml}")).Errors);
 
     [Fact]
     public void Every_entry_of_a_circle_is_refused_once_however_long_the_circle()

@@ -260,6 +260,36 @@ public sealed class ContentMessageTests
         Assert.EndsWith("; \"\\uFEFFtemplate t\" holds U+FEFF (a byte-order mark)", error);
     }
 
+    [Theory]
+    [InlineData("\"行\\r行\\r行\"", "U+000D (a line break) stands 2 times")]
+    [InlineData("\"行\\u2028行\"", "U+2028 (a line break) stands 1 time")]
+    [InlineData("\"a\\tb\"", "U+0009 (a tab) stands 1 time")]
+    [InlineData("\"a\\u200Bb\"", "U+200B (a zero-width space) stands 1 time")]
+    [InlineData("\"a\\u00ADb\\a\"", "U+00AD (a soft hyphen) stands 1 time|U+0007 (a control character) stands 1 time")]
+    [InlineData("\"一行\\n二行， three  words \"", "")]
+    [InlineData("|\n      行\n      行", "")]
+    public void A_text_holds_only_what_its_label_draws_or_breaks_at(string words, string expected)
+    {
+        var content = Bare.Load(("a.yaml", $"template t:\n  Abacus:\n    words: {words}\n"));
+        Assert.Equal(
+            expected.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(character => $"content/a.yaml:3: words: {character} in the text, "
+                + "where a label neither draws nor breaks at it; a text holds visible characters, spaces and line breaks (\\n)"),
+            content.Errors);
+    }
+
+    [Fact]
+    public void A_folder_is_named_as_a_file_is_and_what_it_holds_is_read()
+    {
+        var content = Bare.Load(("a\u200Bb/t.yaml", "template t:\n  Flute: {}"), ("ok/c d/u.yaml", "template u: {}"));
+        Assert.Equal(
+            [
+                "\"content/a\\u200Bb\": the name \"a\\u200Bb\" holds U+200B (a zero-width space); "
+                    + "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces",
+                "\"content/a\\u200Bb/t.yaml\":2: there is no component Flute",
+            ],
+            content.Errors);
+    }
+
     [Fact]
     public void A_character_beyond_the_basic_plane_is_named_whole()
     {

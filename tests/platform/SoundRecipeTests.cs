@@ -36,6 +36,19 @@ public sealed class SoundRecipeTests
     [InlineData("{ tones: [{ pitch: 440, length: .5 }, { pitch: 440, length: .1, at: 59.9 }] }")]
     public void A_recipe_at_a_bound_is_passed(string sound) => Assert.Empty(Bare.Load(("a.yaml", $"sound s: {sound}\n")).Errors);
 
+    [Theory]
+    [InlineData("pitch", 300)]
+    [InlineData("lowpass", 900)]
+    [InlineData("highpass", 40)]
+    public void A_glide_through_more_stops_than_the_shortest_tone_can_sound_is_refused_at_its_list(string glide, int hertz)
+    {
+        string Sound(int stops) => $"sound s:\n  tones:\n    - length: .005\n      {glide}: [{string.Join(", ", Enumerable.Repeat(hertz, stops))}]\n";
+        Assert.Empty(Bare.Load(("a.yaml", Sound(100))).Errors);
+        Assert.Equal(
+            $"content/a.yaml:4: {glide}: a list of 101 has more than the 100 stops that a glide may have, so that each is heard even in the shortest tone",
+            Assert.Single(Bare.Load(("a.yaml", Sound(101))).Errors));
+    }
+
     [Fact]
     public void Sounds_that_together_render_past_the_bound_are_refused_at_the_largest()
     {

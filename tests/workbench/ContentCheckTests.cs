@@ -59,6 +59,20 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(all[..^1], game);
     }
 
+    [Fact]
+    public void A_character_that_a_text_may_not_hold_is_told_once_though_no_font_has_it()
+    {
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        File.WriteAllText(Path.Combine(content, "a.yaml"), "template t:\n  Abacus: { words: \"a\uFDD0b\" }\n# \uFDD0\n");
+        Assert.Equal(
+            [
+                "content/a.yaml:2: words: U+FDD0 (an unassigned character) stands 1 time in the text, where a label neither draws nor "
+                    + "breaks at it; a text holds visible characters, spaces and line breaks (\\n)",
+                "content/a.yaml:3: no font has the glyph U+FDD0",
+            ],
+            ContentCheck.Check(content, typeof(Bare).Assembly).Errors);
+    }
+
     /// <summary>Makes a special file, or one of the two things here that are no file of a kind: an odd name, a deep folder.</summary>
     void Make(string what, string path)
     {

@@ -16,6 +16,10 @@ public sealed class Binder
     readonly HashSet<(Type Kind, string Name)> unreadable = [];
     readonly Dictionary<(Type Kind, string Name), Source> abstracts = [];
     readonly Dictionary<string, Drawing> refusedDrawings = [];
+
+    /// <summary>How many values each list and map holds, itself among them, counted once for each.</summary>
+    readonly Dictionary<Node, long> sizes = new(ReferenceEqualityComparer.Instance);
+    bool toldPastMostValues;
     int failures;
 
     /// <summary>
@@ -35,6 +39,9 @@ public sealed class Binder
 
     /// <summary>The glyphs as the window draws them, by which a name holds no blank; null where the content is loaded without fonts.</summary>
     public IGlyphs? Glyphs { get; init; }
+
+    /// <summary>Whether an abstract entry is being read, which may leave to its heirs what is needed.</summary>
+    internal bool ReadingAbstract { get; set; }
 
     /// <summary>The entry whose values are being read, if one is.</summary>
     internal Asset? Reading { get; set; }
@@ -125,6 +132,44 @@ public sealed class Binder
         errors.AddRange(found);
     }
 
+    /// <summary>What is told where the values that the entries hold pass their bound.</summary>
+    internal static string PastMostValues =>
+        $"here the entries hold more than {Content.MostValues} values together, counted as each inherits them";
+
+    /// <summary>
+    /// How many more values may be read than the entries hold, each with what it inherits: those that a component takes
+    /// from its family's key, where another component of the template took them already.
+    /// </summary>
+    internal long ValuesLeft { get; set; }
+
+    /// <summary>Every value that a node holds, itself among them: each single value, and each list and map with what is in it.</summary>
+    internal long ValuesIn(Node node)
+    {
+        if (node.Items is null && node.Entries is null)
+            return 1;
+        if (sizes.TryGetValue(node, out var size))
+            return size;
+        size = 1;
+        foreach (var item in node.Items ?? node.Entries!.Values)
+            size += ValuesIn(item);
+        return sizes[node] = size;
+    }
+
+    /// <summary>
+    /// Counts values that are read once more, as a family's are by each component that derives from it. Past the bound
+    /// the first is told where it is written, and every later one is given up on.
+    /// </summary>
+    internal void ReadAgain(Node values)
+    {
+        if ((ValuesLeft -= ValuesIn(values)) >= 0)
+            return;
+        if (toldPastMostValues)
+            throw ContentException.Reported;
+        toldPastMostValues = true;
+        throw values.Keyed($"{PastMostValues} and each component takes again what its family's key gives, more than the game "
+            + "reads; no further component takes its family's");
+    }
+
     /// <summary>Runs one piece of reading so that its mistake is noted and the rest goes on.</summary>
     public bool Try(Action reading)
     {
@@ -180,7 +225,7 @@ public sealed class Binder
         }
         foreach (var (name, member) in members)
         {
-            if (member.IsRequired && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
+            if (member.IsRequired && !ReadingAbstract && !entries.Keys.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
                 // What an entry inherits whole is written at its parent, but it lacks the value in the entry being read.
                 if (node.IsInherited && Reading is { } entry)
@@ -256,7 +301,7 @@ public sealed class Binder
     Func<Node, NumberRule, object> ReaderOf(Type type)
     {
         if (type == typeof(string))
-            return (node, _) => node.AsText();
+            return (node, _) => Text(node);
         if (type == typeof(float))
             return (node, rule) => rule.Read(node);
         if (type == typeof(int))
@@ -278,6 +323,38 @@ public sealed class Binder
         return (node, _) => Fill(Activator.CreateInstance(type)!, node);
     }
 
+
+    /// <summary>
+    /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one or a
+    /// space) or the line break that a label breaks at. Each other character is told once, with how often it stands,
+    /// and noted, so that the check of the files' words, which tells characters beyond U+FFFF and those that no font
+    /// has, does not tell it again on the text's line.
+    /// </summary>
+    string Text(Node node)
+    {
+        var text = node.AsText();
+        if (text.AsSpan().IndexOfAnyExceptInRange(' ', '~') < 0)
+            return text;
+        List<(char Character, int Times)>? undrawn = null;
+        foreach (var character in text)
+        {
+            if (character is '\n' || char.IsSurrogate(character) || !Names.IsUnseen(character, glyphs: null))
+                continue;
+            undrawn ??= [];
+            var at = undrawn.FindIndex(told => told.Character == character);
+            if (at < 0)
+                undrawn.Add((character, 1));
+            else
+                undrawn[at] = (character, undrawn[at].Times + 1);
+        }
+        if (undrawn is null)
+            return text;
+        // As a name's are, where they are told already.
+        Content.NoteUnseen(text, node.Source, glyphs: null);
+        throw ContentException.Of([.. undrawn.Select(told => node.Keyed($"{Names.Describe(told.Character)} stands "
+            + $"{told.Times} {(told.Times == 1 ? "time" : "times")} in the text, where a label neither draws nor breaks at it; "
+            + "a text holds visible characters, spaces and line breaks (\\n)"))]);
+    }
 
     /// <summary>The name that a value gives, refused unless it is a good one.</summary>
     public string Name(Node node)

@@ -26,6 +26,12 @@ public sealed class Content
     /// <summary>The most entries that the YAML files may define together: ten times the game's own.</summary>
     public const int MostEntries = 10_000;
 
+    /// <summary>
+    /// The most values that the entries may hold together, each counted with what it inherits: every single value, and
+    /// every list and map besides what it holds. The game's own hold some 21,000; this many are read and checked in a second.
+    /// </summary>
+    public const int MostValues = 1_000_000;
+
     readonly Dictionary<Type, OrderedDictionary<string, Asset>> assets = [];
 
     /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that read alike are one.</summary>

@@ -17,7 +17,7 @@ internal static class ContentFiles
     /// <paramref name="shownName"/>, in the order of those. What stands there and cannot be read is added to
     /// <paramref name="errors"/>, in the same order.
     /// </summary>
-    public static List<(string Path, string Shown)> Find(string folder, string shownName, List<string> errors)
+    public static List<(string Path, string Shown)> Find(string folder, string shownName, List<string> errors, IGlyphs? glyphs = null)
     {
         List<(string Path, string Shown)> found = [];
         List<(string Shown, string Message)> faults = [];
@@ -34,7 +34,10 @@ internal static class ContentFiles
                     case FileKind.Folder when at.Depth == Content.DeepestFolders:
                         faults.Add((shown, $"folders nest deeper than {Content.DeepestFolders}"));
                         break;
+                    // Named as a drawing's file is, as its name shows in every path and message; what it holds is read even so.
                     case FileKind.Folder:
+                        if (Names.Problem(name, glyphs) is { } problem)
+                            faults.Add((shown, problem));
                         pending.Push((path, shown, at.Depth + 1));
                         break;
                     case FileKind.Link:

@@ -14,6 +14,19 @@ internal sealed class ContentLoader
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
 
+    /// <summary>
+    /// Abstract templates, read in their place among the entries so that a mistake in a value that one gives is told at
+    /// its line even where nothing inherits it, once for it and all its heirs, but not kept. What an abstract entry may
+    /// leave to its heirs is not told: a needed value, and a family's values with no component to take them.
+    /// </summary>
+    readonly HashSet<Asset> judgedOnly = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Each entry with its parents merged under it, made once however many inherit from it.</summary>
+    readonly Dictionary<(string Kind, string Name), Node> resolved = [];
+
+    /// <summary>What each entry holds once it has inherited, counted as <see cref="Binder.ValuesIn"/> counts it.</summary>
+    readonly Dictionary<(string Kind, string Name), long> held = [];
+
     /// <summary>The bytes of the content files read so far, by all the tasks that read them.</summary>
     long bytesRead;
 
@@ -35,7 +48,7 @@ internal sealed class ContentLoader
     {
         List<string> errors = [];
         var shownName = ContentFiles.ShownName(folder);
-        var files = ContentFiles.Find(folder, shownName, errors);
+        var files = ContentFiles.Find(folder, shownName, errors, binder.Glyphs);
         var read = new string?[files.Count];
         // In the order of their paths, which mixes the kinds, so that the code for reading each is made ready side by side.
         List<(int Index, Task<Drawing> Parsed)> drawings = [];
@@ -81,12 +94,21 @@ internal sealed class ContentLoader
             return content;
         }
 
+        // What the entries hold once they inherit is counted before any of it is made, so that it is bounded as it is written.
+        if (PastMostValues() is { } fat)
+        {
+            binder.Report(fat, $"{Binder.PastMostValues}, more than the game reads; the entries after it are not checked");
+            content.Errors = [.. errors, .. Mistakes()];
+            return content;
+        }
+
         List<(Asset Asset, Node Node)> declared = [];
         foreach (var ((kind, name), node) in entries)
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
-        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node)).Select(entry => entry.Asset).ToList();
+        var whole = declared.Where(entry => ReadsCleanly(entry.Asset, entry.Node) && !judgedOnly.Contains(entry.Asset))
+            .Select(entry => entry.Asset).ToList();
         binder.CheckKinds();
         binder.CheckOnceAllRead();
         foreach (var asset in whole)
@@ -177,6 +199,12 @@ internal sealed class ContentLoader
         if (node.AsMap().TryGetValue("abstract", out var flag) && binder.Read<bool>(flag))
         {
             binder.NoteAbstract(kinds[kind], name, node.Source);
+            if (kinds[kind] == typeof(Template))
+            {
+                var judged = new Template { Name = name, Source = node.Source };
+                judgedOnly.Add(judged);
+                binder.Try(() => declared.Add((judged, Resolve((kind, name)))));
+            }
             return;
         }
         var asset = (Asset)Activator.CreateInstance(kinds[kind])!;
@@ -184,8 +212,61 @@ internal sealed class ContentLoader
         asset.Source = node.Source;
         asset.Parent = node.AsMap().GetValueOrDefault("inherits")?.Text;
         content.Add(asset);
-        if (!binder.Try(() => declared.Add((asset, Resolve(kind, node)))))
+        if (!binder.Try(() => declared.Add((asset, Resolve((kind, name))))))
             binder.SetAside(asset);
+    }
+
+    /// <summary>The entry at which what the entries hold, each with what it inherits, first comes to more than the bound.</summary>
+    Source? PastMostValues()
+    {
+        var total = 0L;
+        foreach (var (entry, node) in entries)
+        {
+            total += Held(entry);
+            if (total > Content.MostValues)
+                return node.Source;
+        }
+        binder.ValuesLeft = Content.MostValues - total;
+        return null;
+    }
+
+    /// <summary>
+    /// How many values an entry holds once it has inherited: its parent's, with what its own values add and take away,
+    /// counted without merging them. Only the parents, which are within the bound, are merged, once each.
+    /// </summary>
+    long Held((string Kind, string Name) entry)
+    {
+        if (held.TryGetValue(entry, out var count))
+            return count;
+        var own = entries[entry].Without("abstract", "inherits");
+        // An entry in a circle, or too deep, holds nothing that is read beyond its own values.
+        count = DepthOf(entry) <= Content.DeepestInheritance && ParentOf(entry) is { } parent
+            && Held(parent) <= Content.MostValues && TryResolve(parent) is { } above
+            ? binder.ValuesIn(above) + Added(own, above)
+            : binder.ValuesIn(own);
+        return held[entry] = count;
+    }
+
+    Node? TryResolve((string Kind, string Name) entry)
+    {
+        Node? found = null;
+        return binder.Try(() => found = Resolve(entry)) ? found : null;
+    }
+
+    /// <summary>How many values laying <paramref name="own"/> over <paramref name="parent"/> adds to the parent's, or takes away.</summary>
+    long Added(Node own, Node parent)
+    {
+        if (own.Entries is null || parent.Entries is null)
+            return binder.ValuesIn(own) - binder.ValuesIn(parent);
+        var added = 0L;
+        foreach (var (key, value) in own.Entries)
+        {
+            if (!parent.Entries.TryGetValue(key, out var inherited))
+                added += binder.ValuesIn(value);
+            else
+                added += value.IsNothing ? -binder.ValuesIn(inherited) : Added(value, inherited);
+        }
+        return added;
     }
 
     /// <summary>
@@ -244,19 +325,25 @@ internal sealed class ContentLoader
         return entries.ContainsKey((entry.Kind, name)) ? (entry.Kind, name) : null;
     }
 
-    /// <summary>An entry with its parents merged under it; <see cref="CheckDepth"/> has bounded the chain.</summary>
-    Node Resolve(string kind, Node node)
+    /// <summary>
+    /// An entry with its parents merged under it, made once; <see cref="CheckDepth"/> has bounded the chain, and
+    /// <see cref="PastMostValues"/> what it holds.
+    /// </summary>
+    Node Resolve((string Kind, string Name) entry)
     {
+        if (resolved.TryGetValue(entry, out var merged))
+            return merged;
+        var node = entries[entry];
         var own = node.Without("abstract", "inherits");
         if (!node.AsMap().TryGetValue("inherits", out var link))
-            return own;
+            return resolved[entry] = own;
         var name = binder.Name(link);
-        if (entries.TryGetValue((kind, name), out var parent))
-            return own.Over(Resolve(kind, parent));
-        throw binder.IsUnreadable(kinds[kind], name)
+        if (entries.ContainsKey((entry.Kind, name)))
+            return resolved[entry] = own.Over(Resolve((entry.Kind, name)));
+        throw binder.IsUnreadable(kinds[entry.Kind], name)
             ? ContentException.Reported
-            : link.Error($"there is no {kind} {link.Text} to inherit from"
-                + (headings.TryGetValue($"{kind} {name}", out var alike) ? Names.ReadsAlike(kind, name, alike.Heading[(kind.Length + 1)..]) : ""));
+            : link.Error($"there is no {entry.Kind} {link.Text} to inherit from"
+                + (headings.TryGetValue($"{entry.Kind} {name}", out var alike) ? Names.ReadsAlike(entry.Kind, name, alike.Heading[(entry.Kind.Length + 1)..]) : ""));
     }
 
     /// <summary>A drawing that is fit to draw; of one refused whose pieces are known, the binder keeps them for its rigs.</summary>
@@ -278,9 +365,9 @@ internal sealed class ContentLoader
     bool ReadsCleanly(Asset asset, Node node)
     {
         var before = binder.Setbacks;
-        binder.Reading = asset;
+        (binder.Reading, binder.ReadingAbstract) = (asset, judgedOnly.Contains(asset));
         Attempt(asset, () => asset.Read(node, binder));
-        binder.Reading = null;
+        (binder.Reading, binder.ReadingAbstract) = (null, false);
         if (binder.Setbacks == before)
             return true;
         binder.SetAside(asset);

@@ -50,6 +50,7 @@ public sealed class Template : Asset
 
     protected internal override void Read(Node node, Binder binder)
     {
+        HashSet<Node> taken = new(ReferenceEqualityComparer.Instance);
         foreach (var (key, value) in node.AsMap())
         {
             binder.Try(() =>
@@ -59,13 +60,13 @@ public sealed class Template : Asset
                     case "tag": tag = value.AsText(); break;
                     case "layer": layer = binder.Read<int>(value, Layers); break;
                     case "scale": Scale = binder.Read<float>(value, Scales); break;
-                    default: ReadComponent(key, value, node, binder); break;
+                    default: ReadComponent(key, value, node, binder, taken); break;
                 }
             });
         }
         foreach (var (key, value) in node.AsMap())
         {
-            if (!value.IsInherited && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
+            if (!value.IsInherited && !binder.ReadingAbstract && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
                 && !Components.Any(family.IsInstanceOfType))
                 binder.Report(value.Source, $"{Name} has no component that is a {key}");
         }
@@ -102,7 +103,11 @@ public sealed class Template : Asset
         return unmet.Concat(prototype.Problems(this));
     }
 
-    void ReadComponent(string key, Node values, Node template, Binder binder)
+    /// <summary>
+    /// Reads a component with the values of each family of it that the template writes; a family's values, counted once
+    /// among the entry's, are counted again for each further component that takes them, in <paramref name="taken"/>.
+    /// </summary>
+    void ReadComponent(string key, Node values, Node template, Binder binder, HashSet<Node> taken)
     {
         var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}");
         if (type.IsAbstract)
@@ -112,7 +117,11 @@ public sealed class Template : Asset
         for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
         {
             if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared))
+            {
+                if (!taken.Add(shared))
+                    binder.ReadAgain(shared);
                 values = values.Over(shared);
+            }
         }
         var prototype = (Component)Activator.CreateInstance(type)!;
         var assigned = binder.Assign(prototype, values);

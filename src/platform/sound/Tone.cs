@@ -25,6 +25,12 @@ public sealed class Tone
     /// <summary>At this decay a tone falls to a hundredth within the first fifth of its length; any sharper and it is a click.</summary>
     const float SharpestDecay = 20;
 
+    /// <summary>
+    /// The most stops that a glide passes through: the shortest tone renders 220 samples, so that each stop is heard in
+    /// two of them; past that, stops would only cost loading and never be heard. The game's own glide through at most 5.
+    /// </summary>
+    const int MostStops = 100;
+
     public Shape Wave;
 
     /// <summary>Hertz.</summary>
@@ -81,6 +87,15 @@ public sealed class Tone
         {
             binder.Report(pitch.Keyed("a tone needs at least one pitch"));
             kept = false;
+        }
+        foreach (var (glide, name) in new[] { (Pitch, nameof(Pitch)), (Lowpass, nameof(Lowpass)), (Highpass, nameof(Highpass)) })
+        {
+            if (glide.Length > MostStops && binder.WrittenAt(this, name) is { } stops)
+            {
+                binder.Report(stops.Keyed($"a list of {glide.Length} has more than the {MostStops} stops that a glide may have, "
+                    + "so that each is heard even in the shortest tone"));
+                kept = false;
+            }
         }
         return kept;
     }
