@@ -118,7 +118,13 @@ public sealed class ContentMessageTests
 
     [Theory]
     [InlineData("<g id='leaf' data-behind='head'/>|<g id='stem'/>|<g id='head'/>", "root stem leaf head", "")]
-    [InlineData("<g id='stem' data-behind='head'/>|<g id='head' data-behind='stem'/>", "root head stem", "")]
+    [InlineData("<g id='c'/>|<g id='a' data-behind='b'/>|<g id='b' data-behind='c'/>", "root a b c", "")]
+    [InlineData(
+        "<g id='stem' data-behind='head'/>|<g id='head' data-behind='stem'/>", "root stem head",
+        "content/d.svg:2: data-behind=\"head\": what stem goes behind runs in a circle: stem goes behind head, head behind stem")]
+    [InlineData(
+        "<g id='d' data-behind='a'/>|<g id='b' data-behind='c'/>|<g id='a' data-behind='b'/>|<g id='c' data-behind='a'/>", "root b d a c",
+        "content/d.svg:3: data-behind=\"c\": what b goes behind runs in a circle: b goes behind c, c behind a, a behind b")]
     [InlineData("<g id='head'/>|<g id='stem' data-behind='stem'/>", "", "content/d.svg:3: stem cannot go behind itself")]
     [InlineData("<g id='stem' data-behind='leaf'/>|<g id='head'/>", "", "content/d.svg:2: there is no piece leaf to go behind")]
     [InlineData(
