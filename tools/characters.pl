@@ -1,7 +1,7 @@
 #!/usr/bin/env perl
 # Writes the tables by which names are judged: the characters that text in NFKC never holds, those that may join the one
-# before them, the combining class of each mark and the pairs that characters are composed of,
-# those that a reader ignores, and the alphabet of each letter.
+# before them, the combining class of each mark, the pairs that characters are composed of, those that a reader ignores,
+# and the alphabet of each letter.
 #
 # Run it with a Perl whose Unicode data is the version wanted, and commit the file it writes.
 use strict;
