@@ -1,12 +1,13 @@
 #!/usr/bin/env perl
-# Writes the tables by which names are judged: the characters that text in NFKC never holds or never holds in a row,
-# those that a reader ignores, and the alphabet of each letter.
+# Writes the tables by which names are judged: the characters that text in NFKC never holds, those that may join the one
+# before them, the combining class of each mark, the pairs that characters are composed of, those that a reader ignores,
+# and the alphabet of each letter.
 #
 # Run it with a Perl whose Unicode data is the version wanted, and commit the file it writes.
 use strict;
 use warnings;
 use Unicode::Normalize qw(NFC NFD NFKC getCombinClass);
-use Unicode::UCD qw(charscripts prop_invlist);
+use Unicode::UCD qw(charinfo charscripts prop_invlist);
 
 my $target = $ARGV[0] // "src/platform/basics/Characters.Tables.cs";
 
@@ -25,10 +26,19 @@ sub runs {
 # Each run is written as its first and last code point, and then whatever else it holds as a plain number.
 sub table {
     my ($name, $summary, $per_line, @runs) = @_;
+    return rows($name, $summary, $per_line, map { my ($first, $last, @more) = @$_; join(" ", sprintf("0x%05X, 0x%05X,", $first, $last), map { "$_," } @more) } @runs);
+}
+
+# Each row is written as code points.
+sub points {
+    my ($name, $summary, $per_line, @rows) = @_;
+    return rows($name, $summary, $per_line, map { join(" ", map { sprintf("0x%05X,", $_) } @$_) } @rows);
+}
+
+sub rows {
+    my ($name, $summary, $per_line, @rows) = @_;
     my @lines;
-    while (my @some = splice @runs, 0, $per_line) {
-        push @lines, "        " . join(" ", map { my ($first, $last, @more) = @$_; join(" ", sprintf("0x%05X, 0x%05X,", $first, $last), map { "$_," } @more) } @some);
-    }
+    while (my @some = splice @rows, 0, $per_line) { push @lines, "        " . join(" ", @some) }
     return "    /// <summary>$summary</summary>\n    static readonly int[] $name =\n    [\n" . join("\n", @lines) . "\n    ];\n";
 }
 
@@ -41,7 +51,7 @@ sub ranges_of {
     return @ranges;
 }
 
-my (%unstable, @composing, @combining);
+my (%unstable, @composing, @classes, @decompositions);
 my @unknown = ranges_of(prop_invlist("General_Category=Unassigned"));
 for my $point (0 .. 0x10FFFF) {
     next if $point >= 0xD800 && $point <= 0xDFFF;
@@ -50,10 +60,22 @@ for my $point (0 .. 0x10FFFF) {
     my $whole = NFD($letter);
     # The last of a composite's parts is what joins the part before it when the text is composed.
     push @composing, ord substr($whole, -1) if length $whole > 1 && NFC($letter) eq $letter;
-    push @combining, $point if getCombinClass($point);
+    if (my $class = getCombinClass($point)) {
+        if (@classes && $classes[-1][1] == $point - 1 && $classes[-1][2] == $class) { $classes[-1][1] = $point }
+        else { push @classes, [$point, $point, $class] }
+    }
 }
 my %seen;
 @composing = grep { !$unstable{$_} && !$seen{$_}++ } @composing;
+# What each character that NFKC leaves as it is stands for when it is taken apart, a step at a time; a Hangul syllable
+# is taken apart by rule. Each is a pair, and each is what the pair is composed into.
+for my $point (0 .. 0x10FFFF) {
+    next if ($point >= 0xD800 && $point <= 0xDFFF) || ($point >= 0xAC00 && $point <= 0xD7A3) || $unstable{$point};
+    next if NFD(chr $point) eq chr $point;
+    my @parts = map { hex } split ' ', charinfo($point)->{decomposition};
+    die sprintf("U+%04X is not taken apart into a pair", $point) unless @parts == 2;
+    push @decompositions, [$point, @parts];
+}
 
 my $scripts = charscripts();
 my @others = sort grep { my $s = $_; !grep { $_ eq $s } @named, qw(Common Inherited Unknown) } keys %$scripts;
@@ -77,7 +99,8 @@ static partial class Characters
 {
 " . table("Unstable", "Ranges, first and last, of the characters that NFKC changes.", 6, runs(keys %unstable)) . "
 " . table("Composing", "Ranges of the characters that NFKC may compose with the one before them.", 6, runs(@composing)) . "
-" . table("Combining", "Ranges of the characters of a combining class other than 0, which NFKC may put in another order.", 6, runs(@combining)) . "
+" . table("Classes", "Ranges, first, last and their combining class, of the characters of a class other than 0, which NFKC puts in order of their classes.", 5, @classes) . "
+" . points("Decompositions", "Each character that NFKC leaves as it is and that is a pair composed, by its number, and the pair, in order of the characters.", 4, @decompositions) . "
 " . table("Unknown", "Ranges of the code points that this version of Unicode leaves unassigned, of which these tables know nothing.", 6, @unknown) . "
 " . table("Ignorable", "Ranges of the characters that a reader may ignore, as they draw nothing: joiners, fillers, tags, the soft hyphen.", 6, ranges_of(prop_invlist("Default_Ignorable_Code_Point"))) . "
 " . table("Alphabets", "Ranges, first, last and the number of their alphabet, of the characters that belong to one.", 5, @letters) . "

@@ -322,17 +322,19 @@ public sealed class ContentFaultTests
             ],
             Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
 
+    const string Counted = "each extra counts its rig's area at its size, every piece at its largest display and stretched as far as stand0 stretches it";
+
     [Fact]
     public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count_an_extra_that_cannot_be_read_left_out() =>
         Assert.Equal(
             [
                 "content/错/title.yaml:46: size: 0 must be from 0.1 to 10, or its negative",
-                "content/错/title.yaml:5: with this extra the cast covers 4.461 times the screen's area, more than the 3 that it may; "
-                    + "each extra counts its rig's area at its size, every piece at its largest display",
+                "content/错/title.yaml:5: with this extra the cast covers 4.574 times the screen's area, more than the 3 that it may; "
+                    + Counted,
                 $"content/错/title.yaml:{9 + TitlePicture.MostExtras}: a title's cast has at most {TitlePicture.MostExtras} extras",
                 "content/错/title.yaml:47: 错一: the rig 根除者导弹 lacks the clip stand0",
-                "content/错/title.yaml:49: with this extra the cast covers 4.487 times the screen's area, more than the 3 that it may; "
-                    + "each extra counts its rig's area at its size, every piece at its largest display",
+                "content/错/title.yaml:49: with this extra the cast covers 4.601 times the screen's area, more than the 3 that it may; "
+                    + Counted,
             ],
             Errors.Value.Where(error => error.Contains("title.yaml", StringComparison.Ordinal)));
 

@@ -272,7 +272,7 @@ public sealed class ContentLoadingTests
     [InlineData("", "<g filter='url(http://127.0.0.1:9/f)'/>", "2: filter=\"url(http://127.0.0.1:9/f)\"")]
     [InlineData("", "<g mask='url(file:///etc/hostname)'/>", "2: mask=\"url(file:///etc/hostname)\"")]
     [InlineData("", "<path clip-path='url(other.svg#a)'/>", "2: clip-path=\"url(other.svg#a)\"")]
-    [InlineData("", "<clipPath id='m'/><path marker-end='url(#m)' marker-start=' URL( \"//127.0.0.1:9/m\" )'/>", "2: marker-start=\" URL( \"//127.0.0.1:9/m\" )\"")]
+    [InlineData("", "<clipPath id='m'/><path clip-path='url(#m)' marker-start=' URL( \"//127.0.0.1:9/m\" )'/>", "2: marker-start=\" URL( \"//127.0.0.1:9/m\" )\"")]
     [InlineData("", "<path fill='url(http://127.0.0.1:9/p#a)'/>", "2: fill=\"url(http://127.0.0.1:9/p#a)\"")]
     [InlineData("", "<g style='stroke:red; filter:url(http://127.0.0.1:9/s)'/>", "2: style=\"stroke:red; filter:url(http://127.0.0.1:9/s)\"")]
     [InlineData(" filter='url(http://127.0.0.1:9/root)'", "", "1: filter=\"url(http://127.0.0.1:9/root)\"")]

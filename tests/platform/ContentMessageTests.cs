@@ -118,7 +118,13 @@ public sealed class ContentMessageTests
 
     [Theory]
     [InlineData("<g id='leaf' data-behind='head'/>|<g id='stem'/>|<g id='head'/>", "root stem leaf head", "")]
-    [InlineData("<g id='stem' data-behind='head'/>|<g id='head' data-behind='stem'/>", "root head stem", "")]
+    [InlineData("<g id='c'/>|<g id='a' data-behind='b'/>|<g id='b' data-behind='c'/>", "root a b c", "")]
+    [InlineData(
+        "<g id='stem' data-behind='head'/>|<g id='head' data-behind='stem'/>", "root stem head",
+        "content/d.svg:2: data-behind=\"head\": what stem goes behind runs in a circle: stem goes behind head, head behind stem")]
+    [InlineData(
+        "<g id='d' data-behind='a'/>|<g id='b' data-behind='c'/>|<g id='a' data-behind='b'/>|<g id='c' data-behind='a'/>", "root b d a c",
+        "content/d.svg:3: data-behind=\"c\": what b goes behind runs in a circle: b goes behind c, c behind a, a behind b")]
     [InlineData("<g id='head'/>|<g id='stem' data-behind='stem'/>", "", "content/d.svg:3: stem cannot go behind itself")]
     [InlineData("<g id='stem' data-behind='leaf'/>|<g id='head'/>", "", "content/d.svg:2: there is no piece leaf to go behind")]
     [InlineData(
@@ -153,6 +159,10 @@ public sealed class ContentMessageTests
     [Theory]
     [InlineData("\"sound cafe\u0301\": { tones: { length: 1 } }", 2, "the name \"cafe\\u0301\" holds U+0301, which NFKC may write otherwise")]
     [InlineData("\"sound \uFF42oom\": { tones: { length: 1 } }", 2, "the name \"\\uFF42oom\" holds U+FF42, which NFKC may write otherwise")]
+    [InlineData("\"sound \u00EA\u0323\": { tones: { length: 1 } }", 2, "the name \"\u00EA\\u0323\" holds U+0323, which NFKC may write otherwise")]
+    [InlineData("\"sound a\u0301\u0316\": { tones: { length: 1 } }", 2, "the name \"a\\u0301\\u0316\" holds U+0301, which NFKC may write otherwise")]
+    [InlineData("\"sound x\u0301\u0316\": { tones: { length: 1 } }", 2, "the name \"x\\u0301\\u0316\" holds U+0316, which NFKC may write otherwise")]
+    [InlineData("\"sound \uAC00\u11A8\": { tones: { length: 1 } }", 2, "the name \"\uAC00\\u11A8\" holds U+11A8, which NFKC may write otherwise")]
     [InlineData("\"sound b\u043Eom\": { tones: { length: 1 } }", 2, "the name \"b\u043Eom\" mixes Latin with Cyrillic at U+043E")]
     [InlineData("sound \"发射 \": { tones: { length: 1 } }", 2, "the name \"\\\"发射 \\\"\" holds a quotation mark")]
     [InlineData("sound it's: { tones: { length: 1 } }", 2, "the name \"it's\" holds a quotation mark")]
@@ -167,7 +177,12 @@ public sealed class ContentMessageTests
     [Fact]
     public void Names_of_one_alphabet_in_their_plain_form_are_good_whatever_their_alphabet()
     {
-        var names = new[] { "Obj_向日葵", "ひまわり向日葵 2", "한국어漢字", "ㄅㄆ注音", "café", "ΣΟΦΙΑ σοφία", "Москва-2", "ブ" };
+        // Marks that join nothing before them and stand in the order of their classes are as NFKC writes them.
+        var names = new[]
+        {
+            "Obj_向日葵", "ひまわり向日葵 2", "한국어漢字", "ㄅㄆ注音", "café", "ΣΟΦΙΑ σοφία", "Москва-2", "ブ", "caf\u00E9\u0301\u0301",
+            "\u0301x", "\u00EA\u0316", "\u1EC7\u0323", "\uAC00\u1161",
+        };
         var yaml = string.Concat(names.Select(name => $"\"sound {name}\": {{ tones: {{ length: 1 }} }}\n"));
         Assert.Empty(Bare.Load(("a.yaml", yaml)).Errors);
     }

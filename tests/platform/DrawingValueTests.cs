@@ -7,6 +7,8 @@ public sealed class DrawingValueTests
 
     const string Flat = "the transform squashes what it draws flat, and a transform must be one that can be undone";
 
+    const string NoMarkers = "a drawing has no markers, as it may not hold <marker>";
+
     const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
 
     [Theory]
@@ -62,6 +64,11 @@ public sealed class DrawingValueTests
     [InlineData("<g data-alpha='50%x'/>", "data-alpha=\"50%x\": 50%x is no number")]
     [InlineData("<g data-display='0.5'/>", "data-display=\"0.5\": 0.5 is no whole number")]
     [InlineData("<path class='outline'/>", "class=\"outline\": a drawing may not hold class")]
+    [InlineData("<path id='he  ad'/>", "id=\"he  ad\": a name has no spaces, quotes, #, brackets or backslashes")]
+    [InlineData("<path id=\"it's\"/>", "id=\"it's\": a name has no spaces, quotes, #, brackets or backslashes")]
+    [InlineData("<linearGradient id='m'/><path d='M0 0h9' marker-end='url(#m)'/>", "marker-end=\"url(#m)\": " + NoMarkers)]
+    [InlineData("<path d='M0 0h9' marker-start='none'/>", "marker-start=\"none\": " + NoMarkers)]
+    [InlineData("<linearGradient id='m'/><path d='M0 0h9' style='fill: #fff; marker-mid: url(#m)'/>", "style=\"fill: #fff; marker-mid: url(#m)\": " + NoMarkers)]
     public void A_value_that_would_not_draw_as_written_is_refused_naming_it(string shapes, string expected) =>
         Assert.Equal([$"content/d.svg:2: {expected}"], Bare.Load(("d.svg", $"{Svg}\n<g id='a'>{shapes}</g></svg>")).Errors);
 

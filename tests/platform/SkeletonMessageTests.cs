@@ -73,6 +73,17 @@ public sealed class SkeletonMessageTests
         Assert.Equal($"content/d.svg:3: id=\"{id}\": a piece cannot be named {meaning}", Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("head.1", "head.01", "display 1 of head")]
+    [InlineData("head.1", "head.+1", "display 1 of head")]
+    [InlineData("head", "head.0", "display 0 of head")]
+    [InlineData("head.0", "head", "display 0 of head")]
+    public void Two_spellings_of_one_display_of_a_piece_are_one_name_given_twice(string first, string second, string display)
+    {
+        var content = Load($"<g id='{first}'><rect width='9' height='9'/></g>|<g id='{second}'><rect width='9' height='9' fill='red'/></g>", "rig r: { drawing: d }");
+        Assert.Equal($"content/d.svg:3: id=\"{second}\": {display} is drawn already, as {first} at content/d.svg:2; a piece's display is drawn once in a drawing", Assert.Single(content.Errors));
+    }
+
     static Content Load(string groups, string rig) => Bare.Load(
         ("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{groups.Replace("|", "\n", StringComparison.Ordinal)}\n</svg>"),
         ("a.yaml", rig));

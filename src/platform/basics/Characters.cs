@@ -10,27 +10,150 @@ namespace Hedgerow.Platform;
 /// </summary>
 public static partial class Characters
 {
+    /// <summary>How Hangul syllables are numbered: by their leading letter, then their vowel, then their trailing letter.</summary>
+    const int HangulFirst = 0xAC00, HangulLast = 0xD7A3, LeadingLetters = 19, Vowels = 21, TrailingLetters = 28, VowelsAndTrailing = Vowels * TrailingLetters;
+
+    const int FirstLeading = 0x1100, FirstVowel = 0x1161, TrailingBefore = 0x11A7;
+
     /// <summary>
-    /// The first character at which NFKC may change the text, or null if it leaves the text as it is. It errs towards a
-    /// change: a character that may compose with the one before it, and two of a combining class other than 0 in a row,
-    /// count as one whether or not they make one, and so does a character assigned after the version of Unicode that the
-    /// tables were written from.
+    /// The first character at which NFKC changes the text, or null if it leaves the text as it is: one that NFKC writes
+    /// otherwise wherever it stands, a mark that stands before one of a lower combining class, which NFKC puts after it,
+    /// or one of a run that NFKC composes otherwise. It errs towards a change only at a character assigned after the
+    /// version of Unicode that the tables were written from.
     /// </summary>
     public static int? NotNfkcAt(string text)
     {
-        var afterCombining = false;
-        foreach (var letter in text.EnumerateRunes())
+        // A run begins at a character that joins nothing before it; NFKC composes each run apart from the others.
+        var (run, mayJoin, lastClass) = (0, false, 0);
+        for (var at = 0; at < text.Length;)
         {
-            var combining = Holds(Combining, letter.Value);
-            if (Holds(Unstable, letter.Value) || Holds(Composing, letter.Value) || Holds(Unknown, letter.Value)
-                || (combining && afterCombining))
-                return letter.Value;
-            afterCombining = combining;
+            Rune.DecodeFromUtf16(text.AsSpan(at), out var letter, out var width);
+            var (point, joins, combining) = (letter.Value, Holds(Composing, letter.Value), ClassOf(letter.Value));
+            var changes = Holds(Unstable, point) || Holds(Unknown, point) || (combining != 0 && lastClass > combining);
+            if (changes || (!joins && combining == 0))
+            {
+                if (mayJoin && ComposedOtherwise(text.AsSpan(run, at - run)) is { } joined)
+                    return joined;
+                if (changes)
+                    return point;
+                (run, mayJoin) = (at, false);
+            }
+            mayJoin |= joins;
+            lastClass = combining;
+            at += width;
         }
-        return null;
+        return mayJoin ? ComposedOtherwise(text.AsSpan(run)) : null;
     }
 
     public static bool IsNfkc(string text) => NotNfkcAt(text) is null;
+
+    /// <summary>
+    /// Whether NFKC may write the character otherwise, alone or beside another: a character that it changes, a mark, or
+    /// one that may join the character before it.
+    /// </summary>
+    public static bool MayBeWrittenOtherwise(int point) =>
+        Holds(Unstable, point) || Holds(Unknown, point) || Holds(Composing, point) || ClassOf(point) != 0;
+
+    /// <summary>
+    /// The first character of the run that may join the one before it, where NFKC, taking the run apart, putting its marks
+    /// in order and composing it again, writes it otherwise; null where it writes it as it is. The run holds no marks out
+    /// of order, so putting them in order moves each past no more than the marks that a character before it is taken
+    /// apart into.
+    /// </summary>
+    static int? ComposedOtherwise(ReadOnlySpan<char> run)
+    {
+        List<int> written = [], points = [];
+        foreach (var letter in run.EnumerateRunes())
+        {
+            written.Add(letter.Value);
+            TakeApart(letter.Value, points);
+        }
+        for (var i = 1; i < points.Count; i++)
+        {
+            var combining = ClassOf(points[i]);
+            for (var j = i; combining != 0 && j > 0 && ClassOf(points[j - 1]) > combining; j--)
+                (points[j - 1], points[j]) = (points[j], points[j - 1]);
+        }
+
+        // A mark joins the last character of class 0 unless one between, left as it is, is of its class or higher.
+        var (starter, lastClass, kept) = (0, ClassOf(points[0]) == 0 ? 0 : int.MaxValue, 1);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (point, combining) = (points[i], ClassOf(points[i]));
+            if ((lastClass < combining || lastClass == 0) && Composed(points[starter], point) is { } composite)
+            {
+                points[starter] = composite;
+                continue;
+            }
+            if (combining == 0)
+                starter = kept;
+            lastClass = combining;
+            points[kept++] = point;
+        }
+        points.RemoveRange(kept, points.Count - kept);
+        if (points.SequenceEqual(written))
+            return null;
+        foreach (var point in written)
+        {
+            if (Holds(Composing, point))
+                return point;
+        }
+        return written[0];
+    }
+
+    /// <summary>Adds the characters that the character is composed of, each taken apart in turn, or the character itself.</summary>
+    static void TakeApart(int point, List<int> into)
+    {
+        if (point is >= HangulFirst and <= HangulLast)
+        {
+            var index = point - HangulFirst;
+            into.Add(FirstLeading + (index / VowelsAndTrailing));
+            into.Add(FirstVowel + (index % VowelsAndTrailing / TrailingLetters));
+            if (index % TrailingLetters != 0)
+                into.Add(TrailingBefore + (index % TrailingLetters));
+            return;
+        }
+        if (Pairs.Apart.TryGetValue(point, out var pair))
+        {
+            TakeApart(pair.First, into);
+            into.Add(pair.Second);
+        }
+        else
+            into.Add(point);
+    }
+
+    /// <summary>What the two characters are composed into, if anything: a Hangul syllable by rule, any other by the table.</summary>
+    static int? Composed(int first, int second)
+    {
+        if (first is >= FirstLeading and < FirstLeading + LeadingLetters && second is >= FirstVowel and < FirstVowel + Vowels)
+            return HangulFirst + ((first - FirstLeading) * Vowels + (second - FirstVowel)) * TrailingLetters;
+        if (first is >= HangulFirst and <= HangulLast && (first - HangulFirst) % TrailingLetters == 0
+            && second is > TrailingBefore and < TrailingBefore + TrailingLetters)
+            return first + (second - TrailingBefore);
+        return Pairs.Together.TryGetValue((first, second), out var composite) ? composite : null;
+    }
+
+    /// <summary>
+    /// The pairs that characters are composed of, by what each is composed into and the other way round; made when first
+    /// needed, as few names hold a mark.
+    /// </summary>
+    static class Pairs
+    {
+        public static readonly Dictionary<int, (int First, int Second)> Apart = [];
+        public static readonly Dictionary<(int, int), int> Together = [];
+
+        static Pairs()
+        {
+            for (var at = 0; at < Decompositions.Length; at += 3)
+            {
+                Apart.Add(Decompositions[at], (Decompositions[at + 1], Decompositions[at + 2]));
+                Together.Add((Decompositions[at + 1], Decompositions[at + 2]), Decompositions[at]);
+            }
+        }
+    }
+
+    /// <summary>The character's combining class: 0 for most, which marks of higher classes never move past.</summary>
+    static int ClassOf(int point) => RangeOf(Classes, 3, point) is >= 0 and var at ? Classes[at + 2] : 0;
 
     /// <summary>Whether a reader may pass over the character as if it were not there, since it draws nothing.</summary>
     public static bool IsIgnorable(int character) => Holds(Ignorable, character);
@@ -103,9 +226,6 @@ public static partial class Characters
     /// </summary>
     public ref struct Reading(ReadOnlySpan<char> text)
     {
-        const int HangulFirst = 0xAC00, HangulLast = 0xD7A3, TrailingLetters = 28, VowelsAndTrailing = 21 * 28;
-        const int FirstLeading = 0x1100, FirstVowel = 0x1161, TrailingBefore = 0x11A7;
-
         readonly ReadOnlySpan<char> text = text;
         int at;
 

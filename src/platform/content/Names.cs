@@ -49,7 +49,7 @@ public static class Names
             return $"the name {Quoted(name)} holds a quotation mark; a name holds no \" or ', which would read as where it begins or ends";
         // Each character that NFKC would write otherwise is shown by its number, as it reads like the one it would be.
         if (Characters.NotNfkcAt(name) is { } unplain)
-            return $"the name {Quoted(name, character => !Characters.IsNfkc(char.ConvertFromUtf32(character)))} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
+            return $"the name {Quoted(name, Characters.MayBeWrittenOtherwise)} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
         return Characters.MixedAlphabetAt(name) is var (letter, first, other)
             ? $"the name {Quoted(name)} mixes {first} with {other} at U+{letter:X4}; {OneAlphabet}"
             : null;

@@ -41,10 +41,12 @@ public sealed class Drawing : Asset
         {
             if (element.Attribute("id") is not { } id)
                 continue;
-            // A name that is no good is told once, for what is wrong with it, and not again as one that reads as another.
-            if (Names.Problem(id.Value, glyphs) is { } problem)
+            // A name that is no good is told once, for what is wrong with it, and not again as one that reads as another;
+            // one not in the form of a name in an attribute is told with the attribute.
+            var isNamed = SvgValues.ProblemWith("id", id.Value) is null;
+            if (isNamed && Names.Problem(id.Value, glyphs) is { } problem)
                 problems.Add((id, problem));
-            else if (!spelled.TryAdd(id.Value, id.Value))
+            else if (isNamed && !spelled.TryAdd(id.Value, id.Value))
             {
                 var first = spelled[id.Value];
                 problems.Add((id, $"the id {id.Value} is used twice" + (first == id.Value ? "" : $", as {first}; {Names.WhyOne(id.Value, first)}")));

@@ -53,7 +53,9 @@ internal static partial class SvgValues
         (OneOf("pad", "reflect", "repeat"), ["spreadMethod"]),
         (OneOf("userSpaceOnUse", "objectBoundingBox"), ["gradientUnits", "clipPathUnits", "maskUnits", "maskContentUnits", "patternUnits", "patternContentUnits"]),
         (value => AspectRatio().IsMatch(value) ? null : "write none or an alignment such as xMidYMid, then meet or slice", ["preserveAspectRatio"]),
-        (Reference, ["clip-path", "mask", "marker-start", "marker-mid", "marker-end"]),
+        (Reference, ["clip-path", "mask"]),
+        // A marker would be drawn from a <marker>, which a drawing may not hold, so these could name nothing they draw.
+        (_ => "a drawing has no markers, as it may not hold <marker>", ["marker-start", "marker-mid", "marker-end"]),
         (value => SvgRules.IdNamedBy(value) is null ? "write #id" : null, ["href"]),
         (Name, ["id", "data-parent", "data-behind"]),
         (Style, ["style"]));

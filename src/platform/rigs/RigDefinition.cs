@@ -21,10 +21,33 @@ public sealed class RigDefinition : Asset
         clips.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var clip) ? clip : null;
 
     /// <summary>
-    /// The most area that drawing it covers, in the drawing's pixels: each piece's box at its largest display, as a clip
-    /// may show any of them.
+    /// The most area that drawing it covers while <paramref name="playing"/> plays, in the drawing's pixels: each piece's
+    /// box at its largest display, as a clip may show any of them, stretched as far as each of its stretches and its
+    /// parents' reach over the clip.
     /// </summary>
-    public double LargestArea => Pieces.Sum(piece => piece.Displays.Select(display => display?.Covers.Area ?? 0).DefaultIfEmpty().Max());
+    public double LargestArea(Clip? playing)
+    {
+        var stretches = new double[Pieces.Length];
+        Array.Fill(stretches, 1);
+        foreach (var track in playing?.Motions ?? [])
+        {
+            // A track of a piece that the drawings lack moves nothing.
+            if (track.Piece < 0)
+                continue;
+            // A piece's area grows with each of its stretches across, and with its stretch both ways twice.
+            var furthest = (double)track.Furthest;
+            stretches[track.Piece] *= track.Channel switch { Channel.Sx or Channel.Sy => furthest, Channel.Scale => furthest * furthest, _ => 1 };
+        }
+        var area = 0.0;
+        foreach (var i in PosingOrder)
+        {
+            var piece = Pieces[i];
+            if (piece.Parent >= 0)
+                stretches[i] *= stretches[piece.Parent];
+            area += stretches[i] * piece.Displays.Select(display => display?.Covers.Area ?? 0).DefaultIfEmpty().Max();
+        }
+        return area;
+    }
 
     public Piece? FindPiece(string name) => pieceIndex.TryGetValue(name, out var index) ? Pieces[index] : null;
 

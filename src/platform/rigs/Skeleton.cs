@@ -25,15 +25,20 @@ internal static class Skeleton
     {
         List<Piece> pieces = [new(RigDefinition.Root)];
         Dictionary<string, Piece> byName = new() { [RigDefinition.Root] = pieces[0] };
-        List<(Piece Piece, string Other, Source Source)> behind = [];
+        // What each piece goes behind, as the last drawing that says so says.
+        Dictionary<Piece, (string Other, Source Source)> behind = [];
         // Where each piece's attributes are written, which is where a mistake in what they say is told.
         Dictionary<(Piece, string), Source> writtenAt = [];
-        foreach (var picture in drawings.SelectMany(drawing => drawing.Pictures))
-            binder.Try(() => Add(picture, pieces, byName, behind, writtenAt, binder));
+        foreach (var drawing in drawings)
+        {
+            // A later drawing redraws a display; within one, two ids that name one display would lose one of them.
+            Dictionary<(string Piece, int Display), Picture> drawn = [];
+            foreach (var picture in drawing.Pictures)
+                binder.Try(() => Add(picture, pieces, byName, drawn, behind, writtenAt, binder));
+        }
 
         // Placed once every piece is known, so that a piece may go behind one drawn after it.
-        foreach (var move in behind)
-            binder.Try(() => PlaceBehind(move.Piece, move.Other, move.Source, pieces, byName));
+        PlaceBehind(behind, pieces, byName, binder);
         foreach (var blank in pieces.Where(piece => piece.FirstDisplay != 0 && !piece.HasDisplay(piece.FirstDisplay)))
             binder.Report(At(blank, "data-display"), $"{blank.Name} has no display {blank.FirstDisplay} to start with");
         foreach (var written in omitted is null ? [] : omitted.Items ?? [omitted])
@@ -118,14 +123,20 @@ internal static class Skeleton
     }
 
     static void Add(
-        Picture picture, List<Piece> pieces, Dictionary<string, Piece> byName, List<(Piece, string, Source)> behind,
-        Dictionary<(Piece, string), Source> writtenAt, Binder binder)
+        Picture picture, List<Piece> pieces, Dictionary<string, Piece> byName, Dictionary<(string, int), Picture> drawn,
+        Dictionary<Piece, (string, Source)> behind, Dictionary<(Piece, string), Source> writtenAt, Binder binder)
     {
         var (name, display) = picture.Id.Split('.') is [var stem, var suffix] && byte.TryParse(suffix, out var index)
             ? (stem, index)
             : (picture.Id, 0);
         if (Meanings.TryGetValue(name, out var meaning))
             throw picture.Source.Error($"id=\"{picture.Id}\": a piece cannot be named {name}, which data-parent names for {meaning}");
+        if (!drawn.TryAdd((name, display), picture))
+        {
+            var first = drawn[(name, display)];
+            throw picture.Source.Error(
+                $"id=\"{picture.Id}\": display {display} of {name} is drawn already, as {first.Id} at {first.Source}; a piece's display is drawn once in a drawing");
+        }
         if (!byName.TryGetValue(name, out var piece))
         {
             piece = new(string.Intern(name)) { Source = picture.Source };
@@ -142,21 +153,64 @@ internal static class Skeleton
         {
             writtenAt[(piece, key)] = picture.Source;
             if (key == "data-behind")
-                behind.Add((piece, value, picture.Source));
+                behind[piece] = (value, picture.Source);
             else
                 binder.Try(() => Apply(key, value, piece, picture.Source));
         }
     }
 
-    static void PlaceBehind(Piece piece, string other, Source source, List<Piece> pieces, Dictionary<string, Piece> byName)
+    /// <summary>
+    /// Moves each piece just behind the one it names. A piece is moved after the one it goes behind, so that every piece
+    /// ends up behind what it names; pieces that go behind one another in a circle are told, and stay where they are drawn.
+    /// </summary>
+    static void PlaceBehind(Dictionary<Piece, (string Other, Source Source)> behind, List<Piece> pieces, Dictionary<string, Piece> byName, Binder binder)
+    {
+        Dictionary<Piece, Piece> targets = [];
+        foreach (var (piece, (other, source)) in behind)
+            binder.Try(() => targets.Add(piece, TargetBehind(piece, other, source, byName)));
+
+        // Each piece's walk to the end of what it goes behind is walked once, as the parents' are.
+        var order = pieces.Index().ToDictionary(known => known.Item, known => known.Index);
+        Dictionary<Piece, int> depths = [], onWalk = [];
+        List<Piece> walk = [];
+        foreach (var start in targets.Keys.OrderBy(piece => order[piece]).ToArray())
+        {
+            var at = start;
+            for (; targets.ContainsKey(at) && !depths.ContainsKey(at) && onWalk.TryAdd(at, walk.Count); at = targets[at])
+                walk.Add(at);
+            if (onWalk.TryGetValue(at, out var closing))
+            {
+                var circle = walk[closing..];
+                var first = circle.MinBy(piece => order[piece])!;
+                circle = [.. circle.SkipWhile(piece => piece != first), .. circle.TakeWhile(piece => piece != first)];
+                var links = string.Join(", ", circle.Skip(1).Select(piece => $"{piece.Name} behind {targets[piece].Name}"));
+                binder.Report(
+                    behind[first].Source,
+                    $"data-behind=\"{targets[first].Name}\": what {first.Name} goes behind runs in a circle: {first.Name} goes behind {targets[first].Name}, {links}");
+                foreach (var piece in circle)
+                    targets.Remove(piece);
+                walk.RemoveRange(closing, walk.Count - closing);
+            }
+            var depth = targets.ContainsKey(at) ? depths[at] : -1;
+            for (var i = walk.Count - 1; i >= 0; i--)
+                depths[walk[i]] = ++depth;
+            walk.Clear();
+            onWalk.Clear();
+        }
+        foreach (var (piece, target) in targets.OrderBy(move => depths[move.Key]))
+        {
+            pieces.Remove(piece);
+            pieces.Insert(pieces.IndexOf(target), piece);
+        }
+    }
+
+    static Piece TargetBehind(Piece piece, string other, Source source, Dictionary<string, Piece> byName)
     {
         if (other == piece.Name)
             throw source.Error($"{piece.Name} cannot go behind itself");
         if (other == RigDefinition.Root)
             throw source.Error($"{piece.Name} cannot go behind {RigDefinition.Root}, the bone that stays behind every piece");
-        var target = byName.GetValueOrDefault(other) ?? throw source.Error($"there is no piece {other} to go behind");
-        pieces.Remove(piece);
-        pieces.Insert(pieces.IndexOf(target), piece);
+        return byName.GetValueOrDefault(other) ?? throw source.Error($"there is no piece {other} to go behind");
     }
 
     static void Apply(string key, string value, Piece piece, Source source)

@@ -45,6 +45,9 @@ internal sealed partial class Track
 
     public IEnumerable<float> KeyedValues => keys.Length == 0 ? [centre] : keys.Select(key => key.Value);
 
+    /// <summary>The furthest from 0 that the track reaches over the clip; every ease runs between the keys that it joins.</summary>
+    public float Furthest => keys.Length == 0 ? Math.Abs(centre) + Math.Abs(swing) : keys.Max(key => Math.Abs(key.Value));
+
     public float At(float time)
     {
         if (keys.Length == 0)

@@ -8,7 +8,8 @@ public sealed class TitlePicture : Asset, IAsksForContent
 
     /// <summary>
     /// Every extra is posed and painted every frame, so the cast is bounded in number, and in the area that it covers at
-    /// its sizes, in screens of the canvas. The shipped cast is 7 extras that cover 0.62 of the screen.
+    /// its sizes as its idle clip stretches it, in screens of the canvas. The shipped cast is 7 extras that cover 0.63 of
+    /// the screen.
     /// </summary>
     public const int MostExtras = 32;
 
@@ -64,11 +65,12 @@ public sealed class TitlePicture : Asset, IAsksForContent
                 continue;
             if (extra.Rig.FindClip(Idle) is null)
                 binder.Report(binder.WrittenAt(extra, nameof(Extra.Rig))?.Source ?? written, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
-            screens += extra.Rig.LargestArea * extra.Size * extra.Size / ScreenArea;
+            screens += extra.Rig.LargestArea(extra.Rig.FindClip(Idle)) * extra.Size * extra.Size / ScreenArea;
             if (screens > MostScreensCovered)
             {
                 binder.Report(written, $"with this extra the cast covers {Numerals.Of((float)screens)} times the screen's area, more than the "
-                    + $"{Numerals.Of(MostScreensCovered)} that it may; each extra counts its rig's area at its size, every piece at its largest display");
+                    + $"{Numerals.Of(MostScreensCovered)} that it may; each extra counts its rig's area at its size, every piece at its largest display "
+                    + $"and stretched as far as {Idle} stretches it");
                 return;
             }
         }
