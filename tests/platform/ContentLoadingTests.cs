@@ -140,6 +140,22 @@ public sealed class ContentLoadingTests
             Bare.Load(("a.yaml", yaml)).Errors);
     }
 
+    /// <summary>
+    /// A family's values, at lines 3 to 5, go to the two components of it, each taking the keys that it has; one that
+    /// neither has is told once, and so is a value that is wrong for both. An abstract template leaves a key that none
+    /// of its components has to its heirs, whose components may have it.
+    /// </summary>
+    [Theory]
+    [InlineData("", "3: no component that is a Toy has a field colour|4: weight: \"heavy\" is not a number")]
+    [InlineData("  abstract: true\n", "4: weight: \"heavy\" is not a number")]
+    [InlineData("  abstract: true\ntemplate c: { inherits: t }\ntemplate d: { inherits: t }\n",
+        "4: weight: \"heavy\" is not a number|3: no component that is a Toy has a field colour")]
+    public void A_family_key_and_value_are_told_once_however_many_components_take_them(string more, string expected)
+    {
+        var yaml = $"template t:\n  Toy:\n    colour: red\n    weight: heavy\n    beats: 2\n  Rattle: {{}}\n  Drum: {{ beats: 1 }}\n{more}";
+        Assert.Equal(expected.Split('|').Select(mistake => $"content/a.yaml:{mistake}"), Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
     /// <summary>The first line is line 3; what only heirs may give is left: the beats that Drum needs, and a component for Toy's values.</summary>
     [Theory]
     [InlineData("  Drum: { weight: 2 }\ntemplate q: { abstract: true, Toy: { weight: 1 } }\n", "")]

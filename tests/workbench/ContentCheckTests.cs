@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hedgerow.Desktop;
 
 namespace Hedgerow.Tests;
 
@@ -70,6 +71,31 @@ public sealed class ContentCheckTests : IDisposable
                     + "breaks at it; a text holds visible characters, spaces and line breaks (\\n)",
                 "content/a.yaml:3: no font has the glyph U+FDD0",
             ],
+            ContentCheck.Check(content, typeof(Bare).Assembly).Errors);
+    }
+
+    /// <summary>
+    /// A text at line 3 that holds characters that the game cannot show, as escapes or as themselves, told once each:
+    /// at the text's line where it is written only as an escape, else where it stands. "X" stands for a visible
+    /// character that no font of this machine has.
+    /// </summary>
+    [Theory]
+    [InlineData("\"a\\uXb\"", "3: no font has the glyph U+X")]
+    [InlineData("\"\\U0001F9DF\"", "3: the game's text cannot show U+1F9DF, which lies beyond U+FFFF")]
+    [InlineData("\"\\uXX\"", "3: no font has the glyph U+X")]
+    [InlineData("\"\\uX \\U0001F9DF\n      X\"", "3: the game's text cannot show U+1F9DF, which lies beyond U+FFFF|4: no font has the glyph U+X")]
+    [InlineData("\"a\n      \\uX\"", "3: no font has the glyph U+X")]
+    [InlineData("|\n      a\n      X", "5: no font has the glyph U+X")]
+    public void A_character_that_no_font_has_is_told_once_at_its_text_whether_written_as_itself_or_as_an_escape(string words, string expected)
+    {
+        using var fonts = new Fonts();
+        var missing = "\u26BD\uA9C1\u1B83\u2E3B".First(character => !fonts.Has(character));
+        var hex = $"{(int)missing:X4}";
+        var content = Directory.CreateDirectory(folder["content"]).FullName;
+        var yaml = $"template t:\n  Abacus:\n    words: {words.Replace("\\uX", $"\\u{hex}").Replace('X', missing)}\n";
+        File.WriteAllText(Path.Combine(content, "a.yaml"), yaml);
+        Assert.Equal(
+            expected.Replace("U+X", $"U+{hex}").Split('|').Select(mistake => $"content/a.yaml:{mistake}"),
             ContentCheck.Check(content, typeof(Bare).Assembly).Errors);
     }
 

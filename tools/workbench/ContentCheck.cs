@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Hedgerow.Workbench;
 
@@ -26,7 +27,7 @@ public static class ContentCheck
         List<(string File, string Text)> texts = [];
         using var fonts = new Fonts();
         var content = Content.Load(folder, texts, fonts, code);
-        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts, content.UnseenInNames)]);
+        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts, content.UnseenInNames, content.EscapedInTexts)]);
     }
 
     /// <summary>
@@ -37,16 +38,21 @@ public static class ContentCheck
     public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
     {
         using var fonts = new Fonts();
-        return MissingGlyphs(texts, fonts, told: new HashSet<(string, int, int)>());
+        return MissingGlyphs(texts, fonts, told: new HashSet<(string, int, int)>(), escaped: new HashSet<(string, int, int)>());
     }
 
-    /// <summary>The glyphs missing from the texts but those of a name that the content refused for them, told there already.</summary>
-    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts, IReadOnlySet<(string File, int Line, int Character)> told)
+    /// <summary>
+    /// The glyphs missing from the texts but those of a name that the content refused for them, told there already, and
+    /// from what a text holds only as <paramref name="escaped"/>, told at the text's line.
+    /// </summary>
+    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts,
+        IReadOnlySet<(string File, int Line, int Character)> told, IReadOnlySet<(string File, int Line, int Character)> escaped)
     {
         // Whether the game can show a character, looked up once for all the files.
         Dictionary<int, bool> shown = [];
         List<int> toldOnLine = [];
         List<string> missing = [];
+        var escapedAt = escaped.ToLookup(at => (at.File, at.Line), at => new Rune(at.Character));
         foreach (var (file, text) in texts)
         {
             if (!file.EndsWith(".yaml", StringComparison.Ordinal))
@@ -57,21 +63,26 @@ public static class ContentCheck
                 number++;
                 toldOnLine.Clear();
                 foreach (var glyph in text.AsSpan(line).EnumerateRunes())
-                {
-                    if (glyph.IsAscii || toldOnLine.Contains(glyph.Value))
-                        continue;
-                    if (!shown.TryGetValue(glyph.Value, out var can))
-                        shown[glyph.Value] = can = glyph.IsBmp && fonts.Has((char)glyph.Value);
-                    if (can || told.Contains((file, number, glyph.Value)))
-                        continue;
-                    toldOnLine.Add(glyph.Value);
-                    missing.Add($"{new Source(file, number)}: " + (glyph.IsBmp
-                        ? $"no font has the glyph U+{glyph.Value:X4}"
-                        : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"));
-                }
+                    Judge(glyph, file, number);
+                foreach (var glyph in escapedAt[(file, number)])
+                    Judge(glyph, file, number);
             }
         }
         return missing;
+
+        void Judge(Rune glyph, string file, int number)
+        {
+            if (glyph.IsAscii || toldOnLine.Contains(glyph.Value))
+                return;
+            if (!shown.TryGetValue(glyph.Value, out var can))
+                shown[glyph.Value] = can = glyph.IsBmp && fonts.Has((char)glyph.Value);
+            if (can || told.Contains((file, number, glyph.Value)))
+                return;
+            toldOnLine.Add(glyph.Value);
+            missing.Add($"{new Source(file, number)}: " + (glyph.IsBmp
+                ? $"no font has the glyph U+{glyph.Value:X4}"
+                : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"));
+        }
     }
 
     /// <summary>Where each line of a text lies, split as a file is read line by line: at "\n", "\r\n" or a lone "\r".</summary>

@@ -328,13 +328,16 @@ public sealed class Binder
     /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one or a
     /// space) or the line break that a label breaks at. Each other character is told once, with how often it stands,
     /// and noted, so that the check of the files' words, which tells characters beyond U+FFFF and those that no font
-    /// has, does not tell it again on the text's line.
+    /// has, does not tell it again on the text's line. The characters that the text holds only as escapes are noted
+    /// too, as that check sees only what is written as itself.
     /// </summary>
     string Text(Node node)
     {
         var text = node.AsText();
         if (text.AsSpan().IndexOfAnyExceptInRange(' ', '~') < 0)
             return text;
+        if (node.Escaped is { } escaped)
+            Content.NoteEscaped(escaped, node.Source);
         List<(char Character, int Times)>? undrawn = null;
         foreach (var character in text)
         {

@@ -39,6 +39,8 @@ public sealed class Content
 
     readonly HashSet<(string File, int Line, int Character)> unseenInNames = [];
 
+    readonly HashSet<(string File, int Line, int Character)> escapedInTexts = [];
+
     internal Content(IEnumerable<Type> types) =>
         ComponentTypes = types.Where(type => type.IsSubclassOf(typeof(Component))).ToDictionary(type => type.Name);
 
@@ -52,6 +54,12 @@ public sealed class Content
     /// there once, as the name's mistake, and not again as a glyph that no font has.
     /// </summary>
     public IReadOnlySet<(string File, int Line, int Character)> UnseenInNames => unseenInNames;
+
+    /// <summary>
+    /// Each character, with the file and line of its text, that a text holds only as an escape and that a text may hold,
+    /// so that what no font has is told there though the line does not show it.
+    /// </summary>
+    public IReadOnlySet<(string File, int Line, int Character)> EscapedInTexts => escapedInTexts;
 
     /// <summary>
     /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="code"/>, and what
@@ -108,6 +116,19 @@ public sealed class Content
         {
             if (Names.IsUnseen(character.Value, glyphs))
                 unseenInNames.Add((at.File, at.Line, character.Value));
+        }
+    }
+
+    /// <summary>
+    /// Notes the characters that a text at <paramref name="at"/> holds only as escapes, but those that the text rule
+    /// tells itself: the line break, and every character that is not drawn.
+    /// </summary>
+    internal void NoteEscaped(string escaped, Source at)
+    {
+        foreach (var character in escaped.EnumerateRunes())
+        {
+            if (!character.IsBmp || !Names.IsUnseen(character.Value, glyphs: null))
+                escapedInTexts.Add((at.File, at.Line, character.Value));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -22,6 +23,12 @@ public sealed record Node(Source Source)
     /// what is read from it is given up on without another.
     /// </summary>
     public bool IsUnreadable { get; init; }
+
+    /// <summary>
+    /// The characters beyond ASCII that the text holds only as escapes, each once, or null: where they are written no
+    /// character stands for them, so what is told of them is told at the text's line.
+    /// </summary>
+    public string? Escaped { get; init; }
 
     public bool IsNothing => Text is null && Items is null && Entries is null && !IsUnreadable;
 
@@ -69,13 +76,14 @@ public sealed record Node(Source Source)
     {
         List<ContentException> mistakes = [];
         var strays = StraysIn(yaml, file, mistakes);
-        var parser = new Parser(new StringReader(Readable(yaml)));
+        var readable = Readable(yaml);
+        var parser = new Parser(new StringReader(readable));
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return (new(new Source(file, 1)), mistakes);
-            var document = Read(parser, file, mistakes, strays, key: null, at: null, depth: 1);
+            var document = Read(parser, file, readable, mistakes, strays, key: null, at: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
@@ -211,7 +219,7 @@ public sealed record Node(Source Source)
     /// Reads a value and what it holds; the file's own map is at depth 1. A value in a map is placed at its key, and an
     /// item of a list is named by the list's key.
     /// </summary>
-    static Node Read(Parser parser, string file, List<ContentException> mistakes, List<int> strays, string? key, Mark? at, int depth)
+    static Node Read(Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, string? key, Mark? at, int depth)
     {
         var start = at ?? parser.Current!.Start;
         var node = new Node(new Source(file, (int)start.Line, (int)start.Column)) { Key = key };
@@ -227,24 +235,26 @@ public sealed record Node(Source Source)
             mistakes.Add(Place(next, file).Error(problem));
         if (parser.TryConsume<AnchorAlias>(out _))
             return node with { IsUnreadable = true };
-        var read = ReadWritten(parser, file, mistakes, strays, node, depth);
+        var read = ReadWritten(parser, file, text, mistakes, strays, node, depth);
         return next is NodeEvent { Tag.IsEmpty: false } ? node with { IsUnreadable = true } : read;
     }
 
-    static Node ReadWritten(Parser parser, string file, List<ContentException> mistakes, List<int> strays, Node node, int depth)
+    static Node ReadWritten(Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, Node node, int depth)
     {
         if (parser.TryConsume<Scalar>(out var scalar))
         {
             if (HoldsStray(strays, scalar))
                 return node with { IsUnreadable = true };
-            return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" } ? node : node with { Text = string.Intern(scalar.Value) };
+            return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" }
+                ? node
+                : node with { Text = string.Intern(scalar.Value), Escaped = EscapedIn(scalar, text) };
         }
 
         if (parser.TryConsume<SequenceStart>(out _))
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, mistakes, strays, node.Key, at: null, depth + 1));
+                items.Add(Read(parser, file, text, mistakes, strays, node.Key, at: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -271,12 +281,35 @@ public sealed record Node(Source Source)
                 continue;
             }
             var written = parser.Consume<Scalar>();
-            var value = Read(parser, file, mistakes, strays, written.Value, written.Start, depth + 1);
+            var value = Read(parser, file, text, mistakes, strays, written.Value, written.Start, depth + 1);
             // The first is the one read, as though the later were not written.
             if (!entries.TryAdd(written.Value, value))
                 mistakes.Add(value.Error($"{Names.Shown(written.Value)} is given twice"));
         }
         return node with { Entries = entries };
+    }
+
+    /// <summary>
+    /// The characters beyond ASCII that a double-quoted value holds only as escapes, such as "\u26BD", which a look at
+    /// the file's lines does not see; null where there are none, as for every value written otherwise.
+    /// </summary>
+    static string? EscapedIn(Scalar scalar, string text)
+    {
+        if (scalar.Style != ScalarStyle.DoubleQuoted || scalar.Value.AsSpan().IndexOfAnyExceptInRange('\0', '\x7F') < 0)
+            return null;
+        var written = text.AsSpan((int)scalar.Start.Index, (int)(scalar.End.Index - scalar.Start.Index));
+        if (!written.Contains('\\'))
+            return null;
+        HashSet<Rune> seen = [];
+        foreach (var character in written.EnumerateRunes())
+            seen.Add(character);
+        StringBuilder? escaped = null;
+        foreach (var character in scalar.Value.EnumerateRunes())
+        {
+            if (!character.IsAscii && seen.Add(character))
+                (escaped ??= new()).Append(character.ToString());
+        }
+        return escaped?.ToString();
     }
 
     /// <summary>

@@ -51,6 +51,8 @@ public sealed class Template : Asset
     protected internal override void Read(Node node, Binder binder)
     {
         HashSet<Node> taken = new(ReferenceEqualityComparer.Instance);
+        if (!binder.ReadingAbstract)
+            TellKeysNoneTake(node, binder);
         foreach (var (key, value) in node.AsMap())
         {
             binder.Try(() =>
@@ -69,6 +71,34 @@ public sealed class Template : Asset
             if (!value.IsInherited && !binder.ReadingAbstract && binder.Content.ComponentTypes.GetValueOrDefault(key) is { IsAbstract: true } family
                 && !Components.Any(family.IsInstanceOfType))
                 binder.Report(value.Source, $"{Name} has no component that is a {key}");
+        }
+    }
+
+    /// <summary>
+    /// Tells each key of a family that no component of the family in the template has, once at its line however many
+    /// components there are. An abstract template leaves such keys to its heirs, whose components may have them.
+    /// </summary>
+    void TellKeysNoneTake(Node template, Binder binder)
+    {
+        var types = binder.Content.ComponentTypes;
+        foreach (var (key, values) in template.AsMap())
+        {
+            if (types.GetValueOrDefault(key) is not { IsAbstract: true } family || values.Entries is null)
+                continue;
+            HashSet<string> had = new(StringComparer.OrdinalIgnoreCase);
+            foreach (var component in template.AsMap().Keys)
+            {
+                if (types.GetValueOrDefault(component) is { IsAbstract: false } type && type.IsSubclassOf(family))
+                    had.UnionWith(Member.Of(type).Keys);
+            }
+            // With no component of the family at all, that is the one mistake, told below.
+            if (had.Count == 0)
+                continue;
+            foreach (var (name, value) in values.Entries)
+            {
+                if (!had.Contains(name))
+                    binder.Report(value.Source, $"no component that is a {key} has a field {Names.Shown(name)}");
+            }
         }
     }
 
@@ -104,8 +134,9 @@ public sealed class Template : Asset
     }
 
     /// <summary>
-    /// Reads a component with the values of each family of it that the template writes; a family's values, counted once
-    /// among the entry's, are counted again for each further component that takes them, in <paramref name="taken"/>.
+    /// Reads a component with the values of each family of it that the template writes, those whose keys it has; a
+    /// family's values, counted once among the entry's, are counted again for each further component that takes some
+    /// of them, in <paramref name="taken"/>.
     /// </summary>
     void ReadComponent(string key, Node values, Node template, Binder binder, HashSet<Node> taken)
     {
@@ -116,16 +147,34 @@ public sealed class Template : Asset
             throw values.Error($"{Names.Shown(key)} can only be made by code");
         for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
         {
-            if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared))
+            if (ancestor.IsAbstract && template.AsMap().TryGetValue(ancestor.Name, out var shared) && TakenBy(type, shared) is { } given)
             {
                 if (!taken.Add(shared))
-                    binder.ReadAgain(shared);
-                values = values.Over(shared);
+                    binder.ReadAgain(given);
+                values = values.Over(given);
             }
         }
         var prototype = (Component)Activator.CreateInstance(type)!;
         var assigned = binder.Assign(prototype, values);
         parts.Add((prototype, values.Source, values.IsInherited, new(() => Compile(type, assigned))));
+    }
+
+    /// <summary>
+    /// What a component of the type takes of its family's values: those whose keys it has, or null if none. A key that
+    /// none of the family's components has is told once, by <see cref="TellKeysNoneTake"/>.
+    /// </summary>
+    static Node? TakenBy(Type type, Node shared)
+    {
+        if (shared.Entries is not { } entries)
+            return shared;
+        var members = Member.Of(type);
+        OrderedDictionary<string, Node> kept = [];
+        foreach (var (key, value) in entries)
+        {
+            if (members.ContainsKey(key))
+                kept.Add(key, value);
+        }
+        return kept.Count == entries.Count ? shared : kept.Count == 0 ? null : shared with { Entries = kept };
     }
 
     /// <summary>A list or map among the values is shared by every object made, in every world, so nothing may write to it.</summary>
