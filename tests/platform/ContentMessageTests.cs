@@ -363,6 +363,15 @@ public sealed class ContentMessageTests
             Assert.Single(Checked(yaml)));
     }
 
+    [Fact]
+    public void A_text_holds_nothing_that_the_games_fonts_draw_as_a_blank()
+    {
+        Assert.Equal(
+            "content/a.yaml:3: words: U+2800 (a character that draws nothing) stands 2 times in the text, where a label neither "
+                + "draws nor breaks at it; a text holds visible characters, spaces and line breaks (\\n)",
+            Assert.Single(Checked("template t:\n  Abacus:\n    words: \"守住\u2800\u2800草坪\"\n")));
+    }
+
     /// <summary>What the check finds in a file, with the glyphs looked for as the window draws them.</summary>
     static List<string> Checked(string yaml)
     {

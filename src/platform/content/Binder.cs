@@ -325,10 +325,10 @@ public sealed class Binder
 
 
     /// <summary>
-    /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one or a
-    /// space) or the line break that a label breaks at. Each other character is told once, with how often it stands,
-    /// and noted, so that the check of the files' words, which tells characters beyond U+FFFF and those that no font
-    /// has, does not tell it again on the text's line. The characters that the text holds only as escapes are noted
+    /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one, which
+    /// the game's fonts, where they have it, draw with some ink, or a space) or the line break that a label breaks at.
+    /// Each other character is told once, with how often it stands, and noted, so that the check of the files' words,
+    /// which tells characters beyond U+FFFF and those that no font has, does not tell it again on the text's line. The characters that the text holds only as escapes are noted
     /// too, as that check sees only what is written as itself.
     /// </summary>
     string Text(Node node)
@@ -341,7 +341,7 @@ public sealed class Binder
         List<(char Character, int Times)>? undrawn = null;
         foreach (var character in text)
         {
-            if (character is '\n' || char.IsSurrogate(character) || !Names.IsUnseen(character, glyphs: null))
+            if (character is '\n' || char.IsSurrogate(character) || !Names.IsUnseen(character, Glyphs))
                 continue;
             undrawn ??= [];
             var at = undrawn.FindIndex(told => told.Character == character);
@@ -353,7 +353,7 @@ public sealed class Binder
         if (undrawn is null)
             return text;
         // As a name's are, where they are told already.
-        Content.NoteUnseen(text, node.Source, glyphs: null);
+        Content.NoteUnseen(text, node.Source, Glyphs);
         throw ContentException.Of([.. undrawn.Select(told => node.Keyed($"{Names.Describe(told.Character)} stands "
             + $"{told.Times} {(told.Times == 1 ? "time" : "times")} in the text, where a label neither draws nor breaks at it; "
             + "a text holds visible characters, spaces and line breaks (\\n)"))]);
