@@ -35,6 +35,13 @@ public sealed class VectorArtTests : IDisposable
     [InlineData("<circle r='9' cx='20' cy='20' style='fill: #c33 ; stroke:#000;stroke-width:3'/>", "<circle r='9' cx='20' cy='20' fill='#c33' stroke='#000' stroke-width='3'/>")]
     [InlineData("<rect width='40' height='30' fill='url(#p)'/><linearGradient id='p'><stop offset='20%' stop-color='#fe2'/><stop offset='100%' stop-color='#22e'/></linearGradient>",
         "<rect width='40' height='30' fill='url(#p)'/><linearGradient id='p'><stop offset='.2' stop-color='#fe2'/><stop offset='1' stop-color='#22e'/></linearGradient>")]
+    [InlineData("<symbol id='s' viewBox='5 5 10 10'><rect x='5' y='5' width='10' height='10'/></symbol><use href='#s' x='5' width='40' height='20'/>",
+        "<rect x='15' width='20' height='20'/>")]
+    [InlineData("<symbol id='s' viewBox='0 0 10 10' preserveAspectRatio='none'><rect width='10' height='10'/></symbol><use href='#s' width='40' height='20'/>",
+        "<rect width='40' height='20'/>")]
+    [InlineData("<symbol id='s' viewBox='0 0 10 10' preserveAspectRatio='xMaxYMax'><rect width='10' height='10'/></symbol><use href='#s' width='20' height='40'/>",
+        "<rect y='20' width='20' height='20'/>")]
+    [InlineData("<symbol id='s' viewBox='0 0 10 10' width='30' height='30'><rect width='10' height='10'/></symbol><use href='#s'/>", "<rect width='30' height='30'/>")]
     public void A_value_in_any_form_that_the_check_reads_is_drawn_as_its_plainest_form(string written, string plain) =>
         Assert.Equal(Draw($"<svg {Svg}>\n<g id='a'>{plain}</g></svg>", ""), Draw($"<svg {Svg}>\n<g id='a'>{written}</g></svg>", ""));
 

@@ -449,6 +449,9 @@ public sealed class ContentLoadingTests
     [InlineData("<circle cx='50' cy='50' r='1' stroke='#000' stroke-width='98'/>", 100, 104)]
     [InlineData("<use href='#square'/>", 100, 104)]
     [InlineData("<use href='#dot' width='100' height='100'/>", 100, 104)]
+    [InlineData("<use fill='url(#shade)' href='#dot' width='100' height='100'/>", 100, 104)]
+    [InlineData("<use href='#bar' width='100' height='100'/>", 198, null)]
+    [InlineData("<use href='#bar' width='100' height='100'/>", 199, 203)]
     [InlineData("<rect width='100' height='100' clip-path='url(#square-clip)'/>", 50, 54)]
     [InlineData("<rect width='100' height='100' opacity='.5'/>", 7, null)]
     [InlineData("<rect width='100' height='100' style='opacity: 50%'/>", 8, 12)]
@@ -457,6 +460,7 @@ public sealed class ContentLoadingTests
     public void A_picture_that_paints_its_area_too_many_times_over_is_refused_where_it_passes_the_bound(string shape, int copies, int? line)
     {
         const string Defs = "<defs><rect id='square' width='100' height='100'/><symbol id='dot' viewBox='0 0 1 1'><rect width='1' height='1'/></symbol>"
+            + "<symbol id='bar' viewBox='0 0 1 2'><rect width='1' height='2'/></symbol><linearGradient id='shade'/>"
             + "<clipPath id='square-clip'><rect width='100' height='100'/></clipPath><mask id='square-mask'><rect width='100' height='100' fill='#fff'/></mask></defs>";
         var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n{Defs}\n<g id='a'>\n<rect width='100' height='100'/>\n"
             + string.Concat(Enumerable.Repeat(shape + "\n", copies)) + "</g></svg>";
@@ -557,6 +561,10 @@ public sealed class ContentLoadingTests
         Assert.Contains($" {expected} that they may; the largest is p0, with ", error);
     }
 
+    /// <summary>Seven small pictures, which a frame stretched a thousand times would make as large as the atlas holds.</summary>
+    const string Seven = "<g id='a'><rect width='9' height='9'/></g><g id='b'><rect width='9' height='9'/></g><g id='c'><rect width='9' height='9'/></g>"
+        + "<g id='d'><rect width='9' height='9'/></g><g id='e'><rect width='9' height='9'/></g><g id='f'><rect width='9' height='9'/></g><g id='g'><rect width='9' height='9'/></g></svg>";
+
     [Theory]
     [InlineData("<svg xmlns='urn:not-svg'>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
     [InlineData("<svg>\n<g id='a'/></svg>", "the root of a drawing must be <svg> in the SVG namespace")]
@@ -565,6 +573,8 @@ public sealed class ContentLoadingTests
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(2)'>\n<g id='a'/></svg>", "transform=\"scale(2)\": " + RootHolds)]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='transform: scale(2)'>\n<g id='a'/></svg>", "style=\"transform: scale(2)\": " + RootHolds)]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' id='a'>\n<g id='a'/></svg>", "id=\"a\": " + RootHolds)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' transform='scale(1000)'>\n" + Seven, "transform=\"scale(1000)\": " + RootHolds)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' style='stroke: #000; transform: scale(1000)'>\n" + Seven, "style=\"stroke: #000; transform: scale(1000)\": " + RootHolds)]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' xmlns:x='urn:x' x:fill='red'>\n<g id='a'/></svg>", "x:fill=\"red\": " + RootHolds)]
     public void A_root_that_would_not_be_drawn_as_written_is_refused(string svg, string expected) =>
         Assert.Equal($"content/d.svg:1: {expected}", Assert.Single(Bare.Load(("d.svg", svg)).Errors));

@@ -21,6 +21,18 @@ public sealed class DrawingValueTests
     [InlineData("<path id='s' d='M0 0h9' transform='scale(300)'/><g transform='scale(400)'><use href='#s'/></g>",
         "transform=\"scale(300)\": with the transforms around it, this path stretches or moves things past 100000")]
     [InlineData("<path id='t' d='M0 0h9'/><g transform='scale(400)'><use href='#t' x='300'/></g>", "x=\"300\": with the transforms around it, this use stretches or moves things past 100000")]
+    [InlineData("<symbol id='s2' viewBox='0 0 1 1'><rect width='1' height='1'/></symbol><symbol id='s1' viewBox='0 0 1 1'><use href='#s2' width='100000' height='100000'/></symbol>"
+        + "<use href='#s1' width='100000' height='100000'/>", "width=\"100000\": with the transforms around it, this use stretches or moves things past 100000 as it fits the view box of s2 to its width and height")]
+    [InlineData("<symbol id='s' viewBox='0 0 .5 .5'><rect width='1' height='1'/></symbol><use href='#s' width='100000' height='100000'/>",
+        "width=\"100000\": this use stretches or moves things past 100000 as it fits the view box of s to its width and height")]
+    [InlineData("<symbol id='s' viewBox='0 0 1 100' preserveAspectRatio='none'><rect width='1' height='1'/></symbol><g transform='scale(2)'><use href='#s' width='100000' height='100'/></g>",
+        "width=\"100000\": with the transforms around it, this use stretches or moves things past 100000 as it fits the view box of s to its width and height")]
+    [InlineData("<path d='M0 0h9' transform='translate(1,,2)'/>", "transform=\"translate(1,,2)\": a number is missing before \",2\"")]
+    [InlineData("<polyline points='1 2,,3 4'/>", "points=\"1 2,,3 4\": a number is missing before \",3\"")]
+    [InlineData("<path d='M0 0 L(3 3)'/>", "d=\"M0 0 L(3 3)\": a number is missing before \"(3\"")]
+    [InlineData("<g style='transform: scale(99999)'/>", "style=\"transform: scale(99999)\": a style holds only paints and strokes; write transform=\"scale(99999)\" as an attribute")]
+    [InlineData("<rect style='fill: #fff; transform-origin: 5 5'/>", "style=\"fill: #fff; transform-origin: 5 5\": a drawing may not hold transform-origin, as an attribute or in a style; "
+        + "a transform turns and stretches about 0 0: write rotate(angle x y), or put translate(x y) before and translate(-x -y) after")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(nonsense'/>", "gradientTransform=\"rotate(nonsense\": nonsense is no number")]
     [InlineData("<linearGradient id='g' gradientTransform='rotate(4'/>", "gradientTransform=\"rotate(4\": rotate( is not closed")]
     [InlineData("<polyline points='NaN NaN 100 100 200 0'/>", "points=\"NaN NaN 100 100 200 0\": NaN is no number")]
@@ -79,6 +91,7 @@ public sealed class DrawingValueTests
     [InlineData("<pattern id='q' width='4' height='4' patternTransform='scale(.001) rotate(30)'><rect width='2' height='2'/></pattern>"
         + "<radialGradient id='r' gradientTransform='matrix(0 1 1 0 5 5)'/><rect width='9' height='9' fill='url(#q)' stroke='url(#r) #fff'/>")]
     [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
+    [InlineData("<symbol id='s' viewBox='0 0 1 100'><rect width='1' height='1'/></symbol><g transform='scale(2)'><use href='#s' width='100000' height='100'/></g>")]
     [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"
         + "<linearGradient id='g' x2='1' gradientUnits='objectBoundingBox' spreadMethod='reflect'><stop offset='50%' stop-color='#fff8'/></linearGradient>")]
     public void Values_in_every_form_that_draws_are_read(string shapes) =>

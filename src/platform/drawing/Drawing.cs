@@ -66,6 +66,11 @@ public sealed class Drawing : Asset
                 pictures.Add(new(group, byId, At(group)));
         }
 
+        // A value that is refused is not used by the rules that follow, which would measure what is not drawn and tell of
+        // it again.
+        if (LeftOutRefused(problems))
+            references = new References(root, byId);
+
         // A loop or a bound passed through the references that name an element is so whatever the others come to name;
         // measuring what the pictures paint needs every one of them to.
         var expansion = Expansion.ProblemsIn(root, references);
@@ -110,7 +115,22 @@ public sealed class Drawing : Asset
     static bool HoldsPieces(List<Picture> pictures, List<(XObject At, string Problem)> problems)
     {
         HashSet<XObject> wrong = [.. problems.Select(problem => problem.At)];
-        return !pictures.Any(picture => wrong.Contains(picture.Group.Attribute("id")!));
+        return !pictures.Any(picture => picture.Group.Attribute("id") is not { } id || wrong.Contains(id));
+    }
+
+    /// <summary>Takes every attribute that is a mistake out of the drawing, and says whether there was one.</summary>
+    static bool LeftOutRefused(List<(XObject At, string Problem)> problems)
+    {
+        var any = false;
+        foreach (var (at, _) in problems)
+        {
+            if (at is XAttribute { Parent: not null } attribute)
+            {
+                attribute.Remove();
+                any = true;
+            }
+        }
+        return any;
     }
 
     static int LineOf(XObject place) => ((IXmlLineInfo)place).LineNumber;

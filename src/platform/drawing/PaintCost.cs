@@ -24,14 +24,11 @@ internal sealed class PaintCost
     /// <summary>The picture's own pixels lie this far around its origin.</summary>
     static readonly Extent Frame = new(-Picture.Reach, -Picture.Reach, Picture.Reach, Picture.Reach);
 
-    /// <summary>Lengths in per cent are of the document that a picture is drawn in.</summary>
-    const float WholeLength = 2 * Picture.Reach;
-
     /// <summary>What is painted only where something refers to it, or is no shape at all.</summary>
     static readonly HashSet<string> NotDrawnInPlace =
         ["defs", "symbol", "clipPath", "mask", "pattern", "linearGradient", "radialGradient", "stop", "title", "desc"];
 
-    /// <summary>What parts the numbers of a transform, a list of points or a view box.</summary>
+    /// <summary>What parts the numbers of a transform or a list of points.</summary>
     const string Separators = " ,\t\n\r";
 
     /// <summary>
@@ -116,8 +113,8 @@ internal sealed class PaintCost
         var drawn = Cover(shape.Inflated(stroke.Drawn ? stroke.Width : 0).Transformed(transform), at);
         if (stroke.Drawn && stroke.Period > 0 && outline > 0)
             Dash(at, outline, properties["pathLength"], stroke, transform);
-        if (element.Name.LocalName == "use" && references.Of(element) is [var target, ..])
-            drawn = drawn.Union(Paint(target, only: null, PlacingOf(properties, new(target)) * transform, stroke, at, own: false));
+        if (element.Name.LocalName == "use" && references.Used(element) is { } target)
+            drawn = drawn.Union(Paint(target, only: null, Viewport.PlacingOf(element, target, out _) * transform, stroke, at, own: false));
         // Children are walked as nodes, which makes no iterator for each element of every picture.
         for (var node = only ?? element.FirstNode; node is not null; node = only is null ? node.NextNode : null)
         {
@@ -207,20 +204,6 @@ internal sealed class PaintCost
         }
     }
 
-    /// <summary>Where a &lt;use&gt; puts what it names: at its x and y, and a symbol stretched from its view box to the use's size.</summary>
-    static Matrix3x2 PlacingOf(Properties use, Properties target)
-    {
-        static float Number(Properties element, string name, float otherwise) => element[name] is { } value ? Length(value) : otherwise;
-        var place = Matrix3x2.CreateTranslation(Number(use, "x", 0), Number(use, "y", 0));
-        if (target.Name != "symbol" || target["viewBox"] is not { } viewBox)
-            return place;
-        Span<float> frame = stackalloc float[4];
-        if (NumbersIn(viewBox, frame) != frame.Length || frame is not [var x, var y, > 0 and var width, > 0 and var height])
-            return place;
-        var stretch = new Vector2(Number(use, "width", WholeLength) / width, Number(use, "height", WholeLength) / height);
-        return Matrix3x2.CreateTranslation(-x, -y) * Matrix3x2.CreateScale(stretch) * place;
-    }
-
     /// <summary>The element's transform, read as the rasteriser reads it; what cannot be read moves nothing.</summary>
     static Matrix3x2 TransformOf(Properties element)
     {
@@ -285,7 +268,7 @@ internal sealed class PaintCost
     static float Length(ReadOnlySpan<char> text)
     {
         var span = text.Trim();
-        var scale = span.EndsWith("%") ? WholeLength / 100 : 1;
+        var scale = span.EndsWith("%") ? Viewport.WholeLength / 100 : 1;
         span = span.TrimEnd("%").TrimEnd("px");
         return Numerals.TryParse(span, out var number) ? number * scale : 0;
     }

@@ -67,7 +67,7 @@ internal static class PathData
                 if (IsArcFlag(command, count) && !ReadFlag(data, ref at))
                     return $"{ValueReader.TokenAt(data, from)} is no arc flag, 0 or 1";
                 if (!IsArcFlag(command, count) && !ReadNumber(data, ref at))
-                    return $"{ValueReader.TokenAt(data, from)} is no number";
+                    return ValueReader.NoNumberAt(data, from);
                 if (measure && !IsArcFlag(command, count) && ValueReader.ProblemWith(data.AsSpan(from, at - from), out _) is { } problem)
                     return problem;
                 count++;

@@ -11,6 +11,7 @@ internal sealed class References
     static readonly Named Nothing = new([], []);
 
     readonly Dictionary<XElement, Named> named = [];
+    readonly Dictionary<XElement, XElement> used = [];
     readonly Dictionary<XAttribute, string> dangling = [];
     readonly Dictionary<XAttribute, (XElement Target, string Rule)> misnamed = [];
 
@@ -45,6 +46,8 @@ internal sealed class References
                     all.Add(target);
                     if (!isHref)
                         painted.Add(target);
+                    else
+                        used.TryAdd(element, target);
                 }
             }
             if (all.Count > 0)
@@ -96,6 +99,9 @@ internal sealed class References
 
     /// <summary>The elements that this one names, in the order of its attributes.</summary>
     public XElement[] Of(XElement element) => named.GetValueOrDefault(element, Nothing).All;
+
+    /// <summary>What the element's href names, which a use draws in its place; null if it names nothing.</summary>
+    public XElement? Used(XElement element) => used.GetValueOrDefault(element);
 
     /// <summary>What the element's paints, clip paths and masks name: everything but its hrefs.</summary>
     public XElement[] PaintedBy(XElement element) => named.GetValueOrDefault(element, Nothing).Painted;

@@ -56,29 +56,32 @@ internal static partial class SvgRules
     }
 
     /// <summary>
-    /// Adds the transforms that, with those of what they are drawn in, stretch or move past what a number may say:
-    /// walked as the rasteriser draws, with every reference followed, which <see cref="Expansion"/> has bounded. A
-    /// transform that does so alone is told with its attribute; the one at which a nest of them passes is told here, once.
+    /// Adds the transforms that, with those of what they are drawn in, stretch or move past what a number may say: the
+    /// whole transform from the picture's frame to each shape, every view box's fit included, walked as the rasteriser
+    /// draws with every reference followed, which <see cref="Expansion"/> has bounded. A transform that does so alone is
+    /// told with its attribute; the one at which a nest of them passes is told here, once.
     /// </summary>
     public static void AddProblemsOfNesting(XElement root, References references, List<(XObject At, string Problem)> problems)
     {
-        Dictionary<XElement, Matrix3x2> own = [];
+        Dictionary<XElement, Moves> own = [];
         HashSet<XElement> told = [];
         Stack<(XElement Element, Matrix3x2 Around)> drawn = new([(root, Matrix3x2.Identity)]);
         while (drawn.TryPop(out var next))
         {
             var (element, around) = next;
-            var transform = Matrix3x2.Identity;
-            if (MayMove(element) && !own.TryGetValue(element, out transform))
-                own[element] = transform = TransformOf(element);
+            var moves = Moves.None;
+            if (MayMove(element) && !own.TryGetValue(element, out moves))
+                own[element] = moves = MovesOf(element, references);
             // Most elements move nothing, and draw in what around them already kept to the bound.
-            var whole = transform.IsIdentity ? around : transform * around;
-            if (!transform.IsIdentity && !SvgValues.IsWithinBound(whole))
+            var whole = moves.Transform.IsIdentity ? around : moves.Transform * around;
+            var placed = moves.Placing.IsIdentity ? whole : moves.Placing * whole;
+            if (moves != Moves.None && !(SvgValues.IsWithinBound(whole) && SvgValues.IsWithinBound(placed)))
             {
                 // What it draws passes the bound too, and would only be told again.
-                var problem = $"with the transforms around it, this {element.Name.LocalName} {SvgValues.PastBound}";
+                var problem = (around.IsIdentity ? "this " : "with the transforms around it, this ") + $"{element.Name.LocalName} {SvgValues.PastBound}"
+                    + (moves.Fits is { } symbol ? $" as it fits the view box of {symbol.Attribute("id")?.Value} to its width and height" : "");
                 if (told.Add(element))
-                    problems.Add(PlaceOfTransform(element) is { } place ? Named(place, problem) : (element, problem));
+                    problems.Add(PlaceOfTransform(element, moves.Fits is not null) is { } place ? Named(place, problem) : (element, problem));
                 continue;
             }
             for (var node = element.FirstNode; node is not null; node = node.NextNode)
@@ -86,31 +89,39 @@ internal static partial class SvgRules
                 if (node is XElement child)
                     drawn.Push((child, whole));
             }
+            // A use's place and fit move what it names, not what it paints with.
+            var used = references.Used(element);
             foreach (var target in references.Of(element))
-                drawn.Push((target, whole));
+                drawn.Push((target, target == used ? placed : whole));
         }
     }
 
     static bool MayMove(XElement element) => element.Name.LocalName == "use" || element.Attribute(Transform) is not null;
 
-    /// <summary>What the element's transform, and a use's place, come to; nothing for one that is itself a mistake.</summary>
-    static Matrix3x2 TransformOf(XElement element)
+    /// <summary>
+    /// What the element's transform comes to, nothing for one that is itself a mistake; and for a use, where it puts what
+    /// it names, with the symbol whose view box it fits, if it does.
+    /// </summary>
+    static Moves MovesOf(XElement element, References references)
     {
         var transform = Matrix3x2.Identity;
         if (element.Attribute(Transform) is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null)
             transform = whole;
-        if (element.Name.LocalName == "use")
-            transform = Matrix3x2.CreateTranslation((float)Offset(element, "x"), (float)Offset(element, "y")) * transform;
-        return transform;
+        if (element.Name.LocalName != "use" || references.Used(element) is not { } target)
+            return new(transform, Matrix3x2.Identity, null);
+        var placing = Viewport.PlacingOf(element, target, out var fitted);
+        return new(transform, placing, fitted ? target : null);
     }
 
-    static double Offset(XElement element, string name) =>
-        element.Attribute(name) is { } written && new ValueReader(written.Value).Whole(out var offset, -ValueReader.Largest, ValueReader.Largest, "px") is null
-            ? offset
-            : 0;
+    /// <summary>The attribute that says most of how the element moves what it draws: its transform, its fit's size, or its place.</summary>
+    static XAttribute? PlaceOfTransform(XElement element, bool fits) =>
+        element.Attribute(Transform) ?? (fits ? element.Attribute("width") ?? element.Attribute("height") : null) ?? element.Attribute("x") ?? element.Attribute("y");
 
-    static XAttribute? PlaceOfTransform(XElement element) =>
-        element.Attribute("transform") ?? element.Attribute("x") ?? element.Attribute("y");
+    /// <summary>An element's own transform, and where a use places what it names within it.</summary>
+    readonly record struct Moves(Matrix3x2 Transform, Matrix3x2 Placing, XElement? Fits)
+    {
+        public static readonly Moves None = new(Matrix3x2.Identity, Matrix3x2.Identity, null);
+    }
 
     static (XObject, string) Named(XAttribute attribute, string problem) =>
         (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");

@@ -290,12 +290,25 @@ internal static partial class SvgValues
                 return "write name: value; name: value";
             var property = name.Trim();
             if (!Presentation.Contains(property))
-                return $"a drawing may not hold {ValueReader.Shown(property)}";
+                return NotInStyle(property, given.Trim());
             if (Grammars[property](given.Trim()) is { } problem)
                 return problem;
         }
         return null;
     }
+
+    /// <summary>
+    /// Why a property may not be given in a style, and what to write instead: an attribute that a drawing may hold is
+    /// written as one, and the point that a transform turns about is written in the transform itself.
+    /// </summary>
+    static string NotInStyle(string property, string value) => property switch
+    {
+        _ when Grammars.ContainsKey(property) =>
+            $"a style holds only paints and strokes; write {property}=\"{ValueReader.Shown(value)}\" as an attribute",
+        "transform-origin" => "a drawing may not hold transform-origin, as an attribute or in a style; a transform turns and stretches about 0 0: "
+            + "write rotate(angle x y), or put translate(x y) before and translate(-x -y) after",
+        _ => $"a drawing may not hold {ValueReader.Shown(property)}",
+    };
 
     /// <summary>
     /// The colours known by name, as the rasteriser knows them, in any case: made when a name is first read, as most

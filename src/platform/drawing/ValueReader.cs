@@ -71,9 +71,25 @@ internal ref struct ValueReader(string text)
     /// <summary>What the text holds from the place to the next separator, to name in a message.</summary>
     public static string TokenAt(string text, int at)
     {
-        var end = text.AsSpan(at).IndexOfAny(" \t\r\n,;()");
+        var end = text.AsSpan(at).IndexOfAny(TokenEnds);
         return Shown(end < 0 ? text[at..] : text.Substring(at, end));
     }
+
+    /// <summary>
+    /// Why no number stands at the place: what stands there instead, or, where a separator stands, that one is missing
+    /// before it, named with what follows it.
+    /// </summary>
+    public static string NoNumberAt(string text, int at)
+    {
+        if (TokenAt(text, at) is { Length: > 0 } token)
+            return $"{token} is no number";
+        if (at >= text.Length)
+            return "a number is missing at the end";
+        var end = text.AsSpan(at + 1).IndexOfAny(TokenEnds);
+        return $"a number is missing before \"{Shown(end < 0 ? text[at..] : text.Substring(at, end + 1))}\"";
+    }
+
+    const string TokenEnds = " \t\r\n,;()";
 
     /// <summary>Why the number, written as SVG writes one, breaks the rule, or null.</summary>
     public static string? ProblemWith(ReadOnlySpan<char> written, out double number, double lowest = -Largest, double highest = Largest)
@@ -108,7 +124,7 @@ internal ref struct ValueReader(string text)
         if (digits == 0)
         {
             at = from;
-            return $"{Token()} is no number";
+            return NoNumberAt(text, at);
         }
         if (!AtEnd && Next is 'e' or 'E' && at + 1 < text.Length && (char.IsAsciiDigit(text[at + 1])
             || (text[at + 1] is '+' or '-' && at + 2 < text.Length && char.IsAsciiDigit(text[at + 2]))))
