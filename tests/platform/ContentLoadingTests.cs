@@ -120,6 +120,27 @@ public sealed class ContentLoadingTests
     }
 
     /// <summary>
+    /// Past the bound of values, the entries before the one that passes it are checked, and what names an entry after
+    /// it is told nothing; those after it are not checked. The first entry holds 5 values, so that the 99th heir, at line
+    /// 101, passes the bound.
+    /// </summary>
+    [Fact]
+    public void Entries_before_the_one_past_the_bound_of_values_are_checked_and_those_after_are_not()
+    {
+        var beads = string.Join(", ", Enumerable.Repeat("1", 10_000 - 3));
+        var yaml = "template early: { layer: 99, Drum: { beats: 1, spare: c100 } }\n"
+            + $"template p: {{ abstract: true, Abacus: {{ beads: [{beads}] }} }}\n"
+            + string.Concat(Enumerable.Range(1, 100).Select(i => $"template c{i}: {{ inherits: p }}\n"))
+            + "template late: { layer: 99 }\n";
+        Assert.Equal(
+            [
+                $"content/a.yaml:101: here the entries hold more than {Content.MostValues} values together, counted as each inherits them, more than the game reads; the entries after it are not checked",
+                "content/a.yaml:1: layer: 99 must be from 0 to 15",
+            ],
+            Bare.Load(("a.yaml", yaml)).Errors);
+    }
+
+    /// <summary>
     /// Heirs of a parent that holds 10,000 values, 9,996 of them its family's key (the key's map, the list and its 9,994
     /// marks), which each heir's two components take, and so read again. Of the bound, what the 51 entries hold leaves
     /// 490,000, which 50 heirs pass.
@@ -599,7 +620,7 @@ public sealed class ContentLoadingTests
     [Theory]
     [InlineData("too large", "template u:\n", "content/a.yaml: it is larger than 1048576 bytes", true)]
     [InlineData("not UTF-8", "\uFEFFtemplate u:\n  tag: ok\n  tag: \u00FF\n", "content/a.yaml:3: the file is not valid UTF-8", true)]
-    [InlineData("bad YAML", "template u:\n  tag: [ok\n", "content/a.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'.", true)]
+    [InlineData("bad YAML", "template u:\n  tag: [ok\n", "content/a.yaml:3: a list in brackets goes on here without a \",\" between two values, or its \"[\" is never closed with \"]\"", true)]
     [InlineData("not UTF-8", "template u:\n  tag: ok\ntemplate w\u00FF:\n", "content/a.yaml:3: the file is not valid UTF-8", false)]
     [InlineData("bad YAML", "template u:\n  tag: [ok\n{ template w: {} }\n", "content/a.yaml:2: a bracket on this line or soon after is never closed", false)]
     public void What_names_an_entry_of_a_file_that_cannot_be_read_is_told_nothing_more(string why, string text, string expected, bool headingsKnown)
@@ -702,9 +723,15 @@ public sealed class ContentLoadingTests
     {
         static string Sounds(int from, int count) =>
             string.Concat(Enumerable.Range(from, count).Select(i => $"sound s{i}: {{ tones: {{ length: .005 }} }}\n"));
-        var content = Bare.Load(("a.yaml", Sounds(0, 6000)), ("b.yaml", Sounds(6000, 4000) + Sounds(10_000, 5) + "template t: { Flute: {} }\n"));
+        // Those before it are checked, and what names one after it is told nothing.
+        const string Early = "template early: { layer: 99, Drum: { beats: 1, noise: s10003 } }\n";
+        var content = Bare.Load(("a.yaml", Early + Sounds(1, 5999)), ("b.yaml", Sounds(6000, 4000) + Sounds(10_000, 5) + "template t: { Flute: {} }\n"),
+            ("c.yaml", "template u: { Flute: {} }\n"));
         Assert.Equal(
-            ["content/b.yaml:4001: here the YAML files define more than 10000 entries together, more than the game reads; the entries after it are not checked"],
+            [
+                "content/b.yaml:4001: here the YAML files define more than 10000 entries together, more than the game reads; the entries after it are not checked",
+                "content/a.yaml:1: layer: 99 must be from 0 to 15",
+            ],
             content.Errors);
         Assert.DoesNotContain(Bare.Load(("a.yaml", Sounds(0, 6000)), ("b.yaml", Sounds(6000, 4000))).Errors, error => error.Contains("entries"));
     }

@@ -405,6 +405,29 @@ public sealed class ContentMessageTests
             errors);
     }
 
+    /// <summary>A break in a file's structure is told at its line in words of what is wrong there and what to write.</summary>
+    [Theory]
+    [InlineData("template t:\n  tag: x\n layer: 3", "3: this line is indented as no key of the map above it is; a key stands at the indent of the other keys of its map")]
+    [InlineData("template t:\n  tag: x\n  - 4", "3: an item of a list (\"- \") stands here among the keys of a map; write the list under a key of its own, indented further")]
+    [InlineData("template t:\n  tag: \"x\" y", "2: more follows the value on this line, after its closing quotation mark or bracket; write the whole value in quotes, or what follows on a line of its own")]
+    [InlineData("template t:\n  tag: some words\n    layer: 3", "3: \": \" stands in a value written without quotes, as a line indented further than its key goes on its value; write a value that holds it in quotes, and a key at the indent of the keys beside it")]
+    [InlineData("template t:\n  tag: a: b", "2: \": \" stands in a value written without quotes, as a line indented further than its key goes on its value; write a value that holds it in quotes, and a key at the indent of the keys beside it")]
+    [InlineData("template t:\n  tag x\n  layer: 3", "3: a line above holds no \": \", and so runs on into this one as one key; give it its key and \": \", or remove it")]
+    [InlineData("template t:\n  tag: x\nlayer", "3: this line is no \"key: value\"; give its key a \": \", or remove it")]
+    [InlineData("template t:\n  - a\n  b: c", "3: a list written with \"- \" holds only its items, each on a line beginning \"- \" at the same indent; a key stands in a map of its own")]
+    [InlineData("template t:\n  tag: - b", "2: a list's first item (\"- \") cannot stand on the line of its key: begin it on the next line, indented further, or write the list in brackets")]
+    [InlineData("template t:\n  tag: \"b\": c", "2: \":\" here would make a key of what is before it, where no key may stand; a value in quotes or brackets ends where they close, or write a value that holds it in quotes")]
+    [InlineData("template t: { tag: b layer: 3 }", "1: a map in braces goes on here without a \",\" between two of its \"key: value\", or its \"{\" is never closed with \"}\"")]
+    [InlineData("template t:\n  tag: [a, \"b\" c]", "2: a list in brackets goes on here without a \",\" between two values, or its \"[\" is never closed with \"]\"")]
+    [InlineData("template t:\n  tag: ]", "2: a value is missing here, and \",\", \"]\", \"}\" and \"- \" cannot begin one; write a value that holds it in quotes")]
+    [InlineData("template t:\n  tag: @x", "2: \"@\" cannot begin a value; write a value that holds it in quotes")]
+    [InlineData("template t:\n  tag: \"open", "2: the quotation mark that begins this value is never closed")]
+    [InlineData("template t:\n  tag: \"a\\qb\"", "2: a backslash in double quotes begins an escape that YAML does not know; write \\\\ for a backslash, or the value in single quotes")]
+    [InlineData("template t:\n  tag: |0\n    x", "2: a value after \"|\" or \">\" begins on the next line: only \"+\", \"-\", an indent of 1 to 9 and a comment may follow on this one")]
+    [InlineData("%YAML 1.1\n%YAML 1.1\n---\ntemplate t: {}", "2: YAML's directives (a line beginning \"%\") are not read; remove the line")]
+    public void A_break_in_the_structure_of_a_file_is_told_as_what_to_write_at_its_line(string yaml, string expected) =>
+        Assert.Equal([$"content/a.yaml:{expected}"], Bare.Load(("a.yaml", yaml)).Errors);
+
     [Theory]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: 1\n  level: 2", "a.yaml:4: level is given twice")]
     [InlineData("sound s:\n  tones: &t { length: 1 }", "a.yaml:2: an anchor (&name) is not read; write out each value, or let the entry inherit")]

@@ -63,6 +63,26 @@ public sealed class PlainFileTests : IDisposable
             Assert.Equal((withheld, expected), (withheld, SpecialFile.Promptly(() => With(withheld, () => ReadOrWhy(path, PreferenceFile.LargestFile)))));
     }
 
+    /// <summary>
+    /// A file of two names is refused where one name is asked for and the system tells how many the open file has; where
+    /// only the runtime's own call answers, which does not tell, it is read, as a file of one name always is.
+    /// </summary>
+    [Fact]
+    public void A_file_of_two_names_is_refused_where_one_is_asked_for_and_the_system_tells()
+    {
+        var (alone, linked) = (Make("plain"), folder["linked"]);
+        File.WriteAllText(folder["outside"], SpecialFile.Plain);
+        using (var ln = Process.Start("ln", [folder["outside"], linked]))
+            ln.WaitForExit();
+        const string Refused = "it has 2 names (a hard link), and another may stand outside this folder; only a file of one name is read";
+        foreach (var withheld in Withholdings)
+        {
+            Assert.Equal(
+                (withheld, SpecialFile.Plain, SpecialFile.Plain, withheld == "" ? Refused : SpecialFile.Plain),
+                (withheld, With(withheld, () => Read(alone, oneName: true)), With(withheld, () => Read(linked, oneName: false)), With(withheld, () => Read(linked, oneName: true))));
+        }
+    }
+
     /// <summary>Such a file shows a size of 0 and holds more, which only reading tells.</summary>
     [Theory]
     [InlineData("/proc/self/status", 1 << 20, "Name:")]
@@ -230,6 +250,18 @@ public sealed class PlainFileTests : IDisposable
 
     /// <summary>A save and the log set each link aside, which ends where the names for it run out.</summary>
     const int MostSetAside = 5000;
+
+    static string Read(string path, bool oneName)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(PlainFile.Read(path, 100, oneName));
+        }
+        catch (HardLinkException e)
+        {
+            return e.Message;
+        }
+    }
 
     static string ReadOrWhy(string path, long largest)
     {

@@ -23,6 +23,8 @@ public sealed class ContentCheckTests : IDisposable
         folder.Dispose();
     }
 
+    const string TwoNames = "it has 2 names (a hard link), and another may stand outside this folder; only a file of one name is read";
+
     static string Deep => string.Join('/', Enumerable.Repeat("d", Content.DeepestFolders + 1));
 
     [Theory]
@@ -36,6 +38,9 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("link to b.yaml", "x.yaml", "content/x.yaml: it is a link to b.yaml; content is never read through a link")]
     [InlineData("link to ../outside", "share", "content/share: it is a link to ../outside; content is never read through a link")]
     [InlineData("link to ..", "sub/up", "content/sub/up: it is a link to ..; content is never read through a link")]
+    [InlineData("hard link to outside", "x.yaml", "content/x.yaml: " + TwoNames)]
+    [InlineData("hard link to outside", "sub/x.svg", "content/sub/x.svg: " + TwoNames)]
+    [InlineData("hard link to outside", "notes.txt", null)]
     [InlineData("name not UTF-8", "x\xFF.yaml", "content: the name x\uFFFD.yaml is not UTF-8")]
     [InlineData("name not UTF-8", "sub/f\xFE", "content/sub: the name f\uFFFD is not UTF-8")]
     [InlineData("folders too deep", "", "content/{deep}: folders nest deeper than 16")]
@@ -110,6 +115,10 @@ public sealed class ContentCheckTests : IDisposable
                 oddNames = true;
                 var made = path.EndsWith(".yaml") ? "" : "mkdir \"$name\" && name=\"$name/a.yaml\" && ";
                 Shell(Path.GetDirectoryName(path)!, $"name=\"$(printf '{bytes}')\" && {made}printf '{{}}' > \"$name\"");
+                break;
+            // The other name stands outside, where the file holds a mistake that shows if it is read.
+            case "hard link to outside":
+                Shell(folder.Path, $"ln outside/a.yaml '{path}'");
                 break;
             case "folders too deep":
                 Directory.CreateDirectory(Path.Combine(path, Deep));

@@ -60,13 +60,18 @@ public static class PlainFile
     /// <summary>
     /// The whole of a plain file of at most <paramref name="largest"/> bytes. Anything else at the path, a link
     /// included, is refused with a <see cref="NotPlainFileException"/>, and a file that grows past the bound while it is
-    /// read with an <see cref="IOException"/>; no other exception comes out.
+    /// read with an <see cref="IOException"/>; no other exception comes out. With <paramref name="oneName"/>, a file that
+    /// has more than one name is refused with a <see cref="HardLinkException"/>, on Linux, where the open file tells how
+    /// many it has.
     /// </summary>
-    public static byte[] Read(string path, long largest)
+    public static byte[] Read(string path, long largest, bool oneName = false)
     {
         using var handle = OperatingSystem.IsLinux()
-            ? Open(path, SystemCalls.ReadOnly, creating: false, out var size)
-            : OpenElsewhere(path, out size);
+            ? Open(path, SystemCalls.ReadOnly, creating: false, out var found)
+            : OpenElsewhere(path, out found);
+        var size = found.Size;
+        if (oneName && found.Names > 1)
+            throw new HardLinkException(found.Names);
         if (size > largest)
             throw new IOException($"it is larger than {largest} bytes");
         // One byte more than the file holds, so that a file which grows, as one under /proc that shows no size does,
@@ -269,11 +274,11 @@ public static class PlainFile
     }
 
     /// <summary>
-    /// Opens the plain file at the path as it stands and tells its size. What the open meets is judged by the open
+    /// Opens the plain file at the path as it stands and tells what it is. What the open meets is judged by the open
     /// handle, or, where it cannot be opened, named by what stands there; either way no link is followed and no pipe
     /// waited on.
     /// </summary>
-    static SafeFileHandle Open(string path, int flags, bool creating, out long size)
+    static SafeFileHandle Open(string path, int flags, bool creating, out FileStatus found)
     {
         var error = SystemCalls.Open(path, flags, out var handle);
         if (error != 0)
@@ -281,8 +286,7 @@ public static class PlainFile
             handle.Dispose();
             throw Refusal(path, error, creating);
         }
-        error = SystemCalls.StatusOf(handle, out var found);
-        size = found.Size;
+        error = SystemCalls.StatusOf(handle, out found);
         if (error == 0 && KindOfType(found.Type) is FileKind.Plain)
             return handle;
         handle.Dispose();
@@ -323,8 +327,11 @@ public static class PlainFile
         return Failure(error);
     }
 
-    /// <summary>Elsewhere what stands at the path is looked at first, as the base library can open no other way.</summary>
-    static SafeFileHandle OpenElsewhere(string path, out long size)
+    /// <summary>
+    /// Elsewhere what stands at the path is looked at first, as the base library can open no other way; it does not tell
+    /// how many names a file has.
+    /// </summary>
+    static SafeFileHandle OpenElsewhere(string path, out FileStatus found)
     {
         var kind = KindOf(path);
         if (kind is FileKind.Nothing)
@@ -334,7 +341,7 @@ public static class PlainFile
         try
         {
             var handle = File.OpenHandle(path);
-            size = RandomAccess.GetLength(handle);
+            found = new(RegularType, RandomAccess.GetLength(handle), default);
             return handle;
         }
         catch (UnauthorizedAccessException e)

@@ -30,7 +30,8 @@ public static partial class SystemCalls
     const int AtCurrentFolder = -100;
     const int AtNoFollow = 0x100;
     const int AtEmptyPath = 0x1000;
-    const uint WantTypeSizeAndNode = 0x1 | 0x100 | 0x200;
+    const uint WantNames = 0x4;
+    const uint WantTypeNamesSizeAndNode = 0x1 | WantNames | 0x100 | 0x200;
     const uint RenameNoReplace = 1;
     const int LockExclusive = 2;
     const int LockNoWait = 4;
@@ -225,7 +226,7 @@ public static partial class SystemCalls
         found = default;
         try
         {
-            if (IsWithheld("statx") || statx(folder, path, flags, WantTypeSizeAndNode, out var status) != 0)
+            if (IsWithheld("statx") || statx(folder, path, flags, WantTypeNamesSizeAndNode, out var status) != 0)
                 return Marshal.GetLastPInvokeError();
             found = status.Found;
             return 0;
@@ -256,6 +257,13 @@ public static partial class SystemCalls
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     struct Status
     {
+        /// <summary>What the kernel filled in of what was asked for.</summary>
+        [FieldOffset(0)]
+        public uint Filled;
+
+        [FieldOffset(16)]
+        public uint Names;
+
         [FieldOffset(28)]
         public ushort Mode;
 
@@ -273,10 +281,11 @@ public static partial class SystemCalls
 
         /// <summary>The device's number as the C library's other calls give it.</summary>
         public readonly FileStatus Found => new(Mode & TypeMask, (long)Size,
-            (Node, ((ulong)(DeviceMajor & 0xFFFFF000) << 32) | ((DeviceMajor & 0xFFFu) << 8) | ((ulong)(DeviceMinor & 0xFFFFFF00) << 12) | (DeviceMinor & 0xFFu)));
+            (Node, ((ulong)(DeviceMajor & 0xFFFFF000) << 32) | ((DeviceMajor & 0xFFFu) << 8) | ((ulong)(DeviceMinor & 0xFFFFFF00) << 12) | (DeviceMinor & 0xFFu)),
+            (Filled & WantNames) != 0 ? Names : 0);
     }
 
-    /// <summary>The start of the runtime's file status record; its type bits are the kernel's.</summary>
+    /// <summary>The start of the runtime's file status record; its type bits are the kernel's, and it holds no count of names.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     struct RuntimeStatus
     {
@@ -335,5 +344,8 @@ public static partial class SystemCalls
     private static partial int SystemNative_FStat(SafeFileHandle handle, out RuntimeStatus status);
 }
 
-/// <summary>The type bits of the mode, the size, and the node and device that tell one file from every other.</summary>
-readonly record struct FileStatus(int Type, long Size, (ulong Node, ulong Device) Identity);
+/// <summary>
+/// The type bits of the mode, the size, the node and device that tell one file from every other, and how many names the
+/// file has in its folders; 0 where that cannot be told.
+/// </summary>
+readonly record struct FileStatus(int Type, long Size, (ulong Node, ulong Device) Identity, uint Names = 0);

@@ -2,8 +2,8 @@ namespace Hedgerow.Platform;
 
 /// <summary>
 /// Finds and reads the drawings and YAML files under a content folder. Only folders and plain files are taken: a link
-/// is never followed, wherever it leads, and nothing but a plain file within a bound is opened, so that the walk ends
-/// promptly, never leaves the folder, and meets each entry once. Anything else there, whatever its name, is a mistake.
+/// is never followed, wherever it leads, and nothing but a plain file of one name within a bound is read, so that the
+/// walk ends promptly, never leaves the folder, and meets each entry once. Anything else there, whatever its name, is a mistake.
 /// </summary>
 internal static class ContentFiles
 {
@@ -74,7 +74,7 @@ internal static class ContentFiles
         byte[] bytes;
         try
         {
-            bytes = PlainFile.Read(path, Content.LargestFile);
+            bytes = PlainFile.Read(path, Content.LargestFile, oneName: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -86,24 +86,22 @@ internal sealed class ContentLoader
             if (read[i] is { } text)
                 texts?.Add((files[i].Shown, files[i].Shown.EndsWith(".yaml", StringComparison.Ordinal) ? Node.Readable(text) : text));
         }
-        // What comes after the entry past the bound is not read, and so what names it is not judged.
+        // The entries after the one past the bound are not read, and what names them is told nothing; those before it are checked.
         if (pastMostEntries is { } past)
-        {
             binder.Report(past, $"here the YAML files define more than {Content.MostEntries} entries together, more than the game reads; the entries after it are not checked");
-            content.Errors = [.. errors, .. Mistakes()];
-            return content;
-        }
 
         // What the entries hold once they inherit is counted before any of it is made, so that it is bounded as it is written.
-        if (PastMostValues() is { } fat)
+        var checkedEntries = entries.Count;
+        if (PastMostValues() is var (fat, at))
         {
             binder.Report(fat, $"{Binder.PastMostValues}, more than the game reads; the entries after it are not checked");
-            content.Errors = [.. errors, .. Mistakes()];
-            return content;
+            for (var i = at; i < entries.Count; i++)
+                binder.NoteUnreadable(kinds[entries.GetAt(i).Key.Kind], entries.GetAt(i).Key.Name);
+            checkedEntries = at;
         }
 
         List<(Asset Asset, Node Node)> declared = [];
-        foreach (var ((kind, name), node) in entries)
+        foreach (var ((kind, name), node) in entries.Take(checkedEntries))
             binder.Try(() => Declare(kind, name, node, declared));
 
         // An asset that could not be read has gaps, which checking it would only trip over.
@@ -155,9 +153,14 @@ internal sealed class ContentLoader
     {
         try
         {
-            var bytes = PlainFile.Read(path, Content.LargestContent - bytesReadForHeadings);
+            var bytes = PlainFile.Read(path, Content.LargestContent - bytesReadForHeadings, oneName: true);
             bytesReadForHeadings += bytes.Length;
             return Utf8Text.Leniently(bytes);
+        }
+        catch (HardLinkException)
+        {
+            // Nothing is read through a hard link, as through any link, and so what names an entry there is told missing.
+            return "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -167,15 +170,22 @@ internal sealed class ContentLoader
 
     void Collect((Node Map, List<ContentException> Mistakes) read)
     {
-        if (pastMostEntries is not null)
-            return;
         var file = read.Map;
-        read.Mistakes.ForEach(binder.Report);
-        if (file.IsNothing || file.Entries is { Count: 0 })
-            binder.Report(file.Source, "the file defines nothing");
+        if (pastMostEntries is null)
+        {
+            read.Mistakes.ForEach(binder.Report);
+            if (file.IsNothing || file.Entries is { Count: 0 })
+                binder.Report(file.Source, "the file defines nothing");
+        }
         foreach (var (heading, node) in file.IsNothing ? [] : file.AsMap())
         {
-            if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
+            // Past the bound an entry is there but not read, so that what names it is told nothing.
+            if (pastMostEntries is not null)
+            {
+                if (heading.Split(' ', 2) is [var past, var named] && kinds.TryGetValue(past, out var type))
+                    binder.NoteUnreadable(type, named);
+            }
+            else if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
             else if (binder.ProblemOf(name, node.Source) is { } problem)
                 binder.Report(node.Source, problem);
@@ -186,7 +196,7 @@ internal sealed class ContentLoader
             else if (entries.Count == Content.MostEntries)
             {
                 pastMostEntries = node.Source;
-                return;
+                binder.NoteUnreadable(kinds[kind], name);
             }
             else
                 entries.Add((kind, name), node);
@@ -216,15 +226,22 @@ internal sealed class ContentLoader
             binder.SetAside(asset);
     }
 
-    /// <summary>The entry at which what the entries hold, each with what it inherits, first comes to more than the bound.</summary>
-    Source? PastMostValues()
+    /// <summary>
+    /// The entry at which what the entries hold, each with what it inherits, first comes to more than the bound, and its
+    /// place among them; what those before it hold leaves what the families' keys may add.
+    /// </summary>
+    (Source At, int Index)? PastMostValues()
     {
         var total = 0L;
-        foreach (var (entry, node) in entries)
+        foreach (var (index, (entry, node)) in entries.Index())
         {
-            total += Held(entry);
-            if (total > Content.MostValues)
-                return node.Source;
+            var held = Held(entry);
+            if (total + held > Content.MostValues)
+            {
+                binder.ValuesLeft = Content.MostValues - total;
+                return (node.Source, index);
+            }
+            total += held;
         }
         binder.ValuesLeft = Content.MostValues - total;
         return null;

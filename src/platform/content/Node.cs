@@ -96,11 +96,95 @@ public sealed record Node(Source Source)
             if (LineWithTabbedIndent(yaml, reached) is { } tabbed)
                 throw new Source(file, tabbed).Error("a tab in the indent; indent with spaces");
             if (e is YamlException error)
-                throw new Source(file, (int)error.Start.Line).Error(error.Message);
+                throw new Source(file, (int)error.Start.Line, (int)error.Start.Column).Error(InOwnWords(error, yaml));
 
             // This is how the parser fails when a bracket is left open, and it names no place.
             throw new Source(file, (int)(parser.Current?.End.Line ?? 1)).Error("a bracket on this line or soon after is never closed");
         }
+    }
+
+    /// <summary>
+    /// What the parser found wrong, said as what is wrong at the place and what to write there. A message that is not
+    /// foreseen is told as a break in the file's structure at the place, never in the parser's words.
+    /// </summary>
+    static string InOwnWords(YamlException error, string yaml)
+    {
+        const string Quote = "write a value that holds it in quotes";
+        var message = error.Message;
+        return message switch
+        {
+            "While parsing a block mapping, did not find expected key." => NoKey(yaml, error.Start),
+            "While scanning a plain scalar value, found invalid mapping." =>
+                $"\": \" stands in a value written without quotes, as a line indented further than its key goes on its value; {Quote}, and a key at the indent of the keys beside it",
+            "While scanning a multiline plain scalar, found invalid mapping." =>
+                "a line above holds no \": \", and so runs on into this one as one key; give it its key and \": \", or remove it",
+            "While scanning a simple key, could not find expected ':'." =>
+                "this line is no \"key: value\"; give its key a \": \", or remove it",
+            "While parsing a block collection, did not find expected '-' indicator." =>
+                "a list written with \"- \" holds only its items, each on a line beginning \"- \" at the same indent; a key stands in a map of its own",
+            "Block sequence entries are not allowed in this context." or "Anchor before sequence entry on same line is not allowed." =>
+                "a list's first item (\"- \") cannot stand on the line of its key: begin it on the next line, indented further, or write the list in brackets",
+            "Mapping values are not allowed in this context." or "Mapping keys are not allowed in this context." =>
+                $"\":\" here would make a key of what is before it, where no key may stand; a value in quotes or brackets ends where they close, or {Quote}",
+            "While parsing a flow sequence, did not find expected ',' or ']'." =>
+                "a list in brackets goes on here without a \",\" between two values, or its \"[\" is never closed with \"]\"",
+            "While parsing a flow mapping, did not find expected ',' or '}'." or "While parsing a flow mapping,  did not find expected ',' or '}'." =>
+                "a map in braces goes on here without a \",\" between two of its \"key: value\", or its \"{\" is never closed with \"}\"",
+            "While parsing a node, did not find expected node content." =>
+                $"a value is missing here, and \",\", \"]\", \"}}\" and \"- \" cannot begin one; {Quote}",
+            "While scanning for the next token, found character that cannot start any token." =>
+                $"{Names.Quoted(CharacterAt(yaml, error.Start))} cannot begin a value; {Quote}",
+            "While scanning a quoted scalar, found unexpected end of stream." or "While scanning a quoted scalar, found unexpected document indicator." =>
+                "the quotation mark that begins this value is never closed",
+            "While scanning a multi-line double-quoted scalar, found wrong indentation." =>
+                "a value in quotes that runs on to further lines is indented on each of them further than its key",
+            "While scanning a quoted scalar, found unknown escape character." =>
+                "a backslash in double quotes begins an escape that YAML does not know; write \\\\ for a backslash, or the value in single quotes",
+            "While scanning a quoted scalar, did not find expected hexadecimal number." =>
+                "\\x, \\u and \\U in double quotes are followed by 2, 4 and 8 hexadecimal digits",
+            "While scanning a quoted scalar, found invalid Unicode character escape code." or "While scanning a quoted scalar, found invalid Unicode surrogates." =>
+                "an escape in double quotes names no character, or half of a pair (U+D800 to U+DFFF); write the character itself, or \\U with its 8 digits",
+            "While scanning a block scalar, did not find expected comment or line break." or "While scanning a block scalar, found an indentation indicator equal to 0." =>
+                "a value after \"|\" or \">\" begins on the next line: only \"+\", \"-\", an indent of 1 to 9 and a comment may follow on this one",
+            "While scanning a mapping, found invalid tab as indentation." or "While scanning a plain scalar, found a tab character that violate indentation." =>
+                "a tab in the indent; indent with spaces",
+            "Did not find expected <document start>." or "While scanning a document end, found invalid content after '...' marker." =>
+                "a line \"...\" ends the file's document, and nothing may follow it",
+            _ when message.StartsWith("While scanning a tag", StringComparison.Ordinal) || message.Contains("tag handle", StringComparison.Ordinal) =>
+                "a tag (!name) is not read; write the value alone",
+            _ when message.StartsWith("While scanning an anchor", StringComparison.Ordinal) || message.Contains("anchor", StringComparison.Ordinal) =>
+                "an anchor (&name) or an alias (*name) is not read; write out each value, or let the entry inherit",
+            _ when message.Contains("directive", StringComparison.Ordinal) || message.StartsWith("Found ", StringComparison.Ordinal) =>
+                "YAML's directives (a line beginning \"%\") are not read; remove the line",
+            _ => "the file's structure breaks here, where no key, value or item can begin; see that each key has its \": \", each indent lines up, and each quotation mark and bracket closes",
+        };
+    }
+
+    /// <summary>
+    /// Where a map's next key was looked for: at the start of a line, the line's indent is no key's; further on, more
+    /// follows a value that has ended.
+    /// </summary>
+    static string NoKey(string yaml, Mark at)
+    {
+        var line = LineAt(yaml, at);
+        var indent = line.Length - line.TrimStart(' ').Length;
+        if (at.Column - 1 > indent)
+            return "more follows the value on this line, after its closing quotation mark or bracket; write the whole value in quotes, or what follows on a line of its own";
+        return line.AsSpan(indent).StartsWith("- ") || line.AsSpan(indent).SequenceEqual("-")
+            ? "an item of a list (\"- \") stands here among the keys of a map; write the list under a key of its own, indented further"
+            : "this line is indented as no key of the map above it is; a key stands at the indent of the other keys of its map";
+    }
+
+    static string LineAt(string yaml, Mark at)
+    {
+        var lines = Readable(yaml).Split(Breaks, StringSplitOptions.None);
+        return at.Line >= 1 && at.Line <= lines.Length ? lines[at.Line - 1] : "";
+    }
+
+    static string CharacterAt(string yaml, Mark at)
+    {
+        var line = LineAt(yaml, at);
+        return at.Column >= 1 && at.Column <= line.Length ? line[(int)at.Column - 1].ToString() : "";
     }
 
     /// <summary>The line breaks that editors agree on, and YAML too.</summary>
