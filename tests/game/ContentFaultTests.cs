@@ -282,7 +282,7 @@ public sealed class ContentFaultTests
                 "content/错/told.yaml:4: 普通僵尸: 0 must be from 1 to 500",
                 "content/错/told.yaml:4: 路障僵尸: 501 must be from 1 to 500",
                 "content/错/told.yaml:5: baselines: a list of 4 is not [x, y]",
-                "content/错/told.yaml:7: Level needs pause",
+                "content/错/told.yaml:7: level 刷怪器_错缺 needs pause",
                 "content/错/told.yaml:8: waves: a level has 1 to 100 waves, and this list has 0",
                 "content/错/told.yaml:4: 豌豆射手 is no zombie",
                 "content/错/told.yaml:5: edges: [9.5, -11.5] must run from left to right",

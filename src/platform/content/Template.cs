@@ -109,7 +109,8 @@ public sealed class Template : Asset
     /// </summary>
     void ReadComponent(string key, Node values, Node template, Binder binder, HashSet<Node> taken)
     {
-        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}");
+        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}"
+            + Names.Unknown("component", key, binder.Content.ComponentTypes.Keys));
         if (type.IsAbstract)
             return;
         if (type.GetConstructor(Type.EmptyTypes) is null)
