@@ -282,7 +282,7 @@ public sealed class ContentFaultTests
                 "content/错/told.yaml:4: 普通僵尸: 0 must be from 1 to 500",
                 "content/错/told.yaml:4: 路障僵尸: 501 must be from 1 to 500",
                 "content/错/told.yaml:5: baselines: a list of 4 is not [x, y]",
-                "content/错/told.yaml:7: Level needs pause",
+                "content/错/told.yaml:7: level 刷怪器_错缺 needs pause",
                 "content/错/told.yaml:8: waves: a level has 1 to 100 waves, and this list has 0",
                 "content/错/told.yaml:4: 豌豆射手 is no zombie",
                 "content/错/told.yaml:5: edges: [9.5, -11.5] must run from left to right",
@@ -345,6 +345,8 @@ public sealed class ContentFaultTests
     [InlineData("伤害} 点", "a.yaml:3: 资源_信息文字: \"伤害} 点\" has a } that closes no {")]
     [InlineData("{} 点", "a.yaml:3: 资源_信息文字: \"{} 点\" has {} with no field in it")]
     [InlineData("{没有} 点", "a.yaml:3: 资源_信息文字: Obj_豌豆射手 has no number 没有 to show")]
+    [InlineData("{攻击\uFF3F伤害值} 点", "a.yaml:3: 资源_信息文字: Obj_豌豆射手 has no number 攻击\uFF3F伤害值 to show; \"攻击\\uFF3F伤害值\" holds U+FF3F, "
+        + "which NFKC may write otherwise, where number 攻击_伤害值 has U+005F")]
     public void A_text_shows_the_units_values_and_is_refused_unless_its_braces_pair_off_around_a_field(string text, string expected)
     {
         var written = new Node(new Source("a.yaml", 3)) { Key = "资源_信息文字", Text = text };

@@ -5,9 +5,11 @@ public sealed class ContentMessageTests
 {
     const string Drawing = """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g></svg>""";
     const string OneAlphabet =
-        "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
+        "the letters and digits of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those, "
+        + "and the digits 0 to 9 stand with any";
     const string OneInAnyCase = "names that differ only in letter case are one name";
     const string OneAsRead = "names that read alike are one name";
+    const string AsDefined = "but a name is given as it is defined";
     const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
 
     [Fact]
@@ -164,6 +166,8 @@ public sealed class ContentMessageTests
     [InlineData("\"sound x\u0301\u0316\": { tones: { length: 1 } }", 2, "the name \"x\\u0301\\u0316\" holds U+0316, which NFKC may write otherwise")]
     [InlineData("\"sound \uAC00\u11A8\": { tones: { length: 1 } }", 2, "the name \"\uAC00\\u11A8\" holds U+11A8, which NFKC may write otherwise")]
     [InlineData("\"sound b\u043Eom\": { tones: { length: 1 } }", 2, "the name \"b\u043Eom\" mixes Latin with Cyrillic at U+043E")]
+    [InlineData("sound wave\u0661: { tones: { length: 1 } }", 2, "the name \"wave\u0661\" mixes Latin with Arabic at U+0661, a digit of Arabic")]
+    [InlineData("sound \u8C4C\u8C46\u0967: { tones: { length: 1 } }", 2, "the name \"\u8C4C\u8C46\u0967\" mixes Han with Devanagari at U+0967, a digit of Devanagari")]
     [InlineData("sound \"发射 \": { tones: { length: 1 } }", 2, "the name \"\\\"发射 \\\"\" holds a quotation mark")]
     [InlineData("sound it's: { tones: { length: 1 } }", 2, "the name \"it's\" holds a quotation mark")]
     [InlineData("template t:\n  Drum: { beats: 1, noise: \"\uFF53\" }", 3, "the name \"\\uFF53\" holds U+FF53, which NFKC may write otherwise")]
@@ -231,6 +235,38 @@ public sealed class ContentMessageTests
         var content = Bare.Load(("a.yaml", "sound boom: { tones: { length: 1 } }\n\"sound \u53D1\u5C04-1\": { tones: { length: 1 } }\n"
             + $"template toy: {{}}\ntemplate t:\n  {given}\n"));
         Assert.Equal($"content/a.yaml:5: {expected}, but a name is given as it is defined", Assert.Single(content.Errors));
+    }
+
+    [Theory]
+    [InlineData("rig: {}", "there is no component rig; key Rig reads alike, but a name is given as it is defined")]
+    [InlineData("R\u0456g: {}", "there is no component R\u0456g; \"R\\u0456g\" mixes Latin with Cyrillic at U+0456, where key Rig has U+0069")]
+    [InlineData("t\u0430g: x", "there is no component t\u0430g; key tag reads alike (U+0430 reads as U+0061), but a name is given as it is defined")]
+    [InlineData("Drum: { beats: 1, w\u0435ight: 2 }", "Drum has no field w\u0435ight; field Weight reads alike (U+0435 reads as U+0065), but a name is given as it is defined")]
+    [InlineData("Drum: { beats: 1, \uFF57eight: 2 }", "Drum has no field \uFF57eight; \"\\uFF57eight\" holds U+FF57, which NFKC may write otherwise, where field Weight has U+0057")]
+    [InlineData("Drum: { beats: 1, heft: 2 }", "Drum has no field heft")]
+    public void A_key_that_reads_like_a_known_one_is_told_with_what_it_reads_as(string given, string expected) =>
+        Assert.Equal($"content/a.yaml:2: {expected}", Assert.Single(Bare.Load(("a.yaml", $"template t:\n  {given}\n")).Errors));
+
+    /// <summary>Each other word that names nothing known: a kind of entry, a piece of a drawing, a channel and a picture.</summary>
+    [Theory]
+    [InlineData("t\u0435mplate t: {}", 1, "expected \"kind name\", the kind being one of ")]
+    [InlineData("rig r: { drawing: d, omit: [B\u043Edy] }", 1, "there is no piece B\u043Edy to omit; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("rig r: { drawing: d, clips: { c: { length: 1, b\u043Edy: x 1 } } }", 1, "the drawing has no piece b\u043Edy; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: r\u043Et 1 } } }", 1, "\"r\u043Et 1\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values; channel rot reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("template t: { Sprite: d/Body }", 1, "Sprite: there is no picture d/Body; write drawing/group; picture d/body reads alike, " + AsDefined)]
+    public void Every_other_word_that_reads_like_a_known_one_is_told_with_it(string yaml, int line, string expected)
+    {
+        var error = Assert.Single(Bare.Load(("d.svg", Drawing), ("a.yaml", yaml)).Errors);
+        Assert.StartsWith($"content/a.yaml:{line}: {expected}", error);
+        if (yaml.StartsWith("t\u0435", StringComparison.Ordinal))
+            Assert.EndsWith("; kind template reads alike (U+0435 reads as U+0065), " + AsDefined, error);
+    }
+
+    [Fact]
+    public void A_needed_value_that_an_heir_takes_away_is_told_at_the_heir_by_its_name()
+    {
+        var content = Bare.Load(("a.yaml", "sound base: { abstract: true, tones: { length: 1 } }\nsound \u5DF1: { inherits: base, tones: ~ }\n"));
+        Assert.Equal("content/a.yaml:2: sound \u5DF1 needs tones", Assert.Single(content.Errors));
     }
 
     const string Toy = " (U+0422 U+041E U+0423 read as U+0074 U+006F U+0079)";

@@ -7,6 +7,8 @@ public sealed class DrawingValueTests
 
     const string Flat = "the transform squashes what it draws flat, and a transform must be one that can be undone";
 
+    const string AsDefined = "but a name is given as it is defined";
+
     const string NoMarkers = "a drawing has no markers, as it may not hold <marker>";
 
     const string Unwritten = "a drawing may refer only to its own ids, written href=\"#id\"";
@@ -81,6 +83,12 @@ public sealed class DrawingValueTests
     [InlineData("<linearGradient id='m'/><path d='M0 0h9' marker-end='url(#m)'/>", "marker-end=\"url(#m)\": " + NoMarkers)]
     [InlineData("<path d='M0 0h9' marker-start='none'/>", "marker-start=\"none\": " + NoMarkers)]
     [InlineData("<linearGradient id='m'/><path d='M0 0h9' style='fill: #fff; marker-mid: url(#m)'/>", "style=\"fill: #fff; marker-mid: url(#m)\": " + NoMarkers)]
+    [InlineData("<path f\u0456ll='red'/>", "f\u0456ll=\"red\": a drawing may not hold f\u0456ll; \"f\\u0456ll\" mixes Latin with Cyrillic at U+0456, where attribute fill has U+0069")]
+    [InlineData("<path style='f\u0456ll: red'/>", "style=\"f\u0456ll: red\": a drawing may not hold f\u0456ll; \"f\\u0456ll\" mixes Latin with Cyrillic at U+0456, where attribute fill has U+0069")]
+    [InlineData("<path fill='r\u0435d'/>", "fill=\"r\u0435d\": write none, currentColor, a colour or url(#id); value red reads alike (U+0435 reads as U+0065), " + AsDefined)]
+    [InlineData("<path stroke-linecap='r\u043Eund'/>", "stroke-linecap=\"r\u043Eund\": write butt, round or square; value round reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("<path id='curla' d='M0 0h9'/><use href='#curl\u0430'/>", "href=\"#curl\u0430\": nothing has the id curl\u0430; id curla reads alike (U+0430 reads as U+0061), " + AsDefined)]
+    [InlineData("<p\u0430th/>", "a drawing may not hold <p\u0430th>; element path reads alike (U+0430 reads as U+0061), " + AsDefined)]
     public void A_value_that_would_not_draw_as_written_is_refused_naming_it(string shapes, string expected) =>
         Assert.Equal([$"content/d.svg:2: {expected}"], Bare.Load(("d.svg", $"{Svg}\n<g id='a'>{shapes}</g></svg>")).Errors);
 

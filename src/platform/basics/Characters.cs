@@ -161,7 +161,9 @@ public static partial class Characters
     /// <summary>
     /// The first letter of the text whose alphabet may not stand with the alphabet of a letter before it, with the names
     /// of both. Han may stand with kana, with Hangul or with Bopomofo, and Latin with any of those; every other alphabet
-    /// stands alone. Digits, punctuation, symbols and marks that every alphabet shares belong to none.
+    /// stands alone. A digit of an alphabet's own, as the Arabic-Indic ١ or the Devanagari १, is of that alphabet, as a
+    /// reader of another does not read it as a digit but as a letter or a sign (١ as l); the digits 0 to 9, punctuation,
+    /// symbols and marks that every alphabet shares belong to none.
     /// </summary>
     public static (int Letter, string First, string Other)? MixedAlphabetAt(string text)
     {
@@ -178,6 +180,9 @@ public static partial class Characters
         }
         return null;
     }
+
+    /// <summary>Whether the two characters are of one alphabet, or both of none.</summary>
+    public static bool OfOneAlphabet(int one, int other) => AlphabetOf(one) == AlphabetOf(other);
 
     /// <summary>Whether the sorted ranges, given as first and last code point in turn, hold the code point.</summary>
     static bool Holds(int[] ranges, int point) => RangeOf(ranges, 2, point) >= 0;

@@ -212,7 +212,8 @@ public sealed class Binder
         {
             var read = Try(() =>
             {
-                var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}");
+                var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}"
+                    + Names.Unknown("field", key, members.Keys.Select(name => KeyFor(target, name))));
                 places[member.Info.Name] = entry;
                 var value = Read(entry, member.Type, member.Rule);
                 member.Set(target, value);
@@ -231,12 +232,16 @@ public sealed class Binder
                 if (node.IsInherited && Reading is { } entry)
                     Report(entry.Source, $"{entry}: {type.Name} needs {KeyFor(target, name)}");
                 else
-                    Report(node.Source, $"{type.Name} needs {KeyFor(target, name)}");
+                    Report(node.Source, $"{WhatNeeds(target)} needs {KeyFor(target, name)}");
                 incomplete.Add(target);
             }
         }
         return assigned;
     }
+
+    /// <summary>An entry as content heads it, as it is its own values that it lacks; anything else by its type, as its key names it.</summary>
+    static string WhatNeeds(object target) =>
+        target is Asset entry ? $"{Content.WordFor(target.GetType())} {Names.Shown(entry.Name)}" : target.GetType().Name;
 
     /// <summary>
     /// The key that names a member as content writes it, and as the guides show it: a component's as the code names it,
@@ -381,7 +386,7 @@ public sealed class Binder
     static object ReadEnum(Node node, Type type) =>
         Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse(type, node.AsText(), ignoreCase: true)
-            : throw node.Refused($"is not one of {string.Join(", ", Enum.GetNames(type))}");
+            : throw node.Refused($"is not one of {string.Join(", ", Enum.GetNames(type))}" + Names.Unknown("value", node.AsText(), Enum.GetNames(type)));
 
     Array ReadArray(Node node, Type itemType, NumberRule rule)
     {

@@ -186,7 +186,8 @@ internal sealed class ContentLoader
                     binder.NoteUnreadable(type, named);
             }
             else if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
-                binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}");
+                binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}"
+                    + (heading.Split(' ', 2) is [var written, _] ? Names.Unknown("kind", written, kinds.Keys) : ""));
             else if (binder.ProblemOf(name, node.Source) is { } problem)
                 binder.Report(node.Source, problem);
             else if (!headings.TryAdd(heading, (heading, node.Source)))

@@ -6,8 +6,8 @@ namespace Hedgerow.Platform;
 /// <summary>
 /// What a good name is, and how a written word is shown in a message. Names are told apart by eye, so a good name is
 /// one or more words of visible characters (letters, marks, digits, punctuation and symbols) between single plain
-/// spaces, in NFKC, with its letters of one alphabet and no quotation mark. A control or format character, another
-/// space or a break, a character that draws nothing, a letter of another alphabet that looks like one of this, or one
+/// spaces, in NFKC, with its letters and digits of one alphabet and no quotation mark. A control or format character,
+/// another space or a break, a character that draws nothing, a letter of another alphabet that looks like one of this, or one
 /// character written in two ways would make two names that read alike, or a message that splits or hides a word; a
 /// quotation mark would read as where the name ends. Names of one kind that read alike are one name: those that differ
 /// only in letter case, and those whose characters, each taken in lower case, read as the same, as a Cyrillic or a
@@ -21,7 +21,8 @@ public static class Names
     const string OneInAnyCase = "names that differ only in letter case are one name";
 
     const string OneAlphabet =
-        "the letters of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those";
+        "the letters and digits of a name are of one alphabet, though Han may stand with kana, Hangul or Bopomofo, and Latin with those, "
+        + "and the digits 0 to 9 stand with any";
 
     const string OneAsRead = "names that read alike are one name";
 
@@ -50,9 +51,10 @@ public static class Names
         // Each character that NFKC would write otherwise is shown by its number, as it reads like the one it would be.
         if (Characters.NotNfkcAt(name) is { } unplain)
             return $"the name {Quoted(name, Characters.MayBeWrittenOtherwise)} holds U+{unplain:X4}, which NFKC may write otherwise; {Plain}";
-        return Characters.MixedAlphabetAt(name) is var (letter, first, other)
-            ? $"the name {Quoted(name)} mixes {first} with {other} at U+{letter:X4}; {OneAlphabet}"
-            : null;
+        if (Characters.MixedAlphabetAt(name) is not var (letter, first, other))
+            return null;
+        var digit = Rune.GetUnicodeCategory(new Rune(letter)) == UnicodeCategory.DecimalDigitNumber ? $", a digit of {other}" : "";
+        return $"the name {Quoted(name)} mixes {first} with {other} at U+{letter:X4}{digit}; {OneAlphabet}";
     }
 
     /// <summary>That <paramref name="name"/> is given again, given first as <paramref name="first"/> at <paramref name="at"/>.</summary>
@@ -70,6 +72,41 @@ public static class Names
     /// </summary>
     public static string ReadsAlike(string kind, string name, string alike) =>
         $"; {kind} {Shown(alike)} reads alike{(ReadsAs(name, alike) is { } otherwise ? $" ({otherwise})" : "")}, but a name is given as it is defined";
+
+    /// <summary>
+    /// What is told of <paramref name="word"/>, which is none of the <paramref name="known"/> words of its kind, for a
+    /// reader who cannot see why: the known word that reads alike, with the characters that differ by their numbers;
+    /// else, where the word holds characters that are not what they seem (ones that NFKC writes otherwise, or letters of
+    /// another alphabet than its first), the word with those by their numbers, and the known word that has others only
+    /// there, if one does; else nothing.
+    /// </summary>
+    public static string Unknown(string kind, string word, IEnumerable<string> known)
+    {
+        foreach (var other in known)
+        {
+            if (Comparer.Equals(word, other))
+                return ReadsAlike(kind, word, other);
+        }
+        Func<int, bool> unseemly;
+        string told;
+        if (Characters.NotNfkcAt(word) is { } unplain)
+            (unseemly, told) = (Characters.MayBeWrittenOtherwise, $"holds U+{unplain:X4}, which NFKC may write otherwise");
+        else if (Characters.MixedAlphabetAt(word) is var (letter, first, alphabet))
+            (unseemly, told) = (point => Characters.OfOneAlphabet(point, letter), $"mixes {first} with {alphabet} at U+{letter:X4}");
+        else
+            return "";
+        var these = word.EnumerateRunes().ToArray();
+        foreach (var other in known)
+        {
+            var those = other.EnumerateRunes().ToArray();
+            if (those.Length != these.Length)
+                continue;
+            var differ = Enumerable.Range(0, these.Length).Where(at => Folded(these[at]) != Folded(those[at])).ToArray();
+            if (differ.Length > 0 && differ.All(at => unseemly(these[at].Value)))
+                return $"; {Quoted(word, unseemly)} {told}, where {kind} {Shown(other)} has {string.Join(' ', differ.Select(at => $"U+{those[at].Value:X4}"))}";
+        }
+        return $"; {Quoted(word, unseemly)} {told}";
+    }
 
     /// <summary>
     /// What <paramref name="name"/> holds that <paramref name="other"/>, which reads alike, holds otherwise, by the

@@ -9,6 +9,9 @@ namespace Hedgerow.Platform;
 [Kind("template")]
 public sealed class Template : Asset
 {
+    /// <summary>The keys of a template that name no component.</summary>
+    static readonly string[] OwnKeys = ["tag", "layer", "scale"];
+
     static readonly NumberRule Layers = new(0, Triggers.LayerCount - 1);
 
     /// <summary>An object stretched further than this is past anything the screen shows.</summary>
@@ -140,7 +143,8 @@ public sealed class Template : Asset
     /// </summary>
     void ReadComponent(string key, Node values, Node template, Binder binder, HashSet<Node> taken)
     {
-        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}");
+        var type = binder.Content.ComponentTypes.GetValueOrDefault(key) ?? throw values.Error($"there is no component {Names.Shown(key)}"
+            + Names.Unknown("key", key, binder.Content.ComponentTypes.Keys.Concat(OwnKeys)));
         if (type.IsAbstract)
             return;
         if (type.GetConstructor(Type.EmptyTypes) is null)

@@ -45,7 +45,8 @@ public sealed class Picture
         select (attribute.Name.LocalName, attribute.Value);
 
     public static Picture FromContent(Node node, Binder binder) =>
-        binder.FindPicture(binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group");
+        binder.FindPicture(binder.Name(node)) ?? throw node.Keyed($"there is no picture {node.Text}; write drawing/group"
+            + Names.Unknown("picture", node.Text!, binder.Content.All<Drawing>().SelectMany(drawing => drawing.Pictures.Select(picture => $"{drawing.Name}/{picture.Id}"))));
 
     /// <summary>This picture alone as an SVG document, whose origin lies <see cref="Reach"/> from its corner.</summary>
     public string ToSvg()

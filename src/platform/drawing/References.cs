@@ -28,6 +28,7 @@ internal sealed class References
 
     public References(XElement root, Dictionary<string, XElement> byId)
     {
+        Ids = byId.Keys;
         List<XElement> all = [], painted = [];
         foreach (var element in root.DescendantsAndSelf())
         {
@@ -66,6 +67,9 @@ internal sealed class References
             painted.Clear();
         }
     }
+
+    /// <summary>The ids that the drawing gives.</summary>
+    public IEnumerable<string> Ids { get; }
 
     /// <summary>Whether every reference names an element, which following them needs.</summary>
     public bool AllResolve => dangling.Count == 0;

@@ -47,7 +47,7 @@ internal static partial class SvgRules
             return;
         }
         if (!isRoot && !Elements.Contains(element.Name.LocalName))
-            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}>"));
+            problems.Add((element, $"a drawing may not hold <{element.Name.LocalName}>" + Names.Unknown("element", element.Name.LocalName, Elements)));
         for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
             if (!attribute.IsNamespaceDeclaration && ProblemWith(attribute, isRoot, references) is { } problem)
@@ -134,7 +134,7 @@ internal static partial class SvgRules
         if (attribute.Name.LocalName == "href" && IdNamedBy(value) is null)
             return "a drawing may refer only to its own ids, written href=\"#id\"";
         if (references.DanglingIn(attribute) is { } dangling)
-            return $"nothing has the id {dangling}";
+            return $"nothing has the id {dangling}" + Names.Unknown("id", dangling, references.Ids);
         if (references.MisnamedIn(attribute) is var (named, rule))
             return $"{named.Attribute("id")?.Value} is a <{named.Name.LocalName}>, and {rule}";
         if (isRoot && !RootAttributes.Contains(attribute.Name))

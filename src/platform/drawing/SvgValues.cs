@@ -42,7 +42,7 @@ internal static partial class SvgValues
         (value => Undoable(value, "the transform squashes the paint flat, and a paint's transform must be one that can be undone"), ["gradientTransform", "patternTransform"]),
         (Paint, ["fill", "stroke"]),
         (value => Colour(value, "write a colour"), ["color"]),
-        (value => value.Trim() == "currentColor" ? null : Colour(value, "write currentColor or a colour"), ["stop-color"]),
+        (value => value.Trim() == "currentColor" ? null : Colour(value, "write currentColor or a colour", "currentColor"), ["stop-color"]),
         (OneOf("nonzero", "evenodd"), ["fill-rule", "clip-rule"]),
         (OneOf("butt", "round", "square"), ["stroke-linecap"]),
         (OneOf("miter", "round", "bevel"), ["stroke-linejoin"]),
@@ -62,7 +62,7 @@ internal static partial class SvgValues
 
     /// <summary>Why the attribute, by its name, would not be read as written; null if it would.</summary>
     public static string? ProblemWith(string name, string value) =>
-        Grammars.TryGetValue(name, out var grammar) ? grammar(value) : $"a drawing may not hold {name}";
+        Grammars.TryGetValue(name, out var grammar) ? grammar(value) : $"a drawing may not hold {name}" + Names.Unknown("attribute", name, Grammars.Keys);
 
     static Dictionary<string, Func<string, string?>> Table(params (Func<string, string?> Grammar, string[] Names)[] grammars)
     {
@@ -94,7 +94,7 @@ internal static partial class SvgValues
         new ValueReader(value).Whole(out var number, -1, byte.MaxValue) ?? (number % 1 == 0 ? null : $"{value.Trim()} is no whole number");
 
     static Func<string, string?> OneOf(params string[] words) =>
-        value => words.Contains(value.Trim()) ? null : $"write {string.Join(", ", words[..^1])} or {words[^1]}";
+        value => words.Contains(value.Trim()) ? null : $"write {string.Join(", ", words[..^1])} or {words[^1]}" + Names.Unknown("value", value.Trim(), words);
 
     static string? Name(string value) => NameForm().IsMatch(value) ? null : "a name has no spaces, quotes, #, brackets or backslashes";
 
@@ -239,15 +239,16 @@ internal static partial class SvgValues
             return null;
         // Most paints are colours, which the pattern would only fail to match, slowly.
         if (SvgRules.MayReferToAnything(paint) && WholeUrl().Match(paint) is { Success: true } url && url.Groups["fallback"].Value is var fallback)
-            return fallback is "" or "none" ? null : Colour(fallback, Paints);
-        return Colour(paint, Paints);
+            return fallback is "" or "none" ? null : Colour(fallback, Paints, "none");
+        return Colour(paint, Paints, "none", "currentColor");
     }
 
     /// <summary>
     /// Why the value is no colour: a hex colour, a name, or rgb() or rgba() of numbers from 0 to 255 or percentages and
-    /// an opacity. A number out of its range is named; anything else gets the form to write.
+    /// an opacity. A number out of its range is named; anything else gets the form to write, and a word that reads like
+    /// a colour's name, or one of the other <paramref name="words"/> that the value may be, is told with what it reads as.
     /// </summary>
-    static string? Colour(string value, string form)
+    static string? Colour(string value, string form, params string[] words)
     {
         var colour = value.Trim();
         if (colour.StartsWith('#'))
@@ -257,7 +258,9 @@ internal static partial class SvgValues
         var reader = new ValueReader(colour);
         var parts = reader.Word() switch { "rgb" => 3, "rgba" => 4, _ => 0 };
         reader.SkipSpaces();
-        if (parts == 0 || !reader.Skip('('))
+        if (parts == 0)
+            return form + Names.Unknown("value", colour, words.Concat(ColourNames.All.Select(name => name.ToLowerInvariant())));
+        if (!reader.Skip('('))
             return form;
         for (var part = 0; part < parts; part++)
         {
@@ -307,7 +310,7 @@ internal static partial class SvgValues
             $"a style holds only paints and strokes; write {property}=\"{ValueReader.Shown(value)}\" as an attribute",
         "transform-origin" => "a drawing may not hold transform-origin, as an attribute or in a style; a transform turns and stretches about 0 0: "
             + "write rotate(angle x y), or put translate(x y) before and translate(-x -y) after",
-        _ => $"a drawing may not hold {ValueReader.Shown(property)}",
+        _ => $"a drawing may not hold {ValueReader.Shown(property)}" + Names.Unknown("attribute", property, Presentation),
     };
 
     /// <summary>

@@ -90,7 +90,8 @@ public sealed class Clip
         if (index < 0 && node.IsInherited)
             return;
         if (index < 0 && pieces is not null)
-            throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}");
+            throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}"
+                + Names.Unknown("piece", pieceName, pieces.Select(piece => piece.Name)));
         // Of a piece that is not known, the tracks are judged by what any piece would let them be.
         var piece = index < 0 ? new Piece(pieceName) : pieces![index];
 

@@ -46,7 +46,8 @@ internal static class Skeleton
             binder.Try(() =>
             {
                 var name = written.AsText();
-                var undrawn = byName.GetValueOrDefault(name) ?? throw written.Error($"there is no piece {Names.Shown(name)} to omit");
+                var undrawn = byName.GetValueOrDefault(name) ?? throw written.Error($"there is no piece {Names.Shown(name)} to omit"
+                    + Names.Unknown("piece", name, byName.Keys));
                 undrawn.Displays = [];
             });
         }
@@ -57,7 +58,8 @@ internal static class Skeleton
             if (byName.GetValueOrDefault(piece.ParentName) is { } parent)
                 piece.Parent = indices[parent];
             else
-                binder.Report(At(piece, "data-parent"), $"there is no piece {piece.ParentName} to be the parent of {piece.Name}");
+                binder.Report(At(piece, "data-parent"), $"there is no piece {piece.ParentName} to be the parent of {piece.Name}"
+                    + Names.Unknown("piece", piece.ParentName, byName.Keys));
         }
         foreach (var circle in Circles(pieces))
         {
@@ -210,7 +212,7 @@ internal static class Skeleton
             throw source.Error($"{piece.Name} cannot go behind itself");
         if (other == RigDefinition.Root)
             throw source.Error($"{piece.Name} cannot go behind {RigDefinition.Root}, the bone that stays behind every piece");
-        return byName.GetValueOrDefault(other) ?? throw source.Error($"there is no piece {other} to go behind");
+        return byName.GetValueOrDefault(other) ?? throw source.Error($"there is no piece {other} to go behind" + Names.Unknown("piece", other, byName.Keys));
     }
 
     static void Apply(string key, string value, Piece piece, Source source)

@@ -90,7 +90,8 @@ internal sealed partial class Track
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 2 || ChannelOf(text) is not { } channel)
-            throw node.Error($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values");
+            throw node.Error($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values"
+                + Names.Unknown("channel", words.FirstOrDefault() ?? "", Enum.GetNames<Channel>().Select(name => name.ToLowerInvariant())));
 
         var rest = piece.RestValue(channel);
         var track = new Track { Piece = index, Channel = channel, centre = rest };

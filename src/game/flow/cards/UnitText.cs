@@ -31,7 +31,7 @@ public static class UnitText
                     expanded.Append(value);
                 else
                     Note(mistakes, name.Length == 0 ? written.Refused($"has {{}} with no field in it; {HowWritten}")
-                        : written.Keyed($"{unit} has no number {Names.Shown(name)} to show"));
+                        : written.Keyed($"{unit} has no number {Names.Shown(name)} to show" + Names.Unknown("number", name, NumbersOf(unit))));
                 at = end;
             }
         }
@@ -69,6 +69,13 @@ public static class UnitText
         given ?? new() { Rig = unit.Get<Rig>()?.Definition ?? throw source.Error($"{unit} has no rig to portray") };
 
     /// <summary>The unit's number or word of that name, as the player reads it; null if it has none.</summary>
+    /// <summary>The names of the numbers and words that the unit's components hold, which a text may show.</summary>
+    static IEnumerable<string> NumbersOf(Template unit) =>
+        from part in unit.Components
+        from field in part.GetType().GetFields()
+        where field.FieldType == typeof(float) || field.FieldType == typeof(int) || field.FieldType == typeof(string)
+        select field.Name;
+
     static string? ValueOf(string name, Template unit)
     {
         var values = unit.Components.Select(part => part.GetType().GetField(name)?.GetValue(part));
