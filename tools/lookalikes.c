@@ -79,6 +79,18 @@ static int of_another_alphabet(UChar32 c, const UChar *text, int32_t length)
     return 0;
 }
 
+/* The Latin capital, A to Z, that reads as the text does, if one does and is not the character itself; else 0. */
+static UChar32 latin_capital_like(UChar32 c, const UChar *text, int32_t length)
+{
+    for (UChar32 latin = 'A'; latin <= 'Z'; latin++) {
+        UChar reading[Longest];
+        int32_t reading_length = skeleton_of(latin, reading);
+        if (latin != c && reading_length == length && !memcmp(reading, text, length * sizeof *text))
+            return latin;
+    }
+    return 0;
+}
+
 /*
  * What the character, in lower case, reads as in one step, in lower case, with syllables taken apart. A small letter
  * whose capital passes for a letter of another alphabet reads as that letter, as names are one in either case: so
@@ -94,6 +106,16 @@ static int read_once(UChar32 c, UChar32 *out)
         whole_length = skeleton_of(capital, whole);
         if (!of_another_alphabet(capital, whole, whole_length))
             whole_length = 0;
+        else {
+            /* A capital that reads as a Latin capital gives its small letter the small Latin one, as a Latin name
+             * is read in lower case too: Cyrillic "І" reads as "I", and so "і" as "i", not as the "l" that "I"
+             * reads as on its own. */
+            UChar32 latin = latin_capital_like(capital, whole, whole_length);
+            if (latin) {
+                whole_length = 0;
+                U16_APPEND_UNSAFE(whole, whole_length, u_tolower(latin));
+            }
+        }
     }
     if (!whole_length)
         whole_length = skeleton_of(c, whole);

@@ -239,7 +239,8 @@ public sealed class ContentMessageTests
 
     [Theory]
     [InlineData("rig: {}", "there is no component rig; key Rig reads alike, but a name is given as it is defined")]
-    [InlineData("R\u0456g: {}", "there is no component R\u0456g; \"R\\u0456g\" mixes Latin with Cyrillic at U+0456, where key Rig has U+0069")]
+    [InlineData("R\u0456g: {}", "there is no component R\u0456g; key Rig reads alike (U+0456 reads as U+0069), but a name is given as it is defined")]
+    [InlineData("R\u0448g: {}", "there is no component R\u0448g; \"R\\u0448g\" mixes Latin with Cyrillic at U+0448, where key Rig has U+0069")]
     [InlineData("t\u0430g: x", "there is no component t\u0430g; key tag reads alike (U+0430 reads as U+0061), but a name is given as it is defined")]
     [InlineData("Drum: { beats: 1, w\u0435ight: 2 }", "Drum has no field w\u0435ight; field Weight reads alike (U+0435 reads as U+0065), but a name is given as it is defined")]
     [InlineData("Drum: { beats: 1, \uFF57eight: 2 }", "Drum has no field \uFF57eight; \"\\uFF57eight\" holds U+FF57, which NFKC may write otherwise, where field Weight has U+0057")]

@@ -17,6 +17,9 @@ public sealed class NameComparerTests
         { "BOOM", "boom", true },
         { "\u03A3\u039F\u03A6\u038A\u0391", "\u03C3\u03BF\u03C6\u03AF\u03B1", true },
         { "com", "corn", true },
+        // A small letter that itself passes for one of another alphabet reads as it, whatever its capital reads as.
+        { "R\u0456g", "rig", true },
+        { "\u0456", "I", true },
         // A syllable reads as its letters, however they are written.
         { "\uAC01", "\uAC00\u11A8", true },
         { "boom", "bomb", false },
