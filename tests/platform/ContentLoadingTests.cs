@@ -474,6 +474,8 @@ public sealed class ContentLoadingTests
     [InlineData("<use href='#bar' width='100' height='100'/>", 198, null)]
     [InlineData("<use href='#bar' width='100' height='100'/>", 199, 203)]
     [InlineData("<rect width='100' height='100' clip-path='url(#square-clip)'/>", 50, 54)]
+    [InlineData("<rect width='100' height='100' fill='url(#tile)'/>", 49, null)]
+    [InlineData("<rect width='100' height='100' fill='url(#tile)'/>", 50, 54)]
     [InlineData("<rect width='100' height='100' opacity='.5'/>", 7, null)]
     [InlineData("<rect width='100' height='100' style='opacity: 50%'/>", 8, 12)]
     [InlineData("<g opacity='.99'><circle cx='50' cy='50' r='50'/></g>", 8, 12)]
@@ -482,6 +484,7 @@ public sealed class ContentLoadingTests
     {
         const string Defs = "<defs><rect id='square' width='100' height='100'/><symbol id='dot' viewBox='0 0 1 1'><rect width='1' height='1'/></symbol>"
             + "<symbol id='bar' viewBox='0 0 1 2'><rect width='1' height='2'/></symbol><linearGradient id='shade'/>"
+            + "<pattern id='tile' viewBox='0 0 1 1' width='1' height='1'><rect width='1' height='1'/></pattern>"
             + "<clipPath id='square-clip'><rect width='100' height='100'/></clipPath><mask id='square-mask'><rect width='100' height='100' fill='#fff'/></mask></defs>";
         var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n{Defs}\n<g id='a'>\n<rect width='100' height='100'/>\n"
             + string.Concat(Enumerable.Repeat(shape + "\n", copies)) + "</g></svg>";

@@ -29,6 +29,13 @@ public sealed class DrawingValueTests
         "width=\"100000\": this use stretches or moves things past 100000 as it fits the view box of s to its width and height")]
     [InlineData("<symbol id='s' viewBox='0 0 1 100' preserveAspectRatio='none'><rect width='1' height='1'/></symbol><g transform='scale(2)'><use href='#s' width='100000' height='100'/></g>",
         "width=\"100000\": with the transforms around it, this use stretches or moves things past 100000 as it fits the view box of s to its width and height")]
+    [InlineData("<pattern id='p' viewBox='0 0 1 1' width='100000' height='100000' patternUnits='userSpaceOnUse' patternTransform='scale(99999)'><rect width='1' height='1'/></pattern>"
+        + "<rect width='200' height='200' fill='url(#p)'/>", "patternTransform=\"scale(99999)\": this pattern stretches or moves things past 100000 as it fits the view box of p to its width and height")]
+    [InlineData("<pattern id='p' viewBox='0 0 1 1' width='1000' height='1000'><rect width='1' height='1'/></pattern><rect width='200' height='200' fill='url(#p)'/>",
+        "width=\"1000\": this pattern stretches or moves things past 100000 as it fits the view box of p to its width and height")]
+    [InlineData("<pattern id='p' width='1' height='1' patternContentUnits='objectBoundingBox' patternTransform='scale(600)'><rect width='1' height='1'/></pattern>"
+        + "<g transform='scale(2)'><rect width='100' height='100' stroke='url(#p)'/></g>",
+        "patternTransform=\"scale(600)\": with the transforms around it, this pattern stretches or moves things past 100000")]
     [InlineData("<path d='M0 0h9' transform='translate(1,,2)'/>", "transform=\"translate(1,,2)\": a number is missing before \",2\"")]
     [InlineData("<polyline points='1 2,,3 4'/>", "points=\"1 2,,3 4\": a number is missing before \",3\"")]
     [InlineData("<path d='M0 0 L(3 3)'/>", "d=\"M0 0 L(3 3)\": a number is missing before \"(3\"")]
@@ -41,6 +48,7 @@ public sealed class DrawingValueTests
     [InlineData("<polygon points='0 0 100 100 200'/>", "points=\"0 0 100 100 200\": write pairs of numbers")]
     [InlineData("<line x1='NaN' x2='9'/>", "x1=\"NaN\": NaN is no number")]
     [InlineData("<rect x='1e5px' width='5em'/>", "width=\"5em\": 5em is no number")]
+    [InlineData("<rect x='5,'/>", "x=\"5,\": 5 is a number followed by \",\", which is not part of it")]
     [InlineData("<rect height='50%'/>", "height=\"50%\": 50% is a percentage; write a number from 0 to 100000")]
     [InlineData("<radialGradient id='g'><stop offset='-1e999'/></radialGradient>", "offset=\"-1e999\": -1e999 lies outside 0 to 1")]
     [InlineData("<circle r='-3'/>", "r=\"-3\": -3 lies outside 0 to 100000")]
@@ -98,6 +106,8 @@ public sealed class DrawingValueTests
     [InlineData("<path d='M0 0 l1e5 1e5 l-1e5 -1e5 L-1e5 1e5 c 1e5 0 1e5 0 1e5 0 s 1e5 0 0 0 h 1e5 v -1e5 -1e5'/>")]
     [InlineData("<pattern id='q' width='4' height='4' patternTransform='scale(.001) rotate(30)'><rect width='2' height='2'/></pattern>"
         + "<radialGradient id='r' gradientTransform='matrix(0 1 1 0 5 5)'/><rect width='9' height='9' fill='url(#q)' stroke='url(#r) #fff'/>")]
+    [InlineData("<pattern id='v' viewBox='0 0 10 10' width='.5' height='.5' x='.5' patternContentUnits='objectBoundingBox'><rect width='1' height='1'/></pattern>"
+        + "<rect x='-9000' width='9000' height='9000' fill='url(#v)' transform='scale(10)'/>")]
     [InlineData("<polygon points='0,0 10,0 5-5' fill='rgb(10%, 20%, 100%)' stroke='currentColor' stroke-dasharray='none'/>")]
     [InlineData("<symbol id='s' viewBox='0 0 1 100'><rect width='1' height='1'/></symbol><g transform='scale(2)'><use href='#s' width='100000' height='100'/></g>")]
     [InlineData("<path d='M0 0h9' style='fill: url(#g) ; stroke:RED;stroke-opacity:.5;' fill-rule='evenodd'/>"

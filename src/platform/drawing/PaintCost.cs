@@ -122,9 +122,12 @@ internal sealed class PaintCost
                 drawn = drawn.Union(Paint(child, only: null, transform, stroke, own ? child : at, own));
         }
 
-        // Clip paths, masks and patterns paint what they hold wherever they are used.
+        // Clip paths, masks and patterns paint what they hold wherever they are used, a pattern in its tiles.
         foreach (var source in references.PaintedBy(element))
-            drawn = drawn.Union(Paint(source, only: null, transform, stroke, at, own: false));
+        {
+            var within = source.Name.LocalName == "pattern" ? PatternPlacingOf(source, shape) * transform : transform;
+            drawn = drawn.Union(Paint(source, only: null, within, stroke, at, own: false));
+        }
         var layers = (Opacity(properties["opacity"]) < 1 ? 1 : 0) + (properties["mask"] is { } mask and not "none" ? 2 : 0)
             + (properties["filter"] is { } filter and not "none" ? 1 : 0);
         if (layers > 0)
@@ -156,6 +159,12 @@ internal sealed class PaintCost
         }
         return box;
     }
+
+    /// <summary>Where a pattern draws what it holds in the space of the shape whose box is given, its own transform included.</summary>
+    static Matrix3x2 PatternPlacingOf(XElement pattern, Extent shape) => Viewport.TileOf(pattern, shape, out _) * Viewport.PatternTransformOf(pattern);
+
+    /// <summary>The box of the shape that the element itself draws, in its own coordinates.</summary>
+    public static Extent BoxOf(XElement element) => ShapeOf(new(element)).Box;
 
     /// <summary>
     /// The box of the shape that the element itself draws, in its own coordinates, and a length no shorter than its

@@ -65,12 +65,15 @@ internal static partial class SvgRules
     {
         Dictionary<XElement, Moves> own = [];
         HashSet<XElement> told = [];
-        Stack<(XElement Element, Matrix3x2 Around)> drawn = new([(root, Matrix3x2.Identity)]);
+        // A pattern is placed in the box of what it paints, which is walked with it.
+        Stack<(XElement Element, Matrix3x2 Around, XElement? Painted)> drawn = new([(root, Matrix3x2.Identity, null)]);
         while (drawn.TryPop(out var next))
         {
-            var (element, around) = next;
+            var (element, around, painted) = next;
             var moves = Moves.None;
-            if (MayMove(element) && !own.TryGetValue(element, out moves))
+            if (painted is not null && element.Name.LocalName == "pattern")
+                moves = PatternMovesOf(element, painted);
+            else if (MayMove(element) && !own.TryGetValue(element, out moves))
                 own[element] = moves = MovesOf(element, references);
             // Most elements move nothing, and draw in what around them already kept to the bound.
             var whole = moves.Transform.IsIdentity ? around : moves.Transform * around;
@@ -84,15 +87,17 @@ internal static partial class SvgRules
                     problems.Add(PlaceOfTransform(element, moves.Fits is not null) is { } place ? Named(place, problem) : (element, problem));
                 continue;
             }
+            // A pattern's tile moves what it holds.
+            var inside = moves.Holds ? placed : whole;
             for (var node = element.FirstNode; node is not null; node = node.NextNode)
             {
                 if (node is XElement child)
-                    drawn.Push((child, whole));
+                    drawn.Push((child, inside, null));
             }
             // A use's place and fit move what it names, not what it paints with.
             var used = references.Used(element);
             foreach (var target in references.Of(element))
-                drawn.Push((target, target == used ? placed : whole));
+                drawn.Push(target == used ? (target, placed, null) : (target, whole, element));
         }
     }
 
@@ -113,12 +118,21 @@ internal static partial class SvgRules
         return new(transform, placing, fitted ? target : null);
     }
 
+    /// <summary>Where a pattern draws what it holds, painting the element: moved by its own transform, within it its tile.</summary>
+    static Moves PatternMovesOf(XElement pattern, XElement painted)
+    {
+        var tile = Viewport.TileOf(pattern, PaintCost.BoxOf(painted), out var fitted);
+        return new(Viewport.PatternTransformOf(pattern), tile, fitted ? pattern : null, Holds: true);
+    }
+
     /// <summary>The attribute that says most of how the element moves what it draws: its transform, its fit's size, or its place.</summary>
     static XAttribute? PlaceOfTransform(XElement element, bool fits) =>
-        element.Attribute(Transform) ?? (fits ? element.Attribute("width") ?? element.Attribute("height") : null) ?? element.Attribute("x") ?? element.Attribute("y");
+        element.Attribute(Transform) ?? element.Attribute("patternTransform") ?? (fits ? element.Attribute("width") ?? element.Attribute("height") : null) ?? element.Attribute("x") ?? element.Attribute("y");
 
-    /// <summary>An element's own transform, and where a use places what it names within it.</summary>
-    readonly record struct Moves(Matrix3x2 Transform, Matrix3x2 Placing, XElement? Fits)
+    /// <summary>
+    /// An element's own transform, and where a use places what it names within it, or a pattern what it holds.
+    /// </summary>
+    readonly record struct Moves(Matrix3x2 Transform, Matrix3x2 Placing, XElement? Fits, bool Holds = false)
     {
         public static readonly Moves None = new(Matrix3x2.Identity, Matrix3x2.Identity, null);
     }

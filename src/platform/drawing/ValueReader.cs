@@ -162,13 +162,19 @@ internal ref struct ValueReader(string text)
             if (Skip(unit))
                 break;
         }
+        var written = at;
         SkipSpaces();
         if (AtEnd)
             return number >= lowest && number <= highest ? null : Outside(text.AsSpan(start, end - start), lowest, highest);
         var percentage = text.AsSpan(end).Trim().SequenceEqual("%");
         at = from;
         SkipSpaces();
-        return percentage ? $"{Token()} is a percentage; write a number from {Of(lowest)} to {Of(highest)}" : $"{Token()} is no number";
+        if (percentage)
+            return $"{Token()} is a percentage; write a number from {Of(lowest)} to {Of(highest)}";
+        // What stands up to a separator may be a whole number, which what follows it is no part of.
+        return Token() is var token && token.Length == written - start
+            ? $"{token} is a number followed by \"{Shown(text[written..].Trim())}\", which is not part of it"
+            : $"{token} is no number";
     }
 
     public static string Of(double number) => number.ToString("0.###", CultureInfo.InvariantCulture);

@@ -29,6 +29,31 @@ internal static class Viewport
     }
 
     /// <summary>
+    /// Where a pattern's tile puts its content in the space of the shape that it paints, within the pattern's own
+    /// transform: at the tile's corner, and fitted to the tile by its view box, or else stretched to the shape's box
+    /// where its content is in the box's units. A tile in the box's units, as it is unless it says otherwise, is a share
+    /// of the shape's box. What is itself a mistake moves nothing.
+    /// </summary>
+    public static Matrix3x2 TileOf(XElement pattern, Extent shape, out bool fitted)
+    {
+        var (x, y, across, down) = shape.IsEmpty ? (0f, 0f, 0f, 0f)
+            : ((float)shape.MinX, (float)shape.MinY, (float)(shape.MaxX - shape.MinX), (float)(shape.MaxY - shape.MinY));
+        var inBox = Matrix3x2.CreateScale(across, down);
+        if (pattern.Attribute("patternUnits")?.Value == "userSpaceOnUse")
+            (x, y, across, down) = (0, 0, 1, 1);
+        var place = Matrix3x2.CreateTranslation(x + across * (Number(pattern, "x") ?? 0), y + down * (Number(pattern, "y") ?? 0));
+        Span<float> box = stackalloc float[4];
+        fitted = ViewBoxOf(pattern, box);
+        if (fitted)
+            return Fit(box, across * (Number(pattern, "width") ?? 0), down * (Number(pattern, "height") ?? 0), pattern.Attribute("preserveAspectRatio")?.Value) * place;
+        return pattern.Attribute("patternContentUnits")?.Value == "objectBoundingBox" ? inBox * place : place;
+    }
+
+    /// <summary>A pattern's own transform, which moves its tiles; one that is itself a mistake moves nothing.</summary>
+    public static Matrix3x2 PatternTransformOf(XElement pattern) =>
+        pattern.Attribute("patternTransform") is { } written && SvgValues.ProblemWithTransforms(written.Value, out var whole) is null ? whole : Matrix3x2.Identity;
+
+    /// <summary>
     /// The view box stretched to the viewport: to fill it where the aspect ratio is none, and otherwise alike in both
     /// directions, to lie within it (meet) or to cover it (slice), aligned at its minimum, middle or maximum.
     /// </summary>
