@@ -102,6 +102,18 @@ public sealed class ContentLoadingTests
     /// that hold them all reach the bound.
     /// </summary>
     [Theory]
+    [InlineData("sound e:", "nothing (~)")]
+    [InlineData("sound e: 5", "5")]
+    [InlineData("sound e: [1]", "a list of 1")]
+    [InlineData("template e:", "nothing (~)")]
+    public void An_entry_that_holds_no_map_is_told_beside_the_rest(string entry, string given)
+    {
+        var content = Bare.Load(("a.yaml", $"{entry}\nsound f: {{ inherits: e }}\nsound g: {{ tones: {{ length: x }} }}"));
+        Assert.Contains(content.Errors, error => error.StartsWith($"content/a.yaml:1: {entry.TrimEnd(':').Split(':')[0]}: {given} is not a map", StringComparison.Ordinal));
+        Assert.Contains(content.Errors, error => error.StartsWith("content/a.yaml:3:", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(99, "", null)]
     [InlineData(100, "", 101)]
     [InlineData(100, ", Abacus: { words: more }", 100)]

@@ -409,6 +409,15 @@ public sealed class ContentMessageTests
             Assert.Single(Checked("template t:\n  Abacus:\n    words: \"守住\u2800\u2800草坪\"\n")));
     }
 
+    [Theory]
+    [InlineData("\"2\\0\"", "\"2\\0\"")]
+    [InlineData("\"9\\0\\0\"", "\"9\\0\\0\"")]
+    public void A_number_followed_by_a_nul_is_no_number_and_is_shown_as_written(string level, string shown)
+    {
+        var content = Bare.Load(("a.yaml", $"sound s: {{ tones: {{ length: 1 }}, level: {level} }}"));
+        Assert.Equal($"content/a.yaml:1: level: {shown} is not a number", Assert.Single(content.Errors));
+    }
+
     /// <summary>What the check finds in a file, with the glyphs looked for as the window draws them.</summary>
     static List<string> Checked(string yaml)
     {

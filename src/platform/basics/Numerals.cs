@@ -13,11 +13,22 @@ public static class Numerals
 
     public static string Of(float number) => number.ToString("0.###", CultureInfo.InvariantCulture);
 
-    /// <summary>Accepts finite decimal numbers only.</summary>
-    public static bool TryParse(ReadOnlySpan<char> text, out float number) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
+    /// <summary>Accepts finite decimal numbers only, with no NUL after them (see <see cref="TryParseDouble"/>).</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out float number)
+    {
+        number = 0;
+        return !text.Contains('\0') && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+            && float.IsFinite(number);
+    }
 
-    /// <summary>Accepts finite decimal numbers only, also those too large for a float.</summary>
-    public static bool TryParseDouble(ReadOnlySpan<char> text, out double number) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
+    /// <summary>
+    /// Accepts finite decimal numbers only, also those too large for a float. The runtime reads a number with NULs after
+    /// it as the number; here it is none, as a reader does not see the NULs.
+    /// </summary>
+    public static bool TryParseDouble(ReadOnlySpan<char> text, out double number)
+    {
+        number = 0;
+        return !text.Contains('\0') && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+            && double.IsFinite(number);
+    }
 }

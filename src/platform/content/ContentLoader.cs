@@ -256,7 +256,10 @@ internal sealed class ContentLoader
     {
         if (held.TryGetValue(entry, out var count))
             return count;
-        var own = entries[entry].Without("abstract", "inherits");
+        // An entry that is no map is told so where it is declared, and holds only what it gives.
+        if (entries[entry] is not { Entries: not null } written)
+            return held[entry] = binder.ValuesIn(entries[entry]);
+        var own = written.Without("abstract", "inherits");
         // An entry in a circle, or too deep, holds nothing that is read beyond its own values.
         count = DepthOf(entry) <= Content.DeepestInheritance && ParentOf(entry) is { } parent
             && Held(parent) <= Content.MostValues && TryResolve(parent) is { } above
@@ -338,7 +341,7 @@ internal sealed class ContentLoader
 
     (string Kind, string Name)? ParentOf((string Kind, string Name) entry)
     {
-        if (!entries[entry].AsMap().TryGetValue("inherits", out var link) || link.Text is not { } name)
+        if (entries[entry].Entries is not { } map || !map.TryGetValue("inherits", out var link) || link.Text is not { } name)
             return null;
         return entries.ContainsKey((entry.Kind, name)) ? (entry.Kind, name) : null;
     }
