@@ -384,6 +384,36 @@ public sealed class ContentLoadingTests
         Assert.Equal(refused, errors.Contains($"content/b.yaml:{Content.DeepestNesting}: values nest deeper than {Content.DeepestNesting}"));
     }
 
+    /// <summary>
+    /// However deep brackets nest, the check costs as the file's length does: the value is told at the line where it
+    /// passes the bound, what it holds is not read, and the rest of the file is.
+    /// </summary>
+    [Theory]
+    [InlineData("[", "]", "", "", 3)]
+    [InlineData("{ k: ", "}", "", "", 3)]
+    [InlineData("[ \"]\", '[{', # ]\n", "]", "", "", 63)]
+    [InlineData("[ \"[\",\n", "]", "", "", 63)]
+    [InlineData("[", "", "", "a bracket on this line or soon after is never closed", 3)]
+    [InlineData("[", "", " \"]", "a value in quotes that runs on to further lines is indented on each of them further than its key", 3)]
+    public void Brackets_nested_far_past_the_bound_cost_as_the_file_is_long(string open, string close, string after, string refusal, int line)
+    {
+        // As deep as a file of at most 1 MB holds them.
+        var depth = Math.Min(300_000, 1_000_000 / (open.Length + close.Length));
+        var deep = string.Concat(Enumerable.Repeat(open, depth)) + string.Concat(Enumerable.Repeat(close, depth)) + after;
+        var yaml = $"template t:\n  Box:\n    size: {deep}\n    size: 1\n";
+
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("a.yaml", yaml)).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The check took {clock.Elapsed}.");
+        if (refusal.Length > 0)
+            Assert.Equal($"content/a.yaml:{line}: {refusal}", Assert.Single(errors));
+        else
+        {
+            Assert.Equal($"content/a.yaml:{line}: values nest deeper than {Content.DeepestNesting}", errors[0]);
+            Assert.Contains($"content/a.yaml:{yaml.Count(c => c == '\n')}: size is given twice", errors);
+        }
+    }
+
     /// <summary>The drawing and its picture take two levels, and the shape inside the groups one more.</summary>
     [Theory]
     [InlineData(Content.DeepestNesting - 3, false)]

@@ -77,20 +77,42 @@ public sealed record Node(Source Source)
         List<ContentException> mistakes = [];
         var strays = StraysIn(yaml, file, mistakes);
         var readable = Readable(yaml);
+        // The parser spends on each bracket as much as on all those open around it, so what brackets nested past the
+        // bound hold is blanked before it reads them. Where it does not read each blanked bracket as one within a value
+        // nested too deep, the brackets were misread, and the file is read as written.
+        var deep = DeepBrackets.In(readable, Content.DeepestNesting);
+        if (deep.Count > 0 && Parse(yaml, file, DeepBrackets.Blanked(readable, deep), [.. mistakes], strays, deep) is { } read)
+            return read;
+        return Parse(yaml, file, readable, mistakes, strays, deep: null)!.Value;
+    }
+
+    /// <summary>The text as it is read, with the blanked brackets that it holds; null where one is not read as blanked.</summary>
+    static (Node Map, List<ContentException> Mistakes)? Parse(
+        string yaml, string file, string readable, List<ContentException> mistakes, List<int> strays, List<DeepBrackets.Span>? deep)
+    {
+        var unseen = deep?.Select(span => span.Open).ToHashSet();
         var parser = new Parser(new StringReader(readable));
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return (new(new Source(file, 1)), mistakes);
-            var document = Read(parser, file, readable, mistakes, strays, key: null, at: null, depth: 1);
+            var document = Read(parser, file, readable, mistakes, strays, unseen, key: null, at: null, depth: 1);
             parser.Consume<DocumentEnd>();
             if (parser.TryConsume<DocumentStart>(out var second))
                 throw new Source(file, (int)second.Start.Line).Error("a file holds one document; remove the \"---\"");
-            return (document, mistakes);
+            return unseen is { Count: > 0 } ? null : (document, mistakes);
         }
         catch (Exception e) when (e is YamlException or InvalidOperationException)
         {
+            // A bracket that the parser had not yet reached where it stopped is not shown to be misread.
+            var stop = e is YamlException { Start: var start } ? start : parser.Current?.End ?? Mark.Empty;
+            if (unseen is not null && deep!.Any(span => unseen.Contains(span.Open) && Reached(readable, span.Open, stop)))
+                return null;
+            // A bracket that is never closed was closed only to be seen, and the parser stopped for it.
+            if (deep is [.., { Close: < 0, QuoteLeftOpen: < 0, Open: var open }] && stop.Index >= open)
+                throw new Source(file, DeepBrackets.LineOf(readable, open)).Error("a bracket on this line or soon after is never closed");
+
             // The parser blames a tab in an indent on the start of the file, or on a bracket before it.
             var reached = (int)(parser.Current?.Start.Line ?? 1);
             if (LineWithTabbedIndent(yaml, reached) is { } tabbed)
@@ -102,6 +124,15 @@ public sealed record Node(Source Source)
             throw new Source(file, (int)(parser.Current?.End.Line ?? 1)).Error("a bracket on this line or soon after is never closed");
         }
     }
+
+    /// <summary>
+    /// Whether the parser, stopped at the place, has read what stands at the index: it holds back what it reads only
+    /// while it may yet be a key, on one line and for at most 1024 characters.
+    /// </summary>
+    static bool Reached(string text, int index, Mark stop) =>
+        index < stop.Index && (index + SimpleKeyReach < stop.Index || text.AsSpan((int)index, (int)(stop.Index - index)).ContainsAny('\n', '\r'));
+
+    const int SimpleKeyReach = 1024;
 
     /// <summary>
     /// What the parser found wrong, said as what is wrong at the place and what to write there. A message that is not
@@ -303,14 +334,15 @@ public sealed record Node(Source Source)
     /// Reads a value and what it holds; the file's own map is at depth 1. A value in a map is placed at its key, and an
     /// item of a list is named by the list's key.
     /// </summary>
-    static Node Read(Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, string? key, Mark? at, int depth)
+    static Node Read(
+        Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, HashSet<int>? unseen, string? key, Mark? at, int depth)
     {
         var start = at ?? parser.Current!.Start;
         var node = new Node(new Source(file, (int)start.Line, (int)start.Column)) { Key = key };
         if (depth > Content.DeepestNesting)
         {
             mistakes.Add(node.Error($"values nest deeper than {Content.DeepestNesting}"));
-            parser.SkipThisAndNestedEvents();
+            Skip(parser, unseen);
             return node with { IsUnreadable = true };
         }
         // An anchor only names the value, which reads as written; a tag may change what it means, and an alias has none.
@@ -319,11 +351,12 @@ public sealed record Node(Source Source)
             mistakes.Add(Place(next, file).Error(problem));
         if (parser.TryConsume<AnchorAlias>(out _))
             return node with { IsUnreadable = true };
-        var read = ReadWritten(parser, file, text, mistakes, strays, node, depth);
+        var read = ReadWritten(parser, file, text, mistakes, strays, unseen, node, depth);
         return next is NodeEvent { Tag.IsEmpty: false } ? node with { IsUnreadable = true } : read;
     }
 
-    static Node ReadWritten(Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, Node node, int depth)
+    static Node ReadWritten(
+        Parser parser, string file, string text, List<ContentException> mistakes, List<int> strays, HashSet<int>? unseen, Node node, int depth)
     {
         if (parser.TryConsume<Scalar>(out var scalar))
         {
@@ -338,7 +371,7 @@ public sealed record Node(Source Source)
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(Read(parser, file, text, mistakes, strays, node.Key, at: null, depth + 1));
+                items.Add(Read(parser, file, text, mistakes, strays, unseen, node.Key, at: null, depth + 1));
             return node with { Items = items };
         }
 
@@ -360,17 +393,33 @@ public sealed record Node(Source Source)
             {
                 foreach (var problem in notAName is null ? problems : [.. problems, notAName])
                     mistakes.Add(Place(key, file).Error(problem));
-                parser.SkipThisAndNestedEvents();
-                parser.SkipThisAndNestedEvents();
+                Skip(parser, unseen);
+                Skip(parser, unseen);
                 continue;
             }
             var written = parser.Consume<Scalar>();
-            var value = Read(parser, file, text, mistakes, strays, written.Value, written.Start, depth + 1);
+            var value = Read(parser, file, text, mistakes, strays, unseen, written.Value, written.Start, depth + 1);
             // The first is the one read, as though the later were not written.
             if (!entries.TryAdd(written.Value, value))
                 mistakes.Add(value.Error($"{Names.Shown(written.Value)} is given twice"));
         }
         return node with { Entries = entries };
+    }
+
+    /// <summary>Passes over a value and what it holds, and over each blanked bracket among them as read where it stands.</summary>
+    static void Skip(Parser parser, HashSet<int>? unseen)
+    {
+        var depth = 0;
+        do
+        {
+            // Seen before the parser goes on, which may fail where a bracket around it is never closed.
+            var next = parser.Current!;
+            if (next is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow })
+                unseen?.Remove((int)next.End.Index);
+            depth += next.NestingIncrease;
+            parser.MoveNext();
+        }
+        while (depth > 0);
     }
 
     /// <summary>
