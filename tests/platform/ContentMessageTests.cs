@@ -9,6 +9,7 @@ public sealed class ContentMessageTests
         + "and the digits 0 to 9 stand with any";
     const string OneInAnyCase = "names that differ only in letter case are one name";
     const string OneAsRead = "names that read alike are one name";
+    const string GoodName = "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces";
     const string AsDefined = "but a name is given as it is defined";
     const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
 
@@ -109,6 +110,28 @@ public sealed class ContentMessageTests
     {
         var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {line} }} }} }}\nrig s: {{ inherits: r }}"));
         Assert.Equal(expected.Split('|').Select(message => $"content/a.yaml:1: {message}"), content.Errors);
+    }
+
+    /// <summary>An event's name is a name: the one the code listens for is found only as it is written.</summary>
+    [Theory]
+    [InlineData("=.3", "the name \"\" is empty, or has a space at an end or two together; " + GoodName)]
+    [InlineData("\u200BHIT=.5", "the name \"\\u200BHIT\" holds U+200B (a zero-width space); " + GoodName)]
+    [InlineData("A\u00A0B=.2", "the name \"A\\u00A0B\" holds U+00A0 (a no-break space); " + GoodName)]
+    [InlineData("\u0415ND=1", "the name \"\u0415ND\" mixes Cyrillic with Latin at U+004E; " + OneAlphabet)]
+    [InlineData("END=1", null)]
+    [InlineData("End=1", "|content/a.yaml:2: b: the clip spin of mute lacks the event END; event End reads alike, " + AsDefined)]
+    public void An_event_that_is_no_good_name_is_refused_at_its_line_and_what_waits_for_it_is_told_nothing_more(string events, string? expected)
+    {
+        var content = Bare.Load(
+            ("d.svg", """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g><g id="body.1"><path/></g></svg>"""),
+            ("a.yaml", $"rig mute: {{ drawing: d, clips: {{ spin: {{ length: 1, events: {events} }} }} }}\n"
+                + "template b: { Rig: mute, Dancer: {} }\ntemplate c: { inherits: b }"));
+        Assert.Equal(expected switch
+        {
+            null => [],
+            ['|', .. var heirs] => heirs.Split('|'),
+            _ => [$"content/a.yaml:1: {expected}"],
+        }, content.Errors);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class Clip
 
     static (string Name, float Time) ReadEvent(string word, Node node) =>
         word.Split('=') is [var name, var at] && Numerals.TryParse(at, out var time) && time is >= 0 and <= 1
-            ? (string.Intern(name), time)
+            ? (string.Intern(Names.Checked(name, node.Source)), time)
             : throw node.Error($"{Names.Quoted(word)} is no event; write NAME=time, with a time from 0 to 1");
 
     void Read(string key, Node value, Piece[]? pieces, Binder binder)

@@ -43,8 +43,9 @@ public sealed class RigNeeds
                 yield return $"the rig {rig} lacks the clip {name}";
                 continue;
             }
-            foreach (var missing in events.Except(clip.Events.Select(frameEvent => frameEvent.Name)))
-                yield return $"the clip {name} of {rig} lacks the event {missing}";
+            var given = clip.Events.Select(frameEvent => frameEvent.Name);
+            foreach (var missing in events.Except(given))
+                yield return $"the clip {name} of {rig} lacks the event {missing}" + Names.Unknown("event", missing, given);
         }
     }
 
