@@ -57,6 +57,32 @@ public sealed class SkeletonMessageTests
     }
 
     [Fact]
+    public void An_heirs_mistakes_are_told_in_the_order_of_its_lines_whatever_order_its_parent_wrote_them_in()
+    {
+        var content = Load("<g id='body'/>|<g id='head'/>", """
+            rig p:
+              abstract: true
+              clips: { a: { length: 1, body: x 1, head: x 1 }, b: { length: 1 } }
+            rig r:
+              inherits: p
+              drawing: d
+              clips:
+                b:
+                  events: HIT=2
+                a:
+                  head: x 1e9
+                  body: x 2e9
+            """);
+        Assert.Equal(
+            [
+                "content/a.yaml:9: \"HIT=2\" is no event; write NAME=time, with a time from 0 to 1",
+                "content/a.yaml:11: head: x 1e9 must be from -100000 to 100000",
+                "content/a.yaml:12: body: x 2e9 must be from -100000 to 100000",
+            ],
+            content.Errors);
+    }
+
+    [Fact]
     public void Each_piece_that_is_not_there_to_omit_is_told()
     {
         var content = Load("<g id='body'/>", "rig r:\n  drawing: d\n  omit: [nosuch1, body, nosuch2]");

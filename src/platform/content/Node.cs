@@ -65,6 +65,13 @@ public sealed record Node(Source Source)
         return this with { Entries = merged };
     }
 
+    /// <summary>
+    /// The map's entries as an author reads them: those written here in the order of their places, then those it
+    /// inherits, which keep the order of the parent's map over which they are merged.
+    /// </summary>
+    public IEnumerable<KeyValuePair<string, Node>> InWrittenOrder() =>
+        AsMap().OrderBy(entry => entry.Value.IsInherited).ThenBy(entry => entry.Value.Source.Line).ThenBy(entry => entry.Value.Source.Column);
+
     public Node Without(params string[] keys) => this with { Entries = new(AsMap().Where(entry => !keys.Contains(entry.Key))) };
 
     /// <summary>

@@ -43,7 +43,7 @@ public sealed class Clip
     {
         var clip = new Clip(name);
         var entries = node.AsMap();
-        foreach (var (key, value) in entries)
+        foreach (var (key, value) in node.InWrittenOrder())
             binder.Try(() => clip.Read(key, value, pieces, binder));
         if (!entries.ContainsKey("length"))
             binder.Report(node.Source, $"the clip {name} needs a length");

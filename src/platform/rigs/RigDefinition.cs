@@ -71,7 +71,7 @@ public sealed class RigDefinition : Asset
             for (var i = 0; i < Pieces.Length; i++)
                 pieceIndex[Pieces[i].Name] = i;
         }
-        foreach (var (name, clip) in node.AsMap().GetValueOrDefault("clips")?.AsMap() ?? [])
+        foreach (var (name, clip) in node.AsMap().GetValueOrDefault("clips")?.InWrittenOrder() ?? [])
             binder.Try(() => clips[name] = Clip.Parse(name, clip, pieces, binder));
     }
 
