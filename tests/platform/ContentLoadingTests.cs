@@ -538,6 +538,34 @@ public sealed class ContentLoadingTests
     }
 
     /// <summary>
+    /// A square of 20 beside one that a pattern, a clip path or a mask reaching 6000 across paints: each covers only its
+    /// own box, which the atlas holds and the title's cast counts, and what they hold is counted only as painted.
+    /// </summary>
+    [Theory]
+    [InlineData("fill='url(#far)'", 1)]
+    [InlineData("fill='url(#far)'", 7)]
+    [InlineData("clip-path='url(#far-clip)'", 1)]
+    [InlineData("mask='url(#far-mask)'", 1)]
+    public void A_shape_painted_with_a_pattern_clipped_or_masked_covers_only_its_own_box(string paint, int copies)
+    {
+        const string Far = "<rect x='-3000' width='6000' height='1' fill='#fff'/>";
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><pattern id='far' patternUnits='userSpaceOnUse' width='9000' height='9'>{Far}</pattern>"
+            + $"<clipPath id='far-clip'>{Far}</clipPath><mask id='far-mask'>{Far}</mask></defs>\n<g id='plain'><rect width='20' height='20'/></g>\n"
+            + $"<g id='painted'>{string.Concat(Enumerable.Repeat($"<rect width='20' height='20' {paint}/>\n", copies))}</g></svg>";
+        var content = Bare.Load(("d.svg", svg));
+        if (copies == 1)
+        {
+            Assert.Empty(content.Errors);
+            Assert.Equal(Rasterising.CostOf(content.Picture("d/plain")).Pixels, Rasterising.CostOf(content.Picture("d/painted")).Pixels);
+        }
+        else
+        {
+            Assert.Equal("content/d.svg:10: the picture painted covers its own area 112 times over, and passes 100 times here; draw fewer or smaller "
+                + "shapes, or fewer in groups with opacity, a mask or a filter", Assert.Single(content.Errors));
+        }
+    }
+
+    /// <summary>
     /// Copies of a dashed stroke, one a line from the third and each a pixel below the last, so that they cover little
     /// more than the picture's area; each dash counts once, and once more for every four pixels of its drawn width.
     /// </summary>

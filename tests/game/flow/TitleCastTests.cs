@@ -3,12 +3,16 @@ namespace Hedgerow.Tests;
 /// <summary>What the title's cast may cover, as the clip that it idles with draws it.</summary>
 public sealed class TitleCastTests
 {
-    /// <summary>Three pieces, each hanging from the one before, of a hundredth of the screen each at size 1.</summary>
+    /// <summary>
+    /// Three pieces, each hanging from the one before, of a hundredth of the screen each at size 1; the hat is filled
+    /// with a pattern whose content reaches far past it, which covers nothing of the screen.
+    /// </summary>
     const string Drawing = """
         <svg xmlns='http://www.w3.org/2000/svg'>
+        <defs><pattern id='far' patternUnits='userSpaceOnUse' width='9000' height='9'><rect x='-3000' width='6000' height='1'/></pattern></defs>
         <g id='body'><rect width='270' height='270'/></g>
         <g id='head' data-parent='body'><rect width='270' height='270'/></g>
-        <g id='hat' data-parent='head'><rect width='270' height='270'/></g>
+        <g id='hat' data-parent='head'><rect width='270' height='270' fill='url(#far)'/></g>
         <g id='hill'><rect width='9' height='9'/></g>
         </svg>
         """;
