@@ -17,16 +17,19 @@ public sealed class TitleCastTests
         </svg>
         """;
 
-    /// <summary>At size 5, each piece at rest covers a quarter of the screen.</summary>
+    /// <summary>
+    /// At size 5, each piece at rest covers a quarter of the screen; past the bound, the piece that covers the most is
+    /// named, the first posed of those that cover as much, with the line of its picture.
+    /// </summary>
     [Theory]
-    [InlineData("hat: x 900; rot 80", "")]
-    [InlineData("hat: scale 3", "")]
-    [InlineData("body: sx 1.2|head: sy .5=3", "")]
-    [InlineData("head: sx -3|hat: sy .2=.1", "")]
-    [InlineData("head: scale 3", "4.75")]
-    [InlineData("hat: scale 2~2", "4.5")]
-    [InlineData("body: sy .3=.5 .6=-6", "4.5")]
-    public void Each_extra_covers_as_much_as_its_idle_clip_stretches_its_pieces_and_their_children(string tracks, string screens)
+    [InlineData("hat: x 900; rot 80", "", "")]
+    [InlineData("hat: scale 3", "", "")]
+    [InlineData("body: sx 1.2|head: sy .5=3", "", "")]
+    [InlineData("head: sx -3|hat: sy .2=.1", "", "")]
+    [InlineData("head: scale 3", "4.75", "head, with 2.25, drawn at content/d.svg:4")]
+    [InlineData("hat: scale 2~2", "4.5", "hat, with 4, drawn at content/d.svg:5")]
+    [InlineData("body: sy .3=.5 .6=-6", "4.5", "body, with 1.5, drawn at content/d.svg:3")]
+    public void Each_extra_covers_as_much_as_its_idle_clip_stretches_its_pieces_and_their_children(string tracks, string screens, string most)
     {
         using var folder = new TempFolder();
         var content = Directory.CreateDirectory(folder["content"]).FullName;
@@ -49,7 +52,7 @@ public sealed class TitleCastTests
         Assert.Equal(
             screens == "" ? [] : [$"content/a.yaml:11: with this extra the cast covers {screens} times the screen's area, more than the 3 "
                 + "that it may; each extra counts its rig's area at its size, every piece at its largest display and stretched as far as "
-                + "stand0 stretches it"],
+                + $"stand0 stretches it; this extra, the rig r, covers {screens} times the screen's area, the most of it its piece {most}"],
             errors);
     }
 }
