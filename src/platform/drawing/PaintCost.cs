@@ -48,6 +48,12 @@ internal sealed class PaintCost
     double dashes;
     XElement? pastDashes;
 
+    /// <summary>
+    /// Where what is painted now can show: the picture's reach, or, for what a clip path, a mask or a pattern holds,
+    /// the box of the shape that uses it, beyond which it is neither painted nor seen.
+    /// </summary>
+    Extent clip = Frame;
+
     /// <summary>Whether what is painted now is what a clip path, a mask or a pattern holds, which shows only within its shape.</summary>
     bool withinShape;
 
@@ -130,14 +136,14 @@ internal sealed class PaintCost
 
         // Clip paths, masks and patterns paint what they hold wherever they are used, a pattern in its tiles. What they
         // hold shows only within the shape that uses them, so it costs its painting and covers nothing more.
-        var wasWithin = withinShape;
-        withinShape = true;
+        var (wasWithin, wasClip) = (withinShape, clip);
+        (withinShape, clip) = (true, drawn.Within(clip));
         foreach (var source in references.PaintedBy(element))
         {
             var within = source.Name.LocalName == "pattern" ? PatternPlacingOf(source, shape) * transform : transform;
             Paint(source, only: null, within, stroke, at, own: false);
         }
-        withinShape = wasWithin;
+        (withinShape, clip) = (wasWithin, wasClip);
         var layers = (Opacity(properties["opacity"]) < 1 ? 1 : 0) + (properties["mask"] is { } mask and not "none" ? 2 : 0)
             + (properties["filter"] is { } filter and not "none" ? 1 : 0);
         if (layers > 0)
@@ -161,7 +167,7 @@ internal sealed class PaintCost
 
     Extent Cover(Extent box, XElement at)
     {
-        box = box.Within(Frame);
+        box = box.Within(clip);
         if (!box.IsEmpty)
         {
             painted.Add((at, box.Area));
