@@ -322,7 +322,8 @@ public sealed class ContentFaultTests
             ],
             Errors.Value.Where(error => error.StartsWith("content/错/cards.yaml:25: ", StringComparison.Ordinal)).Select(error => error.Split(": ", 2)[1]));
 
-    const string Counted = "each extra counts its rig's area at its size, every piece at its largest display and stretched as far as stand0 stretches it";
+    const string Counted = "each extra counts its rig's area at its size, every piece at its largest display and stretched as far as stand0 stretches it; "
+        + "this extra, the rig 铁桶僵尸, covers 2.287 times the screen's area, the most of it its piece 铁桶, with 0.581, drawn at content/zombies/铁桶僵尸/铁桶僵尸.svg:9";
 
     [Fact]
     public void A_titles_cast_is_refused_where_it_passes_what_it_may_cover_or_count_an_extra_that_cannot_be_read_left_out() =>

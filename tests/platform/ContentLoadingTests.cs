@@ -538,6 +538,35 @@ public sealed class ContentLoadingTests
     }
 
     /// <summary>
+    /// A square of 20 beside one that a pattern, a clip path or a mask reaching 6000 across paints: each covers only its
+    /// own box, which the atlas holds and the title's cast counts, and what they hold is painted only within it, where
+    /// a pattern that paints its tile over and over counts each time.
+    /// </summary>
+    [Theory]
+    [InlineData("fill='url(#far)'", 1, null)]
+    [InlineData("fill='url(#far)'", 50, null)]
+    [InlineData("clip-path='url(#far-clip)'", 1, null)]
+    [InlineData("mask='url(#far-mask)'", 1, null)]
+    [InlineData("fill='url(#dense)'", 1, "4: the picture painted covers its own area 121 times over")]
+    public void A_shape_painted_with_a_pattern_clipped_or_masked_covers_and_paints_only_its_own_box(string paint, int copies, string? expected)
+    {
+        const string Far = "<rect x='-3000' width='6000' height='1' fill='#fff'/>";
+        var dense = string.Concat(Enumerable.Repeat("<rect width='20' height='20'/>", 120));
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg'>\n<defs><pattern id='far' patternUnits='userSpaceOnUse' width='9000' height='9'>{Far}</pattern>"
+            + $"<pattern id='dense' patternUnits='userSpaceOnUse' width='20' height='20'>{dense}</pattern>"
+            + $"<clipPath id='far-clip'>{Far}</clipPath><mask id='far-mask'>{Far}</mask></defs>\n<g id='plain'><rect width='20' height='20'/></g>\n"
+            + $"<g id='painted'>{string.Concat(Enumerable.Repeat($"<rect width='20' height='20' {paint}/>\n", copies))}</g></svg>";
+        var content = Bare.Load(("d.svg", svg));
+        if (expected is { } told)
+        {
+            Assert.StartsWith($"content/d.svg:{told}", Assert.Single(content.Errors));
+            return;
+        }
+        Assert.Empty(content.Errors);
+        Assert.Equal(Rasterising.CostOf(content.Picture("d/plain")).Pixels, Rasterising.CostOf(content.Picture("d/painted")).Pixels);
+    }
+
+    /// <summary>
     /// Copies of a dashed stroke, one a line from the third and each a pixel below the last, so that they cover little
     /// more than the picture's area; each dash counts once, and once more for every four pixels of its drawn width.
     /// </summary>

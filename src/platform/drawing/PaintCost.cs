@@ -48,6 +48,15 @@ internal sealed class PaintCost
     double dashes;
     XElement? pastDashes;
 
+    /// <summary>
+    /// Where what is painted now can show: the picture's reach, or, for what a clip path, a mask or a pattern holds,
+    /// the box of the shape that uses it, beyond which it is neither painted nor seen.
+    /// </summary>
+    Extent clip = Frame;
+
+    /// <summary>Whether what is painted now is what a clip path, a mask or a pattern holds, which shows only within its shape.</summary>
+    bool withinShape;
+
     PaintCost(References references) => this.references = references;
 
     /// <summary>
@@ -101,6 +110,9 @@ internal sealed class PaintCost
         var properties = new Properties(element);
         if (TransformOf(properties) is { IsIdentity: false } moved)
             transform = moved * transform;
+        // What a nest of transforms stretches past the bound is a mistake told with them, and is left out.
+        if (!SvgValues.IsWithinBound(transform))
+            return Extent.Empty;
         if (properties["stroke"] is { } paint)
             stroke = stroke with { Drawn = paint != "none" };
         if (properties["stroke-width"] is { } width)
@@ -122,12 +134,16 @@ internal sealed class PaintCost
                 drawn = drawn.Union(Paint(child, only: null, transform, stroke, own ? child : at, own));
         }
 
-        // Clip paths, masks and patterns paint what they hold wherever they are used, a pattern in its tiles.
+        // Clip paths, masks and patterns paint what they hold wherever they are used, a pattern in its tiles. What they
+        // hold shows only within the shape that uses them, so it costs its painting and covers nothing more.
+        var (wasWithin, wasClip) = (withinShape, clip);
+        (withinShape, clip) = (true, drawn.Within(clip));
         foreach (var source in references.PaintedBy(element))
         {
             var within = source.Name.LocalName == "pattern" ? PatternPlacingOf(source, shape) * transform : transform;
-            drawn = drawn.Union(Paint(source, only: null, within, stroke, at, own: false));
+            Paint(source, only: null, within, stroke, at, own: false);
         }
+        (withinShape, clip) = (wasWithin, wasClip);
         var layers = (Opacity(properties["opacity"]) < 1 ? 1 : 0) + (properties["mask"] is { } mask and not "none" ? 2 : 0)
             + (properties["filter"] is { } filter and not "none" ? 1 : 0);
         if (layers > 0)
@@ -151,11 +167,12 @@ internal sealed class PaintCost
 
     Extent Cover(Extent box, XElement at)
     {
-        box = box.Within(Frame);
+        box = box.Within(clip);
         if (!box.IsEmpty)
         {
             painted.Add((at, box.Area));
-            covered = covered.Union(box);
+            if (!withinShape)
+                covered = covered.Union(box);
         }
         return box;
     }

@@ -23,9 +23,10 @@ public sealed class RigDefinition : Asset
     /// <summary>
     /// The most area that drawing it covers while <paramref name="playing"/> plays, in the drawing's pixels: each piece's
     /// box at its largest display, as a clip may show any of them, stretched as far as each of its stretches and its
-    /// parents' reach over the clip.
+    /// parents' reach over the clip. <paramref name="most"/> is the piece that covers the most of it, the first posed of
+    /// those that cover as much, with that display and its area; none where nothing covers any.
     /// </summary>
-    public double LargestArea(Clip? playing)
+    public double LargestArea(Clip? playing, out (Piece Piece, Picture Display, double Area)? most)
     {
         var stretches = new double[Pieces.Length];
         Array.Fill(stretches, 1);
@@ -39,12 +40,18 @@ public sealed class RigDefinition : Asset
             stretches[track.Piece] *= track.Channel switch { Channel.Sx or Channel.Sy => furthest, Channel.Scale => furthest * furthest, _ => 1 };
         }
         var area = 0.0;
+        most = null;
         foreach (var i in PosingOrder)
         {
             var piece = Pieces[i];
             if (piece.Parent >= 0)
                 stretches[i] *= stretches[piece.Parent];
-            area += stretches[i] * piece.Displays.Select(display => display?.Covers.Area ?? 0).DefaultIfEmpty().Max();
+            if (piece.Displays.MaxBy(display => display?.Covers.Area ?? 0) is not { } largest)
+                continue;
+            var covers = stretches[i] * largest.Covers.Area;
+            area += covers;
+            if (covers > (most?.Area ?? 0))
+                most = (piece, largest, covers);
         }
         return area;
     }

@@ -65,12 +65,22 @@ public sealed class TitlePicture : Asset, IAsksForContent
                 continue;
             if (extra.Rig.FindClip(Idle) is null)
                 binder.Report(binder.WrittenAt(extra, nameof(Extra.Rig))?.Source ?? written, $"{Name}: the rig {extra.Rig} lacks the clip {Idle}");
-            screens += extra.Rig.LargestArea(extra.Rig.FindClip(Idle)) * extra.Size * extra.Size / ScreenArea;
+            var inScreens = extra.Size * extra.Size / ScreenArea;
+            var covers = extra.Rig.LargestArea(extra.Rig.FindClip(Idle), out var most) * inScreens;
+            screens += covers;
             if (screens > MostScreensCovered)
             {
+                // The piece that covers the most is named where it is drawn, which is what its author would shrink.
+                var largest = "";
+                if (most is var (piece, display, area))
+                {
+                    var shown = display.Id == piece.Name ? "" : $" as {display.Id}";
+                    largest = $", the most of it its piece {piece.Name}{shown}, with {Numerals.Of((float)(area * inScreens))}, drawn at {display.Source}";
+                }
                 binder.Report(written, $"with this extra the cast covers {Numerals.Of((float)screens)} times the screen's area, more than the "
                     + $"{Numerals.Of(MostScreensCovered)} that it may; each extra counts its rig's area at its size, every piece at its largest display "
-                    + $"and stretched as far as {Idle} stretches it");
+                    + $"and stretched as far as {Idle} stretches it; this extra, the rig {extra.Rig}, covers {Numerals.Of((float)covers)} times the screen's area"
+                    + largest);
                 return;
             }
         }
