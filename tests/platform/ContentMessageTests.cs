@@ -181,6 +181,21 @@ public sealed class ContentMessageTests
         Assert.StartsWith($"content/a.yaml:{line}: {expected}; ", Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("\"sound \u0301a\": { tones: { length: 1 } }", 2, "\\u0301a", "0301")]
+    [InlineData("\"sound a \u0301b\": { tones: { length: 1 } }", 2, "a \\u0301b", "0301")]
+    [InlineData("sound \u093E\u0915: { tones: { length: 1 } }", 2, "\\u093E\u0915", "093E")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: \"\u20DDs\" }", 3, "\\u20DDs", "20DD")]
+    public void A_name_whose_word_begins_with_a_mark_is_refused_as_the_mark_has_nothing_to_be_drawn_upon(string yaml, int line, string shown, string mark)
+    {
+        var content = Bare.Load(("a.yaml", "sound s: { tones: { length: 1 } }\n" + yaml));
+        Assert.Equal(
+            $"content/a.yaml:{line}: the name \"{shown}\" begins a word with U+{mark}, a mark, which is drawn upon the character before it; "
+                + "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces, "
+                + "each mark after the character that it is drawn upon",
+            Assert.Single(content.Errors));
+    }
+
     [Fact]
     public void Names_of_one_alphabet_in_their_plain_form_are_good_whatever_their_alphabet()
     {
@@ -188,7 +203,7 @@ public sealed class ContentMessageTests
         var names = new[]
         {
             "Obj_向日葵", "ひまわり向日葵 2", "한국어漢字", "ㄅㄆ注音", "café", "ΣΟΦΙΑ σοφία", "Москва-2", "ブ", "caf\u00E9\u0301\u0301",
-            "\u0301x", "\u00EA\u0316", "\u1EC7\u0323", "\uAC00\u1161",
+            "x\u0301", "q\u0301 q\u0323", "\u00EA\u0316", "\u1EC7\u0323", "\uAC00\u1161", "\u1100\u119E", "नमस्ते दुनिया", "สวัสดี", "-\u20DD",
         };
         var yaml = string.Concat(names.Select(name => $"\"sound {name}\": {{ tones: {{ length: 1 }} }}\n"));
         Assert.Empty(Bare.Load(("a.yaml", yaml)).Errors);
