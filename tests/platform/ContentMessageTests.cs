@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Hedgerow.Tests;
 
 /// <summary>What the check says of a mistake: each one once, at its line, in words that show what was written.</summary>
@@ -201,6 +204,21 @@ public sealed class ContentMessageTests
         Assert.StartsWith($"content/a.yaml:{line}: {expected}; ", Assert.Single(content.Errors));
     }
 
+    [Theory]
+    [InlineData("\"sound \u0301a\": { tones: { length: 1 } }", 2, "\\u0301a", "0301")]
+    [InlineData("\"sound a \u0301b\": { tones: { length: 1 } }", 2, "a \\u0301b", "0301")]
+    [InlineData("sound \u093E\u0915: { tones: { length: 1 } }", 2, "\\u093E\u0915", "093E")]
+    [InlineData("template t:\n  Drum: { beats: 1, noise: \"\u20DDs\" }", 3, "\\u20DDs", "20DD")]
+    public void A_name_whose_word_begins_with_a_mark_is_refused_as_the_mark_has_nothing_to_be_drawn_upon(string yaml, int line, string shown, string mark)
+    {
+        var content = Bare.Load(("a.yaml", "sound s: { tones: { length: 1 } }\n" + yaml));
+        Assert.Equal(
+            $"content/a.yaml:{line}: the name \"{shown}\" begins a word with U+{mark}, a mark, which is drawn upon the character before it; "
+                + "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces, "
+                + "each mark after the character that it is drawn upon",
+            Assert.Single(content.Errors));
+    }
+
     [Fact]
     public void Names_of_one_alphabet_in_their_plain_form_are_good_whatever_their_alphabet()
     {
@@ -208,7 +226,7 @@ public sealed class ContentMessageTests
         var names = new[]
         {
             "Obj_向日葵", "ひまわり向日葵 2", "한국어漢字", "ㄅㄆ注音", "café", "ΣΟΦΙΑ σοφία", "Москва-2", "ブ", "caf\u00E9\u0301\u0301",
-            "\u0301x", "\u00EA\u0316", "\u1EC7\u0323", "\uAC00\u1161",
+            "x\u0301", "q\u0301 q\u0323", "\u00EA\u0316", "\u1EC7\u0323", "\uAC00\u1161", "\u1100\u119E", "नमस्ते दुनिया", "สวัสดี", "-\u20DD",
         };
         var yaml = string.Concat(names.Select(name => $"\"sound {name}\": {{ tones: {{ length: 1 }} }}\n"));
         Assert.Empty(Bare.Load(("a.yaml", yaml)).Errors);
@@ -496,6 +514,38 @@ public sealed class ContentMessageTests
     [InlineData("%YAML 1.1\n%YAML 1.1\n---\ntemplate t: {}", "2: YAML's directives (a line beginning \"%\") are not read; remove the line")]
     public void A_break_in_the_structure_of_a_file_is_told_as_what_to_write_at_its_line(string yaml, string expected) =>
         Assert.Equal([$"content/a.yaml:{expected}"], Bare.Load(("a.yaml", yaml)).Errors);
+
+    /// <summary>
+    /// A key runs at most 1024 characters up to its ":", wherever it stands; the parser cannot go on past a longer one
+    /// outside braces, and the file is refused with that said at the key's line.
+    /// </summary>
+    [Theory]
+    [InlineData("sound {a1018}:\n  tones: { length: 1 }", null)]
+    [InlineData("sound {a1019}:\n  tones: { length: 1 }", "1: {0} 1025")]
+    [InlineData("sound {长1100}:\n  tones: { length: 1 }", "1: {0} 1106")]
+    [InlineData("sound {长150000}:\n  tones: { length: 1 }", "1: {0} 150006")]
+    [InlineData("\"sound {q1030}\":\n  tones: { length: 1 }", "1: {0} 1038")]
+    [InlineData("sound x{ 1020}:\n  tones: { length: 1 }", "1: {0} 1027")]
+    [InlineData("sound {😀600}:\n  tones: { length: 1 }", "1: a key is at most 1024 characters up to its \":\", one beyond U+FFFF counting as two; this one is 1206")]
+    [InlineData("sound s: { tones: { length: 1 } }\nsound {a1100}:\n  tones: { length: 1 }", "2: {0} 1106")]
+    [InlineData("sound nk:\n  {b1030}: 1\n  tones: { length: 1 }", "2: {0} 1030")]
+    [InlineData("sound nk:\n  tones: { length: 1 }\n  'bb {b1030}': 1", "3: {0} 1035")]
+    [InlineData("sound nk:\n  tones:\n  - {b1030}: 1\n    length: 1", "3: {0} 1030")]
+    [InlineData("sound nk:\n  tones:\n  - length: 1\n    {b1030}: 1", "4: {0} 1030")]
+    [InlineData("sound nk: { tones: [ {c1030}: 1 ] }", "1: {0} 1030")]
+    [InlineData("sound nk: { tones: { length: 1, {c1030}: 1 } }\nsound s: { tones: { length: x } }", "1: {0} 1030|2: length: \"x\" is not a number")]
+    [InlineData("sound nk: { tones: { length: 1, \"{c1030}\"  : 1 } }", "1: {0} 1034")]
+    [InlineData("sound nk:\n  tones: { length: 1 }\n  level: \"{b1030}\": 1", "3: \":\" here would make a key of what is before it, where no key may stand; a value in quotes or brackets ends where they close, or write a value that holds it in quotes")]
+    public void A_key_longer_than_the_parser_reads_is_told_at_its_line_with_its_length(string yaml, string? expected)
+    {
+        // "{a1019}" stands for so many of the character.
+        var written = Regex.Replace(yaml, @"\{([^{}\d]+)(\d+)\}", match => string.Concat(Enumerable.Repeat(match.Groups[1].Value, int.Parse(match.Groups[2].Value))));
+        var clock = Stopwatch.StartNew();
+        var errors = Bare.Load(("a.yaml", written)).Errors;
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The check took {clock.Elapsed}.");
+        const string TooLong = "a key is at most 1024 characters up to its \":\"; this one is";
+        Assert.Equal(expected?.Split('|').Select(message => $"content/a.yaml:{message.Replace("{0}", TooLong)}") ?? [], errors);
+    }
 
     [Theory]
     [InlineData("sound s:\n  tones: { length: 1, pitch: 200 }\n  level: 1\n  level: 2", "a.yaml:4: level is given twice")]

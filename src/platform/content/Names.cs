@@ -6,7 +6,8 @@ namespace Hedgerow.Platform;
 /// <summary>
 /// What a good name is, and how a written word is shown in a message. Names are told apart by eye, so a good name is
 /// one or more words of visible characters (letters, marks, digits, punctuation and symbols) between single plain
-/// spaces, in NFKC, with its letters and digits of one alphabet and no quotation mark. A control or format character,
+/// spaces, each mark after the character that it is drawn upon, in NFKC, with its letters and digits of one alphabet and
+/// no quotation mark. A control or format character,
 /// another space or a break, a character that draws nothing, a letter of another alphabet that looks like one of this, or one
 /// character written in two ways would make two names that read alike, or a message that splits or hides a word; a
 /// quotation mark would read as where the name ends. Names of one kind that read alike are one name: those that differ
@@ -45,6 +46,9 @@ public static class Names
             return $"the name {Quoted(name, point => IsUnseen(point, glyphs))} holds {Describe(character)}; {GoodName}";
         if (!IsSpacedAsWords(name))
             return $"the name {Quoted(name)} is empty, or has a space at an end or two together; {GoodName}";
+        if (MarkBeginningAWord(name) is { } mark)
+            return $"the name {Quoted(name, point => point == mark)} begins a word with U+{mark:X4}, a mark, which is drawn upon the "
+                + $"character before it; {GoodName}, each mark after the character that it is drawn upon";
         // YAML takes a quoted heading's quotes for its bounds, and a plain heading's as part of the name.
         if (name.AsSpan().IndexOfAny('"', '\'') >= 0)
             return $"the name {Quoted(name)} holds a quotation mark; a name holds no \" or ', which would read as where it begins or ends";
@@ -147,6 +151,18 @@ public static class Names
     /// <summary>Whether the text is one or more words between single spaces, with none at either end.</summary>
     static bool IsSpacedAsWords(string text) =>
         text.Length > 0 && !text.StartsWith(' ') && !text.EndsWith(' ') && !text.Contains("  ", StringComparison.Ordinal);
+
+    /// <summary>A mark that begins the name or a word of it, and so has no character before it to be drawn upon.</summary>
+    static int? MarkBeginningAWord(string name)
+    {
+        for (var at = 0; at < name.Length; at = name.IndexOf(' ', at) is >= 0 and var space ? space + 1 : name.Length)
+        {
+            if (CharUnicodeInfo.GetUnicodeCategory(name, at)
+                is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+                return char.ConvertToUtf32(name, at);
+        }
+        return null;
+    }
 
     /// <summary>The first character of <paramref name="word"/> that cannot be seen, other than a plain space.</summary>
     public static int? Unseen(string word) => Unseen(word, glyphs: null);

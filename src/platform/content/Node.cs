@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
+using Tokens = YamlDotNet.Core.Tokens;
 
 namespace Hedgerow.Platform;
 
@@ -120,6 +121,9 @@ public sealed record Node(Source Source)
             if (deep is [.., { Close: < 0, QuoteLeftOpen: < 0, Open: var open }] && stop.Index >= open)
                 throw new Source(file, DeepBrackets.LineOf(readable, open)).Error("a bracket on this line or soon after is never closed");
 
+            if (TooLongKeyAt(readable, stop) is var (at, length))
+                throw new Source(file, (int)at.Line, (int)at.Column).Error(TooLong(readable, (int)at.Index, length));
+
             // The parser blames a tab in an indent on the start of the file, or on a bracket before it.
             var reached = (int)(parser.Current?.Start.Line ?? 1);
             if (LineWithTabbedIndent(yaml, reached) is { } tabbed)
@@ -140,6 +144,62 @@ public sealed record Node(Source Source)
         index < stop.Index && (index + SimpleKeyReach < stop.Index || text.AsSpan((int)index, (int)(stop.Index - index)).ContainsAny('\n', '\r'));
 
     const int SimpleKeyReach = 1024;
+
+    /// <summary>
+    /// The key that the parser stopped at, at the key or at its ":", where the key runs further to its ":" than the
+    /// parser holds a key back: it had let the key go and read it as a value, and so cannot go on. Null where there is none.
+    /// </summary>
+    static (Mark At, int Length)? TooLongKeyAt(string text, Mark stop)
+    {
+        var scanner = new Scanner(new StringReader(text), skipComments: true);
+        Tokens.Token? previous = null, beforeNode = null;
+        var node = Mark.Empty;
+        try
+        {
+            while (scanner.MoveNext() && scanner.Current is { } token && token.Start.Line <= stop.Line)
+            {
+                // A key that the parser holds back has a Key before it; one it let go has none.
+                if (token is Tokens.Value or Tokens.Error && previous is Tokens.Scalar scalar && MayBeginKey(beforeNode, node) && token.Start.Index < text.Length
+                    && text[(int)token.Start.Index] == ':' && node.Index <= stop.Index && stop.Index <= token.Start.Index
+                    && KeyLength(text, (int)node.Index, (int)scalar.End.Index) is > SimpleKeyReach and var length)
+                    return (node, length);
+                if (token is Tokens.Error)
+                    return null;
+                // An anchor or a tag begins the value that it stands before.
+                if (token is Tokens.Anchor or Tokens.Tag or Tokens.Scalar && previous is not (Tokens.Anchor or Tokens.Tag))
+                    (node, beforeNode) = (token.Start, previous);
+                previous = token;
+            }
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
+        {
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a key may stand at the place, after what stands before it: at the start of a line, or after "- ", "[", "{"
+    /// or ",". A key after "?" is held back however long it is.
+    /// </summary>
+    static bool MayBeginKey(Tokens.Token? before, Mark at) =>
+        before is null or Tokens.StreamStart or Tokens.DocumentStart or Tokens.BlockEntry or Tokens.FlowEntry or Tokens.FlowSequenceStart or Tokens.FlowMappingStart
+            or Tokens.BlockEnd or Tokens.BlockMappingStart or Tokens.BlockSequenceStart
+        || before is not Tokens.Key && before.End.Line < at.Line;
+
+    /// <summary>How far a key written from the start to the end runs to its ":", where that stands on its line after spaces.</summary>
+    static int KeyLength(string text, int start, int end)
+    {
+        var colon = end;
+        while (colon < text.Length && text[colon] is ' ' or '\t')
+            colon++;
+        return (colon < text.Length && text[colon] == ':' ? colon : end) - start;
+    }
+
+    /// <summary>That a key runs too far, as the parser counts: a character beyond U+FFFF as two.</summary>
+    static string TooLong(string text, int start, int length) =>
+        $"a key is at most {SimpleKeyReach} characters up to its \":\""
+        + (text.AsSpan(start, length).ContainsAnyInRange('\uD800', '\uDFFF') ? ", one beyond U+FFFF counting as two" : "")
+        + $"; this one is {length}";
 
     /// <summary>
     /// What the parser found wrong, said as what is wrong at the place and what to write there. A message that is not
@@ -393,6 +453,9 @@ public sealed record Node(Source Source)
             {
                 not Scalar => "a key is a single name, not a list or a map",
                 Scalar { Style: ScalarStyle.Plain, Value: "<<" } => "merge keys (<<) are not read; write out each value, or let the entry inherit",
+                // Braces let the parser read on past a key longer than it reads elsewhere, which is one mistake wherever it stands.
+                Scalar { Start.Index: var start, End.Index: var end } when KeyLength(text, (int)start, (int)end) is > SimpleKeyReach and var length =>
+                    TooLong(text, (int)start, length),
                 _ => null,
             };
             // A key that held a character that the file may not hold is told already.
