@@ -91,6 +91,7 @@ public static class ContentCheck
         {
             if (glyph.IsAscii)
                 return;
+            // One that draws nothing is told by the rule of texts, and a name that holds one is refused.
             if (!shown.TryGetValue(glyph.Value, out var can))
                 shown[glyph.Value] = can = glyph.IsBmp && (fonts.Has((char)glyph.Value) || Names.IsUnseen(glyph.Value, fonts));
             if (can || !told.Add((line, glyph.Value)))

@@ -15,6 +15,7 @@ internal sealed class ContentLoader
 
     /// <summary>The kinds whose entries' names a label shows.</summary>
     readonly HashSet<string> namesShown;
+
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
