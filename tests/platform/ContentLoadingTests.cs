@@ -747,21 +747,18 @@ public sealed class ContentLoadingTests
     }
 
     [Fact]
-    public void A_glyph_that_no_font_has_is_reported()
+    public void A_character_that_the_game_cannot_show_is_told_once_on_each_line_of_a_text_the_lines_counted_as_the_file_is_read()
     {
-        var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page 好:\r\n  text: \uFDD0"), ("content/d.svg", "\uFDD0")]);
-        Assert.Equal("content/a.yaml:2: no font has the glyph U+FDD0", Assert.Single(errors));
-    }
-
-    [Fact]
-    public void A_glyph_that_no_font_has_is_told_once_on_each_line_that_holds_it_the_lines_counted_as_the_file_is_read()
-    {
-        var errors = ContentCheck.MissingGlyphs(
-            [("content/a.yaml", "a\r\n\uFDD0好\uFDD0\uFDD1\r\rb\n\n\uFDD1\r\n"), ("content/b.yaml", "\uFDD0")]);
+        var errors = Bare.Check(
+            ("a.yaml", "template t:\r\n  Abacus:\r\n    words: |\r\n      \U0001F44D好\U0001F44D\U0001F642\r\r      b\n\n      \U0001F642\r\n"),
+            ("b.yaml", "template u: { Abacus: { words: \U0001F44D } }"),
+            ("d.svg", Drawing.Replace("<path/>", "<path/><!-- \U0001F44D -->")));
         Assert.Equal(
             [
-                "content/a.yaml:2: no font has the glyph U+FDD0", "content/a.yaml:2: no font has the glyph U+FDD1",
-                "content/a.yaml:6: no font has the glyph U+FDD1", "content/b.yaml:1: no font has the glyph U+FDD0",
+                "content/a.yaml:4: the game's text cannot show U+1F44D, which lies beyond U+FFFF",
+                "content/a.yaml:4: the game's text cannot show U+1F642, which lies beyond U+FFFF",
+                "content/a.yaml:8: the game's text cannot show U+1F642, which lies beyond U+FFFF",
+                "content/b.yaml:1: the game's text cannot show U+1F44D, which lies beyond U+FFFF",
             ],
             errors);
     }
@@ -769,11 +766,13 @@ public sealed class ContentLoadingTests
     [Fact]
     public void Looking_for_glyphs_that_no_font_has_makes_no_garbage_for_each_line()
     {
+        const string Line = "  text: 好的，僵尸来了\n";
         static long Allocated(int lines)
         {
-            var text = string.Concat(Enumerable.Repeat("  text: 好的，僵尸来了\n", lines));
+            var text = string.Concat(Enumerable.Repeat(Line, lines));
+            List<(int Start, int End, int Line)> texts = [.. Enumerable.Range(0, lines).Select(i => (i * Line.Length + 8, (i + 1) * Line.Length - 1, i + 1))];
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.Empty(ContentCheck.MissingGlyphs([("content/a.yaml", text)]));
+            Assert.Empty(ContentCheck.MissingGlyphs([("content/a.yaml", text)], _ => texts));
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Allocated(1);

@@ -386,7 +386,7 @@ public sealed class ContentMessageTests
     [Fact]
     public void A_character_beyond_the_basic_plane_is_named_whole()
     {
-        var errors = ContentCheck.MissingGlyphs([("content/a.yaml", "page p:\n  text: 僵尸\U0001F9DF")]);
+        var errors = Checked("template t:\n  Abacus: { words: 僵尸\U0001F9DF }");
         Assert.Equal("content/a.yaml:2: the game's text cannot show U+1F9DF, which lies beyond U+FFFF", Assert.Single(errors));
     }
     /// <summary>Names the sound s, the template base and the drawing d, each of which is there but cannot be read.</summary>
@@ -460,13 +460,7 @@ public sealed class ContentMessageTests
     }
 
     /// <summary>What the check finds in a file, with the glyphs looked for as the window draws them.</summary>
-    static List<string> Checked(string yaml)
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["content"]);
-        File.WriteAllText(folder["content/a.yaml"], yaml);
-        return ContentCheck.Check(folder["content"], typeof(Bare).Assembly).Errors;
-    }
+    static List<string> Checked(string yaml) => Bare.Check(("a.yaml", yaml));
 
     const string NotYaml = "a character that YAML does not allow; leave it out";
 

@@ -7,9 +7,10 @@ namespace Hedgerow.Tests;
 public sealed class ContentCheckTests : IDisposable
 {
     /// <summary>Mistakes in a plain file beside the odd entry, which must be reported beside it.</summary>
-    const string Mistaken = "template t:\n  Flute: {}\n# \uFDD0\n";
+    const string Mistaken = "template t:\n  Flute: {}\n  Abacus: { words: \U0001F44D }\n";
 
-    static readonly string[] Beside = ["content/b.yaml:2: there is no component Flute", "content/b.yaml:3: no font has the glyph U+FDD0"];
+    static readonly string[] Beside =
+        ["content/b.yaml:2: there is no component Flute", "content/b.yaml:3: the game's text cannot show U+1F44D, which lies beyond U+FFFF"];
 
     readonly TempFolder folder = new();
 
@@ -65,18 +66,34 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(all[..^1], game);
     }
 
-    [Fact]
-    public void A_character_that_a_text_may_not_hold_is_told_once_though_no_font_has_it()
+    [Theory]
+    [InlineData("template t:\n  Abacus: { words: \"a\uFDD0b\" }\n", 2)]
+    [InlineData("template t:\n  Abacus:\n    words: |\n      a\n      b\uFDD0\n", 3)]
+    public void A_character_that_a_text_may_not_hold_is_told_once_though_no_font_has_it(string yaml, int line)
     {
-        var content = Directory.CreateDirectory(folder["content"]).FullName;
-        File.WriteAllText(Path.Combine(content, "a.yaml"), "template t:\n  Abacus: { words: \"a\uFDD0b\" }\n# \uFDD0\n");
         Assert.Equal(
-            [
-                "content/a.yaml:2: words: U+FDD0 (an unassigned character) stands 1 time in the text, where a label neither draws nor "
-                    + "breaks at it; a text holds visible characters, spaces and line breaks (\\n)",
-                "content/a.yaml:3: no font has the glyph U+FDD0",
-            ],
-            ContentCheck.Check(content, typeof(Bare).Assembly).Errors);
+            $"content/a.yaml:{line}: words: U+FDD0 (an unassigned character) stands 1 time in the text, where a label neither draws "
+                + "nor breaks at it; a text holds visible characters, spaces and line breaks (\\n)",
+            Assert.Single(Checked(yaml)));
+    }
+
+    /// <summary>
+    /// What no label shows, which may hold any character: a comment, a key, and a name that no label shows, which is held
+    /// to the name rule alone.
+    /// </summary>
+    [Theory]
+    [InlineData("# a note \U0001F44D\nsound s: { tones: { length: 1 } }\n", "")]
+    [InlineData("sound \U0001F44D: { tones: { length: 1 } } # \uFDD0\n", "")]
+    [InlineData("template t: { Drum: { beats: 1, noise: \U0001F44D } }\nsound \U0001F44D: { tones: { length: 1 } }\n", "")]
+    [InlineData("template t:\n  Abacus: { words: ok }  # \U0001F44D\n  Drum: { beats: 1 } # \uFDD0\n", "")]
+    [InlineData("template t:\n  Abacus:\n    words: | # \U0001F44D\n      ok\n# \uFDD0\n", "")]
+    [InlineData("template t:\n  Abacus: { words: \"ok\" } # \U0001F44D\n  Drum: { beats: 1, noise: s }\nsound s: { tones: { length: 1 } }\n", "")]
+    [InlineData("sound \U0001D400bc: { tones: { length: 1 } }\n", "1: the name")]
+    public void What_no_label_shows_is_not_held_to_the_glyphs_of_the_game(string yaml, string expected)
+    {
+        var errors = Checked(yaml);
+        Assert.True(errors.Count == (expected.Length == 0 ? 0 : 1), string.Join("\n", errors));
+        Assert.All(errors, error => Assert.StartsWith($"content/a.yaml:{expected}", error));
     }
 
     /// <summary>
@@ -91,18 +108,18 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("\"\\uX \\U0001F9DF\n      X\"", "3: the game's text cannot show U+1F9DF, which lies beyond U+FFFF|4: no font has the glyph U+X")]
     [InlineData("\"a\n      \\uX\"", "3: no font has the glyph U+X")]
     [InlineData("|\n      a\n      X", "5: no font has the glyph U+X")]
+    [InlineData("| # X \U0001F9DF\n      a\n      X", "5: no font has the glyph U+X")]
+    [InlineData(">-\r      X\r\r\n      \U0001F9DF", "4: no font has the glyph U+X|6: the game's text cannot show U+1F9DF, which lies beyond U+FFFF")]
     public void A_character_that_no_font_has_is_told_once_at_its_text_whether_written_as_itself_or_as_an_escape(string words, string expected)
     {
         using var fonts = new Fonts();
         var missing = "\u26BD\uA9C1\u1B83\u2E3B".First(character => !fonts.Has(character));
         var hex = $"{(int)missing:X4}";
-        var content = Directory.CreateDirectory(folder["content"]).FullName;
         var yaml = $"template t:\n  Abacus:\n    words: {words.Replace("\\uX", $"\\u{hex}").Replace('X', missing)}\n";
-        File.WriteAllText(Path.Combine(content, "a.yaml"), yaml);
-        Assert.Equal(
-            expected.Replace("U+X", $"U+{hex}").Split('|').Select(mistake => $"content/a.yaml:{mistake}"),
-            ContentCheck.Check(content, typeof(Bare).Assembly).Errors);
+        Assert.Equal(expected.Replace("U+X", $"U+{hex}").Split('|').Select(mistake => $"content/a.yaml:{mistake}"), Checked(yaml));
     }
+
+    static List<string> Checked(string yaml) => Bare.Check(("a.yaml", yaml));
 
     /// <summary>Makes a special file, or one of the two things here that are no file of a kind: an odd name, a deep folder.</summary>
     void Make(string what, string path)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text;
 
@@ -24,76 +25,80 @@ public static class ContentCheck
     /// </summary>
     public static (Content Content, List<string> Errors) Check(string folder, params Assembly[] code)
     {
-        List<(string File, string Text)> texts = [];
+        List<(string File, string Text)> files = [];
         using var fonts = new Fonts();
-        var content = Content.Load(folder, texts, fonts, code);
-        return (content, [.. content.Errors, .. MissingGlyphs(texts, fonts, content.UnseenInNames, content.EscapedInTexts)]);
+        var content = Content.Load(folder, files, fonts, code);
+        return (content, [.. content.Errors, .. MissingGlyphs(files, fonts, content.TextsIn, content.ShownAt)]);
     }
 
     /// <summary>
-    /// Characters in YAML files that the game cannot show: those that no installed font has, and those beyond U+FFFF,
-    /// as text is drawn a UTF-16 unit at a time. It looks at the texts as the loader read them, so that it sees the
-    /// same files, and nothing that the loader refused to open.
+    /// Characters that labels show but the game cannot: those that no installed font has, and those beyond U+FFFF, as
+    /// text is drawn a UTF-16 unit at a time. It looks at the YAML files as the loader read them, and of each only at
+    /// where its texts are written, as <paramref name="textsIn"/> tells: comments, keys and names that no label shows
+    /// may hold any character.
     /// </summary>
-    public static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts)
+    public static List<string> MissingGlyphs(
+        IEnumerable<(string File, string Text)> files, Func<string, IEnumerable<(int Start, int End, int Line)>> textsIn)
     {
         using var fonts = new Fonts();
-        return MissingGlyphs(texts, fonts, told: new HashSet<(string, int, int)>(), escaped: new HashSet<(string, int, int)>());
+        return MissingGlyphs(files, fonts, textsIn, shownAt: new HashSet<(string, int, int)>());
     }
 
     /// <summary>
-    /// The glyphs missing from the texts but those of a name that the content refused for them, told there already, and
-    /// from what a text holds only as <paramref name="escaped"/>, told at the text's line.
+    /// The glyphs missing from the texts, each told once on each line where it is written as itself, and from what a
+    /// label shows that is not, <paramref name="shownAt"/> its line. A character that the text rule refuses, as one that
+    /// draws nothing, is told there already.
     /// </summary>
-    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> texts, Fonts fonts,
-        IReadOnlySet<(string File, int Line, int Character)> told, IReadOnlySet<(string File, int Line, int Character)> escaped)
+    static List<string> MissingGlyphs(IEnumerable<(string File, string Text)> files, Fonts fonts,
+        Func<string, IEnumerable<(int Start, int End, int Line)>> textsIn, IReadOnlySet<(string File, int Line, int Character)> shownAt)
     {
         // Whether the game can show a character, looked up once for all the files.
         Dictionary<int, bool> shown = [];
-        List<int> toldOnLine = [];
+        HashSet<(int Line, int Character)> told = [];
+        List<(int Line, string Message)> found = [];
         List<string> missing = [];
-        var escapedAt = escaped.ToLookup(at => (at.File, at.Line), at => new Rune(at.Character));
-        foreach (var (file, text) in texts)
+        var shownIn = shownAt.ToLookup(at => at.File, at => (at.Line, Glyph: new Rune(at.Character)));
+        foreach (var (file, text) in files)
         {
             if (!file.EndsWith(".yaml", StringComparison.Ordinal))
                 continue;
-            var number = 0;
-            foreach (var line in Lines(text))
+            foreach (var (start, end, first) in textsIn(file))
             {
-                number++;
-                toldOnLine.Clear();
-                foreach (var glyph in text.AsSpan(line).EnumerateRunes())
-                    Judge(glyph, file, number);
-                foreach (var glyph in escapedAt[(file, number)])
-                    Judge(glyph, file, number);
+                var line = first;
+                var written = text.AsSpan(start, end - start);
+                for (var at = 0; at < written.Length; at++)
+                {
+                    // Lines counted as a file is read line by line: at "\n", "\r\n" or a lone "\r".
+                    if (written[at] == '\n' || written[at] == '\r' && (at + 1 == written.Length || written[at + 1] != '\n'))
+                        line++;
+                    else if (written[at] > '\x7F' && Rune.DecodeFromUtf16(written[at..], out var glyph, out var length) == OperationStatus.Done)
+                    {
+                        Judge(glyph, line);
+                        at += length - 1;
+                    }
+                }
             }
+            foreach (var (line, glyph) in shownIn[file])
+                Judge(glyph, line);
+            if (found.Count > 0)
+                missing.AddRange(found.OrderBy(each => each.Line).Select(each => $"{new Source(file, each.Line)}: {each.Message}"));
+            found.Clear();
+            told.Clear();
         }
         return missing;
 
-        void Judge(Rune glyph, string file, int number)
+        void Judge(Rune glyph, int line)
         {
-            if (glyph.IsAscii || toldOnLine.Contains(glyph.Value))
+            if (glyph.IsAscii)
                 return;
+            // One that draws nothing is told by the rule of texts, and a name that holds one is refused.
             if (!shown.TryGetValue(glyph.Value, out var can))
-                shown[glyph.Value] = can = glyph.IsBmp && fonts.Has((char)glyph.Value);
-            if (can || told.Contains((file, number, glyph.Value)))
+                shown[glyph.Value] = can = glyph.IsBmp && (fonts.Has((char)glyph.Value) || Names.IsUnseen(glyph.Value, fonts));
+            if (can || !told.Add((line, glyph.Value)))
                 return;
-            toldOnLine.Add(glyph.Value);
-            missing.Add($"{new Source(file, number)}: " + (glyph.IsBmp
+            found.Add((line, glyph.IsBmp
                 ? $"no font has the glyph U+{glyph.Value:X4}"
                 : $"the game's text cannot show U+{glyph.Value:X4}, which lies beyond U+FFFF"));
-        }
-    }
-
-    /// <summary>Where each line of a text lies, split as a file is read line by line: at "\n", "\r\n" or a lone "\r".</summary>
-    static IEnumerable<Range> Lines(string text)
-    {
-        var start = 0;
-        while (start < text.Length)
-        {
-            var end = text.AsSpan(start).IndexOfAny('\r', '\n') is >= 0 and var at ? start + at : text.Length;
-            yield return start..end;
-            start = end + (text.AsSpan(end).StartsWith("\r\n") ? 2 : 1);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A page of text for the player, named by its title.</summary>
-[Kind("page")]
+[Kind("page", NameShown = true)]
 public sealed class Page : Asset
 {
     public const string Privacy = "隐私说明";

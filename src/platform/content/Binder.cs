@@ -332,17 +332,15 @@ public sealed class Binder
     /// <summary>
     /// A text that content gives, which a label may show: each character of it one that is drawn (a visible one, which
     /// the game's fonts, where they have it, draw with some ink, or a space) or the line break that a label breaks at.
-    /// Each other character is told once, with how often it stands, and noted, so that the check of the files' words,
-    /// which tells characters beyond U+FFFF and those that no font has, does not tell it again on the text's line. The characters that the text holds only as escapes are noted
-    /// too, as that check sees only what is written as itself.
+    /// Each other character is told once, with how often it stands. Where the text is written is noted, with what it
+    /// holds only as escapes, for the check of the glyphs that the game cannot show, which judges what labels show.
     /// </summary>
     string Text(Node node)
     {
         var text = node.AsText();
         if (text.AsSpan().IndexOfAnyExceptInRange(' ', '~') < 0)
             return text;
-        if (node.Escaped is { } escaped)
-            Content.NoteEscaped(escaped, node.Source);
+        Content.NoteText(node);
         List<(char Character, int Times)>? undrawn = null;
         foreach (var character in text)
         {
@@ -357,8 +355,6 @@ public sealed class Binder
         }
         if (undrawn is null)
             return text;
-        // As a name's are, where they are told already.
-        Content.NoteUnseen(text, node.Source, Glyphs);
         throw ContentException.Of([.. undrawn.Select(told => node.Keyed($"{Names.Describe(told.Character)} stands "
             + $"{told.Times} {(told.Times == 1 ? "time" : "times")} in the text, where a label neither draws nor breaks at it; "
             + "a text holds visible characters, spaces and line breaks (\\n)"))]);
@@ -368,19 +364,7 @@ public sealed class Binder
     public string Name(Node node)
     {
         var name = node.AsText();
-        return ProblemOf(name, node.Source) is { } problem ? throw node.Source.Error(problem) : name;
-    }
-
-    /// <summary>
-    /// What is wrong with a name written at <paramref name="at"/>, if anything; the characters of it that cannot be seen,
-    /// if that is what is wrong, are noted, so that its mistake is told once.
-    /// </summary>
-    internal string? ProblemOf(string name, Source at)
-    {
-        var problem = Names.Problem(name, Glyphs);
-        if (problem is not null)
-            Content.NoteUnseen(name, at, Glyphs);
-        return problem;
+        return Names.Problem(name, Glyphs) is { } problem ? throw node.Source.Error(problem) : name;
     }
 
     static object ReadEnum(Node node, Type type) =>

@@ -37,9 +37,10 @@ public sealed class Content
     /// <summary>Each kind's assets by their names as a reader tells them apart, by which two that read alike are one.</summary>
     readonly Dictionary<Type, Dictionary<string, Asset>> spellings = [];
 
-    readonly HashSet<(string File, int Line, int Character)> unseenInNames = [];
+    /// <summary>Where each text beyond ASCII that a label may show is written, by its file, in order and each once.</summary>
+    readonly Dictionary<string, SortedSet<(int Start, int End, int Line)>> textsWritten = [];
 
-    readonly HashSet<(string File, int Line, int Character)> escapedInTexts = [];
+    readonly HashSet<(string File, int Line, int Character)> shownAt = [];
 
     internal Content(IEnumerable<Type> types) =>
         ComponentTypes = types.Where(type => type.IsSubclassOf(typeof(Component))).ToDictionary(type => type.Name);
@@ -50,16 +51,18 @@ public sealed class Content
     internal Dictionary<string, Type> ComponentTypes { get; }
 
     /// <summary>
-    /// Each character, with its file and line, of a name of a YAML file refused for holding what cannot be seen: told
-    /// there once, as the name's mistake, and not again as a glyph that no font has.
+    /// Where the texts beyond ASCII that a label may show are written in a YAML file, in order: the index of the first
+    /// character of each and of the one after its last, and the line of the first. Only what lies there is shown of
+    /// what the file holds as itself; its comments and keys, and the names that no label shows, are not.
     /// </summary>
-    public IReadOnlySet<(string File, int Line, int Character)> UnseenInNames => unseenInNames;
+    public IEnumerable<(int Start, int End, int Line)> TextsIn(string file) =>
+        textsWritten.TryGetValue(file, out var written) ? written : [];
 
     /// <summary>
-    /// Each character, with the file and line of its text, that a text holds only as an escape and that a text may hold,
-    /// so that what no font has is told there though the line does not show it.
+    /// Each character, with a file and line, that a label shows but that is not written there as itself within a text:
+    /// what a text holds only as an escape, at the text's line, and each of a name that a label shows, at its heading.
     /// </summary>
-    public IReadOnlySet<(string File, int Line, int Character)> EscapedInTexts => escapedInTexts;
+    public IReadOnlySet<(string File, int Line, int Character)> ShownAt => shownAt;
 
     /// <summary>
     /// Loads a folder, knowing the asset kinds and components of the platform and of <paramref name="code"/>, and what
@@ -109,26 +112,26 @@ public sealed class Content
     internal Asset? FindAlike(Type type, string name) =>
         spellings.TryGetValue(type, out var spelled) && spelled.TryGetValue(name, out var asset) ? asset : null;
 
-    /// <summary>Notes the characters that cannot be seen of a name refused for them at <paramref name="at"/>.</summary>
-    internal void NoteUnseen(string name, Source at, IGlyphs? glyphs)
+    /// <summary>Notes where a text that a label may show is written, and the characters beyond ASCII that it holds only as escapes.</summary>
+    internal void NoteText(Node text)
     {
-        foreach (var character in name.EnumerateRunes())
+        var file = text.Source.File;
+        if (text.Extent is { Start: var start, End: var end } extent && end > start)
         {
-            if (Names.IsUnseen(character.Value, glyphs))
-                unseenInNames.Add((at.File, at.Line, character.Value));
+            if (!textsWritten.TryGetValue(file, out var texts))
+                textsWritten[file] = texts = [];
+            texts.Add(extent);
         }
+        NoteShown(text.Escaped ?? "", text.Source);
     }
 
-    /// <summary>
-    /// Notes the characters that a text at <paramref name="at"/> holds only as escapes, but those that the text rule
-    /// tells itself: the line break, and every character that is not drawn.
-    /// </summary>
-    internal void NoteEscaped(string escaped, Source at)
+    /// <summary>Notes the characters beyond ASCII of what a label shows, at <paramref name="at"/>.</summary>
+    internal void NoteShown(string shown, Source at)
     {
-        foreach (var character in escaped.EnumerateRunes())
+        foreach (var character in shown.EnumerateRunes())
         {
-            if (!character.IsBmp || !Names.IsUnseen(character.Value, glyphs: null))
-                escapedInTexts.Add((at.File, at.Line, character.Value));
+            if (!character.IsAscii)
+                shownAt.Add((at.File, at.Line, character.Value));
         }
     }
 

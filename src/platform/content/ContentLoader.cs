@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hedgerow.Platform;
 
 /// <summary>Finds the drawings and YAML entries under a folder, resolves inheritance, and reads them into assets.</summary>
@@ -10,6 +12,10 @@ internal sealed class ContentLoader
     readonly Binder binder;
     readonly ContentNeeds needs;
     readonly Dictionary<string, Type> kinds;
+
+    /// <summary>The kinds whose entries' names a label shows.</summary>
+    readonly HashSet<string> namesShown;
+
     readonly OrderedDictionary<(string Kind, string Name), Node> entries = [];
     readonly Dictionary<string, (string Heading, Source Source)> headings = new(Names.Comparer);
     readonly Dictionary<(string Kind, string Name), int> depths = [];
@@ -42,6 +48,7 @@ internal sealed class ContentLoader
         content = new(types);
         binder = new(content) { GlyphWidth = glyphs is null ? null : glyphs.WidthOf, Glyphs = glyphs };
         kinds = types.Where(type => type.IsDefined(typeof(KindAttribute), inherit: false)).ToDictionary(Content.WordFor);
+        namesShown = [.. kinds.Where(kind => kind.Value.GetCustomAttribute<KindAttribute>()!.NameShown).Select(kind => kind.Key)];
     }
 
     public Content Load(string folder, List<(string File, string Text)>? texts)
@@ -188,7 +195,7 @@ internal sealed class ContentLoader
             else if (heading.Split(' ', 2) is not [var kind, var name] || !kinds.ContainsKey(kind))
                 binder.Report(node.Source, $"expected \"kind name\", the kind being one of {string.Join(", ", kinds.Keys)}{Unseen(heading)}"
                     + (heading.Split(' ', 2) is [var written, _] ? Names.Unknown("kind", written, kinds.Keys) : ""));
-            else if (binder.ProblemOf(name, node.Source) is { } problem)
+            else if (Names.Problem(name, binder.Glyphs) is { } problem)
                 binder.Report(node.Source, problem);
             else if (!headings.TryAdd(heading, (heading, node.Source)))
                 binder.Report(node.Source, Names.GivenTwice(heading, headings[heading].Heading, headings[heading].Source));
@@ -223,6 +230,8 @@ internal sealed class ContentLoader
         asset.Source = node.Source;
         asset.Parent = node.AsMap().GetValueOrDefault("inherits")?.Text;
         content.Add(asset);
+        if (namesShown.Contains(kind))
+            content.NoteShown(name, node.Source);
         if (!binder.Try(() => declared.Add((asset, Resolve((kind, name))))))
             binder.SetAside(asset);
     }

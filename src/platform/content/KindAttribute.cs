@@ -5,4 +5,7 @@ namespace Hedgerow.Platform;
 public sealed class KindAttribute(string word) : Attribute
 {
     public string Word => word;
+
+    /// <summary>Whether a label shows an entry's name, as a title or in a text, so that it is held to the glyphs of a text.</summary>
+    public bool NameShown { get; init; }
 }

@@ -31,6 +31,13 @@ public sealed record Node(Source Source)
     /// </summary>
     public string? Escaped { get; init; }
 
+    /// <summary>
+    /// Where a text beyond ASCII is written in its file, as the index of its first character and of the one after its
+    /// last, and the line of the first: its quotation marks and escapes among them, and not the line that heads a block
+    /// ("|" or ">"), which holds only the block's indicators and a comment. Empty for every other value.
+    /// </summary>
+    internal (int Start, int End, int Line) Extent { get; init; }
+
     public bool IsNothing => Text is null && Items is null && Entries is null && !IsUnreadable;
 
     public string AsText() => Text ?? throw (IsUnreadable ? ContentException.Reported : Refused("is not a single value"));
@@ -431,7 +438,7 @@ public sealed record Node(Source Source)
                 return node with { IsUnreadable = true };
             return scalar is { Style: ScalarStyle.Plain, Value: "~" or "" }
                 ? node
-                : node with { Text = string.Intern(scalar.Value), Escaped = EscapedIn(scalar, text) };
+                : node with { Text = string.Intern(scalar.Value), Escaped = EscapedIn(scalar, text), Extent = ExtentOf(scalar, text) };
         }
 
         if (parser.TryConsume<SequenceStart>(out _))
@@ -490,6 +497,19 @@ public sealed record Node(Source Source)
             parser.MoveNext();
         }
         while (depth > 0);
+    }
+
+    static (int Start, int End, int Line) ExtentOf(Scalar scalar, string text)
+    {
+        if (scalar.Value.AsSpan().IndexOfAnyExceptInRange('\0', '\x7F') < 0)
+            return default;
+        var (start, end, line) = ((int)scalar.Start.Index, (int)scalar.End.Index, (int)scalar.Start.Line);
+        if (scalar.Style is ScalarStyle.Literal or ScalarStyle.Folded && text.AsSpan(start, end - start).IndexOfAny('\r', '\n') is >= 0 and var header)
+        {
+            start += header + (text.AsSpan(start + header).StartsWith("\r\n") ? 2 : 1);
+            line++;
+        }
+        return (start, end, line);
     }
 
     /// <summary>

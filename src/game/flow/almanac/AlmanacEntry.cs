@@ -6,7 +6,7 @@ namespace Hedgerow.Game;
 /// What the almanac says of a unit, named by its tag. The attribute and resistance texts begin with what the template
 /// and the card say; the entry adds only what they cannot.
 /// </summary>
-[Kind("almanac")]
+[Kind("almanac", NameShown = true)]
 public sealed class AlmanacEntry : Asset
 {
     /// <summary>A plant with a card takes the card's.</summary>

@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A card as the picker offers it. It is named by its unit's tag, from which its unit and picture follow.</summary>
-[Kind("card")]
+[Kind("card", NameShown = true)]
 public sealed class Card : Asset
 {
     /// <summary>The card that is unlocked by zombies bitten down, and of which at most two stand on the field.</summary>

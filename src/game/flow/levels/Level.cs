@@ -1,7 +1,7 @@
 namespace Hedgerow.Game;
 
 /// <summary>A level: its battlefield and its waves. Its entry is named "刷怪器_" followed by the level's name.</summary>
-[Kind("level")]
+[Kind("level", NameShown = true)]
 public sealed class Level : Asset
 {
     public const string Prefix = "刷怪器_";
