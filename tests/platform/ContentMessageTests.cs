@@ -321,6 +321,8 @@ public sealed class ContentMessageTests
     [InlineData("rig r: { drawing: d, omit: [B\u043Edy] }", 1, "there is no piece B\u043Edy to omit; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, b\u043Edy: x 1 } } }", 1, "the drawing has no piece b\u043Edy; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: r\u043Et 1 } } }", 1, "body: \"r\u043Et 1\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values; channel rot reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("sound s: { tones: { wave: \u0455ine, length: 1 } }", 1, "wave: \"\u0455ine\" is not one of sine, triangle, square, saw, noise; value sine reads alike (U+0455 reads as U+0073), " + AsDefined)]
+    [InlineData("sound s: { tones: { wave: s\u0430w, length: 1 } }", 1, "wave: \"s\u0430w\" is not one of sine, triangle, square, saw, noise; value saw reads alike (U+0430 reads as U+0061), " + AsDefined)]
     [InlineData("template t: { Sprite: d/Body }", 1, "Sprite: there is no picture d/Body; write drawing/group; picture d/body reads alike, " + AsDefined)]
     public void Every_other_word_that_reads_like_a_known_one_is_told_with_it(string yaml, int line, string expected)
     {

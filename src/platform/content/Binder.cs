@@ -367,10 +367,18 @@ public sealed class Binder
         return Names.Problem(name, Glyphs) is { } problem ? throw node.Source.Error(problem) : name;
     }
 
-    static object ReadEnum(Node node, Type type) =>
-        Enum.GetNames(type).Contains(node.AsText(), StringComparer.OrdinalIgnoreCase)
-            ? Enum.Parse(type, node.AsText(), ignoreCase: true)
-            : throw node.Refused($"is not one of {string.Join(", ", Enum.GetNames(type))}" + Names.Unknown("value", node.AsText(), Enum.GetNames(type)));
+    /// <summary>
+    /// A word of a kind's words, read in any capitals, as a field's key is; a message shows the words as content writes
+    /// them, in small letters.
+    /// </summary>
+    static object ReadEnum(Node node, Type type)
+    {
+        var text = node.AsText();
+        if (Enum.GetNames(type).Contains(text, StringComparer.OrdinalIgnoreCase))
+            return Enum.Parse(type, text, ignoreCase: true);
+        var words = Enum.GetNames(type).Select(name => name.ToLowerInvariant()).ToArray();
+        throw node.Refused($"is not one of {string.Join(", ", words)}" + Names.Unknown("value", text, words));
+    }
 
     Array ReadArray(Node node, Type itemType, NumberRule rule)
     {
