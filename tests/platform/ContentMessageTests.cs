@@ -14,6 +14,7 @@ public sealed class ContentMessageTests
     const string OneAsRead = "names that read alike are one name";
     const string GoodName = "a name is words of visible characters (letters, marks, digits, punctuation, symbols) between single spaces";
     const string AsDefined = "but a name is given as it is defined";
+    const string NoChannel = "\"zz 3\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values";
     const string Plain = "a name is written in NFKC, the one form of each character that reads as it";
 
     [Fact]
@@ -91,10 +92,26 @@ public sealed class ContentMessageTests
     }
 
     [Theory]
+    [InlineData("forever", Clip.Forever, "")]
+    [InlineData("FOREVER", Clip.Forever, "")]
+    [InlineData("Forever", Clip.Forever, "")]
+    [InlineData("7", 7, "")]
+    [InlineData("forevr", 1, "plays: \"forevr\" is neither a whole number nor forever")]
+    [InlineData("2.5", 1, "plays: 2.5 is neither a whole number nor forever")]
+    [InlineData("[1, 2]", 1, "plays: a list of 2 is neither a whole number nor forever")]
+    [InlineData("for\u0435ver", 1, "plays: \"for\u0435ver\" is neither a whole number nor forever; value forever reads alike (U+0435 reads as U+0065), " + AsDefined)]
+    public void A_clip_plays_a_whole_number_of_times_or_forever_written_in_any_capitals(string plays, int expected, string error)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, plays: {plays} }} }} }}"));
+        Assert.Equal(error.Length == 0 ? [] : [$"content/a.yaml:1: {error}"], content.Errors);
+        Assert.Equal(expected, content.Get<RigDefinition>("r").FindClip("c")!.Plays);
+    }
+
+    [Theory]
     [InlineData(
         "body: x .5=1e40 1.5=3 .7=2; zz 3; sx 1e30; y 2; alpha 5; show 99",
         "body: x 1e40 must be from -100000 to 100000|body: x 1.5=3: its time 1.5 must be from 0 to 1|"
-        + "\"zz 3\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values|body: sx 1e30 must be from -100 to 100|"
+        + $"body: {NoChannel}|body: sx 1e30 must be from -100 to 100|"
         + "body: alpha 5 must be from 0 to 1|body lacks a display that \"show 99\" shows")]
     [InlineData("body: rot 2=1 .5=1e9", "body: rot 2=1: its time 2 must be from 0 to 1|body: rot 1e9 must be from -3600 to 3600")]
     [InlineData(
@@ -107,11 +124,18 @@ public sealed class ContentMessageTests
         + "body: rot 3000~1000x0: its cycles 0 must be a whole number from 1 to 100|body: x 1e9 must be from -100000 to 100000|"
         + "body: rot is given twice; a piece's line gives each channel once|body: rot 5~9e3 reaches -8995 to 9005; rot must be from -3600 to 3600")]
     [InlineData(
+        "body: rot .5=1 .3=2; x .3=1 .3=2; y 1=1=1; sx 1=1=1; sy ~x~; scale ~x~; show ~2; zz 3, arm: rot .5=1 .3=2; y 1=1=1; sy ~x~; show ~2; zz 3",
+        "body: rot .3=2: its time .3 must be after the key before it, at .5|body: x .3=2: its time .3 must be after the key before it, at .3|"
+        + "body: \"y 1=1=1\" is no key; write time=value|body: \"sx 1=1=1\" is no key; write time=value|body: \"sy ~x~\" is no wave|"
+        + "body: \"scale ~x~\" is no wave|body: show takes a display or keys, not a wave|body: " + NoChannel
+        + "|arm: rot .3=2: its time .3 must be after the key before it, at .5|arm: \"y 1=1=1\" is no key; write time=value|"
+        + "arm: \"sy ~x~\" is no wave|arm: show takes a display or keys, not a wave|arm: " + NoChannel)]
+    [InlineData(
         "events: FOO=abc A=.5 BAR=2",
         "\"FOO=abc\" is no event; write NAME=time, with a time from 0 to 1|\"BAR=2\" is no event; write NAME=time, with a time from 0 to 1")]
     public void Every_mistake_of_a_clips_tracks_and_events_is_reported_in_one_run(string line, string expected)
     {
-        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {line} }} }} }}\nrig s: {{ inherits: r }}"));
+        var content = Bare.Load(("d.svg", Drawing.Replace("</svg>", "<g id=\"arm\"><path/></g></svg>", StringComparison.Ordinal)), ("a.yaml", $"rig r: {{ drawing: d, clips: {{ c: {{ length: 1, {line} }} }} }}\nrig s: {{ inherits: r }}"));
         Assert.Equal(expected.Split('|').Select(message => $"content/a.yaml:1: {message}"), content.Errors);
     }
 
@@ -122,13 +146,15 @@ public sealed class ContentMessageTests
     [InlineData("A\u00A0B=.2", "the name \"A\\u00A0B\" holds U+00A0 (a no-break space); " + GoodName)]
     [InlineData("\u0415ND=1", "the name \"\u0415ND\" mixes Cyrillic with Latin at U+004E; " + OneAlphabet)]
     [InlineData("END=1", null)]
-    [InlineData("End=1", "|content/a.yaml:2: b: the clip spin of mute lacks the event END; event End reads alike, " + AsDefined)]
-    public void An_event_that_is_no_good_name_is_refused_at_its_line_and_what_waits_for_it_is_told_nothing_more(string events, string? expected)
+    [InlineData("End=1 BEGIN=0", "the clip spin lacks the event END; event End reads alike, " + AsDefined)]
+    [InlineData(
+        "BEGIN=0", "|content/a.yaml:2: b: the clip spin of mute lacks the event END|content/a.yaml:5: d: the clip spin of loud lacks the event END")]
+    public void An_event_that_is_no_good_name_or_reads_as_the_one_waited_for_is_told_once_at_its_line(string events, string? expected)
     {
         var content = Bare.Load(
             ("d.svg", """<svg xmlns="http://www.w3.org/2000/svg"><g id="body"><path/></g><g id="body.1"><path/></g></svg>"""),
             ("a.yaml", $"rig mute: {{ drawing: d, clips: {{ spin: {{ length: 1, events: {events} }} }} }}\n"
-                + "template b: { Rig: mute, Dancer: {} }\ntemplate c: { inherits: b }"));
+                + "template b: { Rig: mute, Dancer: {} }\ntemplate c: { inherits: b }\nrig loud: { inherits: mute }\ntemplate d: { Rig: loud, Dancer: {} }"));
         Assert.Equal(expected switch
         {
             null => [],
@@ -294,7 +320,7 @@ public sealed class ContentMessageTests
     [InlineData("t\u0435mplate t: {}", 1, "expected \"kind name\", the kind being one of ")]
     [InlineData("rig r: { drawing: d, omit: [B\u043Edy] }", 1, "there is no piece B\u043Edy to omit; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
     [InlineData("rig r: { drawing: d, clips: { c: { length: 1, b\u043Edy: x 1 } } }", 1, "the drawing has no piece b\u043Edy; piece body reads alike (U+043E reads as U+006F), " + AsDefined)]
-    [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: r\u043Et 1 } } }", 1, "\"r\u043Et 1\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values; channel rot reads alike (U+043E reads as U+006F), " + AsDefined)]
+    [InlineData("rig r: { drawing: d, clips: { c: { length: 1, body: r\u043Et 1 } } }", 1, "body: \"r\u043Et 1\" must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values; channel rot reads alike (U+043E reads as U+006F), " + AsDefined)]
     [InlineData("sound s: { tones: { wave: \u0455ine, length: 1 } }", 1, "wave: \"\u0455ine\" is not one of sine, triangle, square, saw, noise; value sine reads alike (U+0455 reads as U+0073), " + AsDefined)]
     [InlineData("sound s: { tones: { wave: s\u0430w, length: 1 } }", 1, "wave: \"s\u0430w\" is not one of sine, triangle, square, saw, noise; value saw reads alike (U+0430 reads as U+0061), " + AsDefined)]
     [InlineData("template t: { Sprite: d/Body }", 1, "Sprite: there is no picture d/Body; write drawing/group; picture d/body reads alike, " + AsDefined)]

@@ -113,8 +113,16 @@ public sealed class Template : Asset
     protected internal override void Complete(Binder binder)
     {
         var parent = Parent is { } name && binder.Content.Find<Template>(name) is { } found && binder.IsWhole(found) ? found : null;
+        // A rig that did not read cleanly lacks what its mistakes left unread, which are reported already.
+        var rig = Get<Rig>()?.Definition is { } judged && binder.IsWhole(judged) ? judged : null;
         foreach (var (prototype, source, inherited, _) in parts)
         {
+            // An event written in a look-alike form is the clip's mistake, told where the clip writes it.
+            if (rig is not null)
+            {
+                foreach (var (at, problem) in NeedsOf(prototype).Misnamed(rig))
+                    binder.Report(at, problem);
+            }
             foreach (var problem in ProblemsOf(prototype, binder))
             {
                 if (!inherited)
@@ -130,10 +138,15 @@ public sealed class Template : Asset
     {
         // A rig that did not read cleanly lacks what its mistakes left unread, which are reported already.
         var rig = Get<Rig>()?.Definition;
+        var unmet = rig is null || binder.IsWhole(rig) ? NeedsOf(prototype).Unmet(rig) : [];
+        return unmet.Concat(prototype.Problems(this));
+    }
+
+    static RigNeeds NeedsOf(Component prototype)
+    {
         var needs = new RigNeeds();
         prototype.Needs(needs);
-        var unmet = rig is null || binder.IsWhole(rig) ? needs.Unmet(rig) : [];
-        return unmet.Concat(prototype.Problems(this));
+        return needs;
     }
 
     /// <summary>

@@ -6,6 +6,8 @@ public sealed class Clip
     /// <summary>The value of <see cref="Plays"/> for a clip that loops, written "forever".</summary>
     public const int Forever = 0;
 
+    const string ForeverWord = "forever";
+
     /// <summary>
     /// Seconds: a loop much shorter than this would wrap so often that a tick never ends, and one much longer would never
     /// be seen to move.
@@ -35,6 +37,9 @@ public sealed class Clip
     /// <summary>In order, at times from 0 to 1.</summary>
     public (string Name, float Time)[] Events { get; private set; } = [];
 
+    /// <summary>Where the events are written, which is the parent's line for a clip that a rig inherits.</summary>
+    internal Source EventsAt { get; private set; }
+
     internal Track[] Motions { get; private set; } = [];
     internal Track[] Switches { get; private set; } = [];
 
@@ -57,6 +62,17 @@ public sealed class Clip
             ? (string.Intern(Names.Checked(name, node.Source)), time)
             : throw node.Error($"{Names.Quoted(word)} is no event; write NAME=time, with a time from 0 to 1");
 
+    /// <summary>A count, or "forever" in any capitals, as a word that a value may be is read.</summary>
+    static int ReadPlays(Node value, Binder binder)
+    {
+        if (string.Equals(value.Text, ForeverWord, StringComparison.OrdinalIgnoreCase))
+            return Forever;
+        // What could not be read at all is told already, by the binder.
+        return value.IsUnreadable || Numerals.TryParseDouble(value.Text, out var count) && count == Math.Floor(count)
+            ? binder.Read<int>(value, Counts)
+            : throw value.Refused($"is neither a whole number nor {ForeverWord}" + Names.Unknown("value", value.Text ?? "", [ForeverWord]));
+    }
+
     void Read(string key, Node value, Piece[]? pieces, Binder binder)
     {
         switch (key)
@@ -68,13 +84,14 @@ public sealed class Clip
                 Fade = binder.Read<float>(value, Fades);
                 break;
             case "plays":
-                Plays = value.Text == "forever" ? Forever : binder.Read<int>(value, Counts);
+                Plays = ReadPlays(value, binder);
                 break;
             case "events":
                 var words = value.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 List<(string Name, float Time)> events = [];
                 ContentException.Each(words, word => events.Add(ReadEvent(word, value)));
                 Events = [.. events.OrderBy(read => read.Time)];
+                EventsAt = value.Source;
                 break;
             default:
                 ReadTracks(key, value, pieces, binder);

@@ -43,9 +43,40 @@ public sealed class RigNeeds
                 yield return $"the rig {rig} lacks the clip {name}";
                 continue;
             }
-            var given = clip.Events.Select(frameEvent => frameEvent.Name);
-            foreach (var missing in events.Except(given))
-                yield return $"the clip {name} of {rig} lacks the event {missing}" + Names.Unknown("event", missing, given);
+            // An event that the clip writes in a form that reads alike is the clip's mistake, told by Misnamed.
+            foreach (var (missing, alike) in Missing(clip, events))
+            {
+                if (alike is null)
+                    yield return $"the clip {name} of {rig} lacks the event {missing}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each event waited for that a clip writes in a form that reads alike: one mistake where the clip writes it, told
+    /// alike for every rig that inherits the clip and every object that waits for it.
+    /// </summary>
+    internal IEnumerable<(Source At, string Problem)> Misnamed(RigDefinition rig)
+    {
+        foreach (var (name, events) in clips)
+        {
+            if (rig.FindClip(name) is not { } clip)
+                continue;
+            foreach (var (missing, alike) in Missing(clip, events))
+            {
+                if (alike is not null)
+                    yield return (clip.EventsAt, $"the clip {name} lacks the event {missing}" + Names.ReadsAlike("event", missing, alike));
+            }
+        }
+    }
+
+    /// <summary>Each of the events that the clip does not give as written, with the one it gives that reads alike, if any.</summary>
+    static IEnumerable<(string Missing, string? Alike)> Missing(Clip clip, string[] events)
+    {
+        foreach (var name in events)
+        {
+            if (!clip.Events.Any(given => given.Name == name))
+                yield return (name, clip.Events.FirstOrDefault(given => Names.Comparer.Equals(given.Name, name)).Name);
         }
     }
 

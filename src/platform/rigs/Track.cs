@@ -90,7 +90,7 @@ internal sealed partial class Track
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 2 || ChannelOf(text) is not { } channel)
-            throw node.Error($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values"
+            throw node.Keyed($"{Names.Quoted(text)} must be one of x, y, rot, sx, sy, scale, alpha and show, followed by its values"
                 + Names.Unknown("channel", words.FirstOrDefault() ?? "", Enum.GetNames<Channel>().Select(name => name.ToLowerInvariant())));
 
         var rest = piece.RestValue(channel);
@@ -119,7 +119,12 @@ internal sealed partial class Track
         return rule.Keeps((float)number) ? (float)number : throw node.Keyed($"{Written(text, word, part)} {rule.Needed}");
     }
 
-    string Written(string text, string word, string part) => $"{NameOf(Channel)} {(word.Length > 0 ? $"{word}: its {part} " : "")}{text}";
+    /// <summary>
+    /// What was written of the track, with its channel, as a mistake names it after its piece, so that two mistakes alike
+    /// on one line are told apart: "rot .3=2: its time .3" for the <paramref name="part"/> of a <paramref name="word"/>.
+    /// </summary>
+    string Written(string text, string word = "", string part = "") =>
+        $"{NameOf(Channel)} {(word.Length > 0 ? $"{word}: its {part} " : "")}{text}";
 
     [GeneratedRegex("^([^~]*)(?:~([^x@]+)(?:x([^@]+))?(?:@(.+))?)?$")]
     private static partial Regex WavePattern();
@@ -128,9 +133,9 @@ internal sealed partial class Track
     {
         var wave = WavePattern().Match(word);
         if (!wave.Success)
-            throw node.Error($"{Names.Quoted(word)} is no wave");
+            throw node.Keyed($"{Names.Quoted(Written(word))} is no wave");
         if (Channel == Channel.Show && wave.Groups[2].Length > 0)
-            throw node.Error("show takes a display or keys, not a wave");
+            throw node.Keyed("show takes a display or keys, not a wave");
         var isWave = wave.Groups[2].Success;
         // Each part is judged, so that a word with several mistakes tells them all.
         float[] parts = [centre, 0, 1, 0];
@@ -164,15 +169,17 @@ internal sealed partial class Track
     {
         var usualEase = Channel == Channel.Show ? '!' : ' ';
         List<Key> read = [];
+        var timeBefore = "";
         ContentException.Each(words, word =>
         {
             if (word.Split('=') is not [var time, [.., var last] value])
-                throw node.Error($"{Names.Quoted(word)} is no key; write time=value");
+                throw node.Keyed($"{Names.Quoted(Written(word))} is no key; write time=value");
             var eased = "></!".Contains(last);
             var key = new Key(Number(time, Times, node, word, "time"), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
             if (read.Count > 0 && key.Time <= read[^1].Time)
-                throw node.Error($"the time of {Names.Quoted(word)} must be after the key before it");
+                throw node.Keyed($"{Written(time, word, "time")} must be after the key before it, at {timeBefore}");
             read.Add(key);
+            timeBefore = time;
         });
         if (read[0].Time > 0)
             read.Insert(0, new(0, rest, usualEase));
