@@ -303,7 +303,10 @@ public sealed class ContentLoadingTests
     [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
     [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
-    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "this <path> is part of what it refers to")]
+    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "mask=\"url(#m)\": this <path> is part of what it refers to, through m")]
+    [InlineData("<linearGradient id='g1' href='#g2'/><linearGradient id='g2' href='#g1'/>", "href=\"#g1\": this <linearGradient> is part of what it refers to, through g1")]
+    [InlineData("<pattern id='p' width='9' height='9'><rect width='9' height='9' style='stroke: #000; fill: url(#p)'/></pattern>",
+        "style=\"stroke: #000; fill: url(#p)\": this <rect> is part of what it refers to, through p")]
     [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
     [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
     [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
