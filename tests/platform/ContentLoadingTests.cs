@@ -303,7 +303,10 @@ public sealed class ContentLoadingTests
     [InlineData("<path stroke-linejoin='rond'/>", "stroke-linejoin=\"rond\": write miter, round or bevel")]
     [InlineData("<use href='#gone'/>", "href=\"#gone\": nothing has the id gone")]
     [InlineData("<use href='#b'/></g><g id='b'><use href='#a'/>", "this <use> is part of what it uses")]
-    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "this <path> is part of what it refers to")]
+    [InlineData("<mask id='m'><path d='M0 0h9v9z' mask='url(#m)'/></mask>", "mask=\"url(#m)\": this <path> is part of what it refers to, through m")]
+    [InlineData("<linearGradient id='g1' href='#g2'/><linearGradient id='g2' href='#g1'/>", "href=\"#g1\": this <linearGradient> is part of what it refers to, through g1")]
+    [InlineData("<pattern id='p' width='9' height='9'><rect width='9' height='9' style='stroke: #000; fill: url(#p)'/></pattern>",
+        "style=\"stroke: #000; fill: url(#p)\": this <rect> is part of what it refers to, through p")]
     [InlineData("<use href='b'/></g><g id='b'>", "href=\"b\": " + Unwritten)]
     [InlineData("<use href='##b'/></g><g id='b'>", "href=\"##b\": " + Unwritten)]
     [InlineData("<use href='#b '/></g><g id='b'>", "href=\"#b \": " + Unwritten)]
@@ -586,6 +589,38 @@ public sealed class ContentLoadingTests
             Assert.Empty(errors);
         else
             Assert.Equal($"content/d.svg:{expected}, and passes 500000 here; draw longer or fewer dashes, or narrower ones", Assert.Single(errors));
+    }
+
+    /// <summary>What a picture holds, by the word that a case names it with.</summary>
+    static readonly Dictionary<string, string> Holding = new()
+    {
+        ["covers"] = string.Concat(Enumerable.Repeat("<rect width='10' height='10'/>", 101)),
+        ["dashes"] = Dashed,
+        ["covers and dashes"] = string.Concat(Enumerable.Repeat(Dashed, 101)),
+        ["miscoloured dashes"] = "<rect width='9' height='9' fill='#ff000'/>" + Dashed,
+        ["below 0"] = "<circle r='-1'/>",
+        ["capped"] = $"<g opacity='.9'>{Capped} fill-opacity='.01'/></g>",
+    };
+
+    const string Dashed = "<path d='M0 0H1000' stroke='#000' pathLength='99999' stroke-dasharray='0.00001'/>";
+
+    const string Covers = "covers its own area 101 times over, and passes 100 times here; draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter",
+        Dashes = "draws 6249937658 dashes, and passes 500000 here; draw longer or fewer dashes, or narrower ones";
+
+    /// <summary>Pictures q0, q1 and on, a line each from the second.</summary>
+    [Theory]
+    [InlineData("covers|covers", $"2: the picture q0 {Covers}|3: the picture q1 {Covers}")]
+    [InlineData("dashes|dashes", $"2: the picture q0 {Dashes}|3: the picture q1 {Dashes}")]
+    [InlineData("covers|miscoloured dashes|below 0",
+        $"2: the picture q0 {Covers}|3: fill=\"#ff000\": write none, currentColor, a colour or url(#id)|3: the picture q1 {Dashes}|4: r=\"-1\": -1 lies outside 0 to 100000")]
+    [InlineData("covers and dashes", $"2: the picture q0 {Covers}|2: the picture q0 draws 631243703447 dashes, and passes 500000 here; draw longer or fewer dashes, or narrower ones")]
+    [InlineData("covers|capped|capped|capped|capped", $"2: the picture q0 {Covers}|3: the 4 pictures of the drawing d take 66.9 million pixels of the atlas together, "
+        + "more than the 64 million that they may; the largest is q1, with 16.7 million")]
+    public void Every_picture_past_a_bound_of_its_own_is_told_in_one_run(string pictures, string expected)
+    {
+        var groups = pictures.Split('|').Select((holding, i) => $"<g id='q{i}'>{Holding[holding]}</g>\n");
+        var errors = Bare.Load(("d.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{string.Concat(groups)}</svg>")).Errors;
+        Assert.Equal(expected.Split('|').Select(error => $"content/d.svg:{error}"), errors);
     }
 
     /// <summary>Under the bound on elements, and read in a second, but each rect needs a layer as large as the picture.</summary>

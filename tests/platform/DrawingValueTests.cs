@@ -124,7 +124,8 @@ public sealed class DrawingValueTests
         + "|5: a drawing may not hold <image>|5: a drawing may not hold <text>|6: a drawing may not hold <style>")]
     [InlineData("<defs><linearGradient id='g1' href='#g2'/>\n<linearGradient id='g2' href='#g1'/>\n"
         + "<clipPath id='c1'><use href='#u1'/></clipPath>\n<g id='u1' clip-path='url(#c1)'/></defs>\n<g id='a'><path fill='url(#nosuch)'/></g>",
-        "3: this <linearGradient> is part of what it refers to|5: this <g> is part of what it refers to|6: fill=\"url(#nosuch)\": nothing has the id nosuch")]
+        "3: href=\"#g1\": this <linearGradient> is part of what it refers to, through g1"
+        + "|5: clip-path=\"url(#c1)\": this <g> is part of what it refers to, through c1|6: fill=\"url(#nosuch)\": nothing has the id nosuch")]
     public void Every_mistake_of_a_drawing_that_can_be_read_past_is_reported_in_one_run(string body, string expected) =>
         Assert.Equal(expected.Split('|').Select(error => $"content/d.svg:{error}"), Bare.Load(("d.svg", $"{Svg}\n{body}</svg>")).Errors);
 

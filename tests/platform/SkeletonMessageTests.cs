@@ -90,6 +90,15 @@ public sealed class SkeletonMessageTests
     }
 
     [Theory]
+    [InlineData("<g id='b' data-parent='b'/>", "data-parent=\"b\": the parents of b run in a circle: b hangs from itself")]
+    [InlineData("<g id='b' data-parent='c'/>|<g id='c' data-parent='b'/>", "data-parent=\"c\": the parents of b run in a circle: b hangs from c, c from b")]
+    public void A_circle_of_parents_is_told_whole(string groups, string expected)
+    {
+        var content = Load($"<g id='body'/>|{groups}", "rig r: { drawing: d }");
+        Assert.Equal($"content/d.svg:3: {expected}", Assert.Single(content.Errors));
+    }
+
+    [Theory]
     [InlineData("root", "root, which data-parent names for the bone that stays behind every piece")]
     [InlineData("root.1", "root, which data-parent names for the bone that stays behind every piece")]
     [InlineData("ground", "ground, which data-parent names for the ground that a shadow stays on")]

@@ -78,15 +78,15 @@ public sealed class Drawing : Asset
         if (references.AllResolve && expansion.Count == 0)
         {
             SvgRules.AddProblemsOfNesting(root, references, problems);
-            // A picture past its own bound would pass the drawing's too, which would only say the same again.
-            if (PaintCost.ProblemIn(pictures, references) is var (costly, cost))
-                problems.Add((costly, cost));
-            else
-            {
-                var whose = $"of the drawing {Path.GetFileNameWithoutExtension(file)}";
-                foreach (var (largest, together) in Rasterising.ProblemsTogether(pictures, whose, Rasterising.MostOfADrawing))
-                    problems.Add((largest.Group, together));
-            }
+            // A picture past its own bound is left out of what the drawing's pictures cost together, as its cost once mended
+            // is not known; what the others cost together is so whatever it comes to.
+            var costly = PaintCost.ProblemsIn(pictures, references);
+            foreach (var (_, at, cost) in costly)
+                problems.Add((at, cost));
+            var whose = $"of the drawing {Path.GetFileNameWithoutExtension(file)}";
+            List<Picture> measured = costly.Count == 0 ? pictures : [.. pictures.Except(costly.Select(each => each.Picture))];
+            foreach (var (largest, together) in Rasterising.ProblemsTogether(measured, whose, Rasterising.MostOfADrawing))
+                problems.Add((largest.Group, together));
         }
         var name = Path.GetFileNameWithoutExtension(file);
         if (problems.Count == 0)

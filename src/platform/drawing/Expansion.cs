@@ -71,8 +71,8 @@ internal static class Expansion
             {
                 path.Push((element, next + 1));
                 var target = drawn[element][next];
-                if (state[target] == State.OnPath && Loop(elements, childCount, path) is var (at, loop) && closing.Add(at))
-                    loops.Add((elements[at], loop));
+                if (state[target] == State.OnPath && Loop(elements, childCount, references, path) is var (at, loop) && closing.Add(at))
+                    loops.Add(loop);
                 if (state[target] == State.Unseen)
                 {
                     state[target] = State.OnPath;
@@ -129,13 +129,20 @@ internal static class Expansion
         _ => 0,
     };
 
-    /// <summary>The reference that closes the loop: the latest on the path, since children alone never make one.</summary>
-    static (int, string) Loop(List<XElement> elements, int[] childCount, Stack<(int Element, int Next)> path)
+    /// <summary>
+    /// The reference that closes the loop: the latest on the path, since children alone never make one. It is told by
+    /// the attribute that names what the loop goes on through, where that is not the one href of a use.
+    /// </summary>
+    static (int, (XObject, string)) Loop(List<XElement> elements, int[] childCount, References references, Stack<(int Element, int Next)> path)
     {
-        var (element, _) = path.First(step => step.Next - 1 >= childCount[step.Element]);
+        var (element, next) = path.First(step => step.Next - 1 >= childCount[step.Element]);
         var name = elements[element].Name.LocalName;
-        var problem = name == "use" ? "this <use> is part of what it uses" : $"this <{name}> is part of what it refers to";
-        return (element, problem);
+        if (name == "use")
+            return (element, (elements[element], "this <use> is part of what it uses"));
+        var reference = next - 1 - childCount[element];
+        var target = references.Of(elements[element])[reference];
+        var problem = $"this <{name}> is part of what it refers to, through {target.Attribute("id")!.Value}";
+        return (element, SvgRules.Named(references.NamingIn(elements[element])[reference], problem));
     }
 
     /// <summary>

@@ -60,29 +60,30 @@ internal sealed class PaintCost
     PaintCost(References references) => this.references = references;
 
     /// <summary>
-    /// Measures what each picture covers and paints, and gives back where the first that covers its area more than
-    /// <see cref="MostCoverings"/> times passes the bound, if one does.
+    /// Measures what each picture covers and paints, and gives back, for each picture, where it passes
+    /// <see cref="MostCoverings"/> and where it passes <see cref="MostDashes"/>, as it does. The two are told apart,
+    /// since fewer dashes cover no less and fewer shapes may draw as many dashes.
     /// </summary>
-    public static (XElement At, string Problem)? ProblemIn(IReadOnlyList<Picture> pictures, References references)
+    public static List<(Picture Picture, XElement At, string Problem)> ProblemsIn(IReadOnlyList<Picture> pictures, References references)
     {
-        (XElement, string)? problem = null;
+        List<(Picture, XElement, string)> problems = [];
         foreach (var picture in pictures)
         {
             var (group, cost) = (picture.Group, new PaintCost(references));
             cost.Paint(group.Parent!, group, Matrix3x2.Identity, new(Drawn: false, Width: 1), at: group);
             (picture.Covers, picture.Paints) = (cost.covered, cost.painted.Sum(paint => paint.Area));
-            if (problem is null && cost.WherePastBound() is var (at, coverings))
+            if (cost.WherePastBound() is var (at, coverings))
             {
-                problem = (at, $"the picture {picture.Id} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
-                    + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter");
+                problems.Add((picture, at, $"the picture {picture.Id} covers its own area {coverings:0} times over, and passes {MostCoverings} times here;"
+                    + " draw fewer or smaller shapes, or fewer in groups with opacity, a mask or a filter"));
             }
-            if (problem is null && cost.pastDashes is { } dashed)
+            if (cost.pastDashes is { } dashed)
             {
-                problem = (dashed, $"the picture {picture.Id} draws {ValueReader.Of(Math.Round(cost.dashes))} dashes, and passes {MostDashes} here;"
-                    + " draw longer or fewer dashes, or narrower ones");
+                problems.Add((picture, dashed, $"the picture {picture.Id} draws {ValueReader.Of(Math.Round(cost.dashes))} dashes, and passes {MostDashes} here;"
+                    + " draw longer or fewer dashes, or narrower ones"));
             }
         }
-        return problem;
+        return problems;
     }
 
     /// <summary>How many times the picture covers its area in all, and the element at which the total passes the bound.</summary>

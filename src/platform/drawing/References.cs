@@ -8,7 +8,7 @@ namespace Hedgerow.Platform;
 /// </summary>
 internal sealed class References
 {
-    static readonly Named Nothing = new([], []);
+    static readonly Named Nothing = new([], [], []);
 
     readonly Dictionary<XElement, Named> named = [];
     readonly Dictionary<XElement, XElement> used = [];
@@ -30,6 +30,7 @@ internal sealed class References
     {
         Ids = byId.Keys;
         List<XElement> all = [], painted = [];
+        List<XAttribute> through = [];
         foreach (var element in root.DescendantsAndSelf())
         {
             for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
@@ -45,6 +46,7 @@ internal sealed class References
                         continue;
                     }
                     all.Add(target);
+                    through.Add(attribute);
                     if (!isHref)
                         painted.Add(target);
                     else
@@ -52,7 +54,7 @@ internal sealed class References
                 }
             }
             if (all.Count > 0)
-                named[element] = new([.. all], [.. painted]);
+                named[element] = new([.. all], [.. painted], [.. through]);
             for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
             {
                 if (!SvgRules.MayReferToAnything(attribute.Value))
@@ -65,6 +67,7 @@ internal sealed class References
             }
             all.Clear();
             painted.Clear();
+            through.Clear();
         }
     }
 
@@ -104,13 +107,16 @@ internal sealed class References
     /// <summary>The elements that this one names, in the order of its attributes.</summary>
     public XElement[] Of(XElement element) => named.GetValueOrDefault(element, Nothing).All;
 
+    /// <summary>The attributes that name what <see cref="Of"/> gives, one for each.</summary>
+    public XAttribute[] NamingIn(XElement element) => named.GetValueOrDefault(element, Nothing).Through;
+
     /// <summary>What the element's href names, which a use draws in its place; null if it names nothing.</summary>
     public XElement? Used(XElement element) => used.GetValueOrDefault(element);
 
     /// <summary>What the element's paints, clip paths and masks name: everything but its hrefs.</summary>
     public XElement[] PaintedBy(XElement element) => named.GetValueOrDefault(element, Nothing).Painted;
 
-    sealed record Named(XElement[] All, XElement[] Painted);
+    sealed record Named(XElement[] All, XElement[] Painted, XAttribute[] Through);
 
     /// <summary>The elements that a property may name, and the rule that says so.</summary>
     sealed record Kind(HashSet<string> Elements, string Rule);

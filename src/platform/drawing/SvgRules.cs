@@ -137,7 +137,8 @@ internal static partial class SvgRules
         public static readonly Moves None = new(Matrix3x2.Identity, Matrix3x2.Identity, null);
     }
 
-    static (XObject, string) Named(XAttribute attribute, string problem) =>
+    /// <summary>A problem told at the attribute, naming it and its value as written.</summary>
+    internal static (XObject, string) Named(XAttribute attribute, string problem) =>
         (attribute, $"{NameOf(attribute)}=\"{ValueReader.Shown(attribute.Value)}\": {problem}");
 
     static string? ProblemWith(XAttribute attribute, bool isRoot, References references)

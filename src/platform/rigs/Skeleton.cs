@@ -64,10 +64,11 @@ internal static class Skeleton
         foreach (var circle in Circles(pieces))
         {
             var first = pieces[circle[0]];
-            var links = string.Join(", ", circle.Skip(1).Select(i => $"{pieces[i].Name} from {pieces[pieces[i].Parent].Name}"));
+            var links = circle.Skip(1).Select(i => $", {pieces[i].Name} from {pieces[pieces[i].Parent].Name}");
+            var from = circle.Count == 1 ? "itself" : first.ParentName + string.Concat(links);
             binder.Report(
                 At(first, "data-parent"),
-                $"data-parent=\"{first.ParentName}\": the parents of {first.Name} run in a circle: {first.Name} hangs from {first.ParentName}, {links}");
+                $"data-parent=\"{first.ParentName}\": the parents of {first.Name} run in a circle: {first.Name} hangs from {from}");
             first.Parent = -1;
         }
         foreach (var i in ParentsFirst([.. pieces]))
