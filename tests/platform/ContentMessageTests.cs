@@ -283,6 +283,9 @@ public sealed class ContentMessageTests
     [InlineData("\u53D1\u5C04\u22121", "\u53D1\u5C04-1", "U+002D reads as U+2212")]
     [InlineData("wave1", "WaveL", "U+004C reads as U+0031")]
     [InlineData("com", "corn", "U+0072 U+006E read as U+006D")]
+    [InlineData("abi", "ab\u0131", "U+0131 reads as U+0069")]
+    [InlineData("abI", "ab\u0131", "U+0131 reads as U+0049")]
+    [InlineData("iy", "\u0130y", "U+0130 reads as U+0069")]
     public void Names_of_one_kind_that_read_alike_are_one_name_given_twice(string first, string second, string why)
     {
         var content = Bare.Load(("a.yaml", $"\"sound {first}\": {{ tones: {{ length: 1 }} }}\n\"template {second}\": {{}}\n"
@@ -311,6 +314,7 @@ public sealed class ContentMessageTests
     [InlineData("t\u0430g: x", "there is no component t\u0430g; key tag reads alike (U+0430 reads as U+0061), but a name is given as it is defined")]
     [InlineData("Drum: { beats: 1, w\u0435ight: 2 }", "Drum has no field w\u0435ight; field Weight reads alike (U+0435 reads as U+0065), but a name is given as it is defined")]
     [InlineData("Drum: { beats: 1, \uFF57eight: 2 }", "Drum has no field \uFF57eight; \"\\uFF57eight\" holds U+FF57, which NFKC may write otherwise, where field Weight has U+0057")]
+    [InlineData("Drum: { beats: 1, we\u0131ght: 2 }", "Drum has no field we\u0131ght; field Weight reads alike (U+0131 reads as U+0069), but a name is given as it is defined")]
     [InlineData("Drum: { beats: 1, heft: 2 }", "Drum has no field heft")]
     public void A_key_that_reads_like_a_known_one_is_told_with_what_it_reads_as(string given, string expected) =>
         Assert.Equal($"content/a.yaml:2: {expected}", Assert.Single(Bare.Load(("a.yaml", $"template t:\n  {given}\n")).Errors));
@@ -534,6 +538,9 @@ public sealed class ContentMessageTests
     [InlineData("template t:\n  tag: \"a\\qb\"", "2: a backslash in double quotes begins an escape that YAML does not know; write \\\\ for a backslash, or the value in single quotes")]
     [InlineData("template t:\n  tag: |0\n    x", "2: a value after \"|\" or \">\" begins on the next line: only \"+\", \"-\", an indent of 1 to 9 and a comment may follow on this one")]
     [InlineData("%YAML 1.1\n%YAML 1.1\n---\ntemplate t: {}", "2: YAML's directives (a line beginning \"%\") are not read; remove the line")]
+    [InlineData("template t:\n  tag: x\n\uFEFF# a note", "3: this line begins with U+FEFF (a byte-order mark), which cannot be seen and begins no key or value; remove it")]
+    [InlineData("template t:\n  tag: x\n\U000E0041# a note", "3: this line begins with U+E0041 (an invisible format character), which cannot be seen and begins no key or value; remove it")]
+    [InlineData("template t:\n  tag: x\n\u200B# a note", "3: this line begins with U+200B (a zero-width space), which cannot be seen and begins no key or value; remove it")]
     public void A_break_in_the_structure_of_a_file_is_told_as_what_to_write_at_its_line(string yaml, string expected) =>
         Assert.Equal([$"content/a.yaml:{expected}"], Bare.Load(("a.yaml", yaml)).Errors);
 

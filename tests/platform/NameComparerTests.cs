@@ -20,6 +20,10 @@ public sealed class NameComparerTests
         // A small letter that itself passes for one of another alphabet reads as it, whatever its capital reads as.
         { "R\u0456g", "rig", true },
         { "\u0456", "I", true },
+        // The dotless small i and the dotted capital I read as i, as Unicode's capitals and small letters have them.
+        { "ab\u0131", "abi", true },
+        { "ab\u0131", "ABI", true },
+        { "\u0130y", "iy", true },
         // A syllable reads as its letters, however they are written.
         { "\uAC01", "\uAC00\u11A8", true },
         { "boom", "bomb", false },

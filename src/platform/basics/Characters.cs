@@ -299,10 +299,18 @@ public static partial class Characters
             if (unit < 0x80)
                 return unit is >= 'A' and <= 'Z' ? unit | 0x20 : unit;
             if (char.IsHighSurrogate(unit) && at < text.Length && char.IsLowSurrogate(text[at]))
-                return Rune.ToLowerInvariant(Rune.ToUpperInvariant(new Rune(unit, text[at++]))).Value;
-            return char.ToLowerInvariant(char.ToUpperInvariant(unit));
+                return Characters.Folded(new Rune(unit, text[at++]));
+            return Characters.Folded(new Rune(unit));
         }
     }
+
+    /// <summary>
+    /// The character in lower case, as it is once put in upper case, by Unicode's capitals and small letters: the
+    /// dotless small i and the dotted capital I, which the invariant casing leaves as they are, are i.
+    /// </summary>
+    public static int Folded(Rune character) => character.Value is 0x130 or 0x131
+        ? 'i'
+        : Rune.ToLowerInvariant(Rune.ToUpperInvariant(character)).Value;
 
     /// <summary>Whether the character, in lower case, may read as something other than itself.</summary>
     static bool MayReadOtherwise(int character) =>

@@ -105,7 +105,7 @@ public static class Names
             var those = other.EnumerateRunes().ToArray();
             if (those.Length != these.Length)
                 continue;
-            var differ = Enumerable.Range(0, these.Length).Where(at => Folded(these[at]) != Folded(those[at])).ToArray();
+            var differ = Enumerable.Range(0, these.Length).Where(at => Characters.Folded(these[at]) != Characters.Folded(those[at])).ToArray();
             if (differ.Length > 0 && differ.All(at => unseemly(these[at].Value)))
                 return $"; {Quoted(word, unseemly)} {told}, where {kind} {Shown(other)} has {string.Join(' ', differ.Select(at => $"U+{those[at].Value:X4}"))}";
         }
@@ -118,7 +118,7 @@ public static class Names
     /// </summary>
     static string? ReadsAs(string name, string other)
     {
-        int[] these = [.. name.EnumerateRunes().Select(Folded)], those = [.. other.EnumerateRunes().Select(Folded)];
+        int[] these = [.. name.EnumerateRunes().Select(Small)], those = [.. other.EnumerateRunes().Select(Small)];
         var before = 0;
         while (before < these.Length && before < those.Length && these[before] == those[before])
             before++;
@@ -130,7 +130,11 @@ public static class Names
         return $"{Numbered(name, before, after)} {(these.Length - before - after == 1 ? "reads" : "read")} as {Numbered(other, before, after)}";
     }
 
-    static int Folded(Rune character) => Rune.ToLowerInvariant(Rune.ToUpperInvariant(character)).Value;
+    /// <summary>
+    /// The character in small letters, by which a message tells what two names that read alike hold otherwise: the
+    /// dotless i is told there as itself, though it reads as i.
+    /// </summary>
+    static int Small(Rune character) => Rune.ToLowerInvariant(character).Value;
 
     /// <summary>The characters of the text by their numbers, less so many at its start and at its end.</summary>
     static string Numbered(string text, int start, int end)

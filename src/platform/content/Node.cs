@@ -215,6 +215,10 @@ public sealed record Node(Source Source)
     static string InOwnWords(YamlException error, string yaml)
     {
         const string Quote = "write a value that holds it in quotes";
+        // What begins a line where the parser stops and cannot be seen is what the author cannot find by looking.
+        if (LineAt(yaml, error.Start).TrimStart(' ').EnumerateRunes() is var runes && runes.MoveNext()
+            && runes.Current.Value is not '\t' and var first && Names.IsUnseen(first, glyphs: null))
+            return $"this line begins with {Names.Describe(first)}, which cannot be seen and begins no key or value; remove it";
         var message = error.Message;
         return message switch
         {
