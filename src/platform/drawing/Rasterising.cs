@@ -27,8 +27,8 @@ public static class Rasterising
 
     /// <summary>
     /// At the finest density, a million pixels held take 4 MB, and a thousand million painted take some two seconds. The
-    /// shipped drawing that holds the most takes 26 million and the one that paints the most 293 million; all that the
-    /// game prepares take 235 million and paint 1041 million. A picture that the atlas caps takes 16.7 million.
+    /// shipped drawing that holds the most takes 26 million and the one that paints the most 291 million; all that the
+    /// game prepares take 230 million and paint 1011 million. A picture that the atlas caps takes 16.7 million.
     /// </summary>
     public static readonly Cost MostOfADrawing = new(Pixels: 64e6, Paint: 1000e6), MostPrepared = new(Pixels: 500e6, Paint: 4000e6);
 
