@@ -336,6 +336,24 @@ public sealed class ContentMessageTests
             Assert.EndsWith("; kind template reads alike (U+0435 reads as U+0065), " + AsDefined, error);
     }
 
+    /// <summary>A field's key, and a clip's, is read in any capitals, so two that differ only in them give one value twice; a family's track for a piece in other capitals is told.</summary>
+    [Theory]
+    [InlineData("template t:\n  Drum: { beats: 1, Beats: 2 }", "content/a.yaml:2: Beats: the field is given already at content/a.yaml:2, as beats; " + OneInAnyCase)]
+    [InlineData("sound s:\n  level: 1\n  Level: 4\n  tones: { length: 1, LENGTH: 2 }",
+        "content/a.yaml:3: Level: the field is given already at content/a.yaml:2, as level; " + OneInAnyCase
+        + "|content/a.yaml:4: LENGTH: the field is given already at content/a.yaml:4, as length; " + OneInAnyCase)]
+    [InlineData("template p: { abstract: true, Drum: { beats: 1 } }\ntemplate t:\n  inherits: p\n  Drum: { Beats: 2 }", null)]
+    [InlineData("rig r:\n  drawing: d\n  clips: { c: { length: 1, LENGTH: 50 } }",
+        "content/a.yaml:3: LENGTH: the field is given already at content/a.yaml:3, as length; " + OneInAnyCase)]
+    [InlineData("rig p: { abstract: true, clips: { c: { length: 1 } } }\nrig r:\n  inherits: p\n  drawing: d\n  clips: { c: { Length: 2 } }", null)]
+    [InlineData("rig p: { abstract: true, clips: { c: { length: 1, Body: x 1, wing: x 1 } } }\nrig r: { inherits: p, drawing: d }\nrig s: { inherits: p, drawing: d }",
+        "content/a.yaml:1: the drawing has no piece Body; piece body reads alike, " + AsDefined)]
+    public void A_key_in_other_capitals_is_the_key_it_reads_as_and_is_told_once_where_it_is_written(string yaml, string? expected)
+    {
+        var content = Bare.Load(("d.svg", Drawing), ("a.yaml", yaml));
+        Assert.Equal(expected?.Split('|') ?? [], content.Errors);
+    }
+
     [Fact]
     public void A_needed_value_that_an_heir_takes_away_is_told_at_the_heir_by_its_name()
     {

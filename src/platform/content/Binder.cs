@@ -208,12 +208,23 @@ public sealed class Binder
         var entries = EntriesFor(members, node);
         var places = written[target] = new() { [""] = node };
         List<(Member, object)> assigned = [];
+        Dictionary<Member, (string Key, Node Entry)> given = [];
         foreach (var (key, entry) in entries)
         {
             var read = Try(() =>
             {
                 var member = members.GetValueOrDefault(key) ?? throw entry.Error($"{type.Name} has no field {Names.Shown(key)}"
                     + Names.Unknown("field", key, members.Keys.Select(name => KeyFor(target, name))));
+                // Keys are read in any capitals, so two that differ only in them give the field twice, and one would be
+                // lost; an entry's own key in other capitals than its parent's gives the field in its place.
+                if (given.TryGetValue(member, out var first))
+                {
+                    if (entry.IsInherited && !first.Entry.IsInherited)
+                        return;
+                    if (entry.IsInherited == first.Entry.IsInherited)
+                        throw GivenAgain(key, entry, first.Key, first.Entry);
+                }
+                given[member] = (key, entry);
                 places[member.Info.Name] = entry;
                 var value = Read(entry, member.Type, member.Rule);
                 member.Set(target, value);
@@ -238,6 +249,10 @@ public sealed class Binder
         }
         return assigned;
     }
+
+    /// <summary>A key given again at <paramref name="entry"/> that names what <paramref name="first"/> named, in other capitals.</summary>
+    internal static ContentException GivenAgain(string key, Node entry, string first, Node firstEntry) =>
+        entry.Keyed($"the field is given already at {firstEntry.Source}, as {Names.Shown(first)}; {Names.WhyOne(key, first)}");
 
     /// <summary>An entry as content heads it, as it is its own values that it lacks; anything else by its type, as its key names it.</summary>
     static string WhatNeeds(object target) =>

@@ -47,15 +47,33 @@ public sealed class Clip
     internal static Clip Parse(string name, Node node, Piece[]? pieces, Binder binder)
     {
         var clip = new Clip(name);
-        var entries = node.AsMap();
-        foreach (var (key, value) in node.InWrittenOrder())
+        Dictionary<string, (string Key, Node Value)> given = [];
+        foreach (var (written, value) in node.InWrittenOrder())
+        {
+            // A clip's own keys are read in any capitals, as a field's are; one given twice so would lose one of its
+            // values, while an own key in other capitals than the parent's takes its place.
+            var key = OwnKeys.FirstOrDefault(own => own.Equals(written, StringComparison.OrdinalIgnoreCase)) ?? written;
+            if (key != written || OwnKeys.Contains(key))
+            {
+                if (given.TryGetValue(key, out var first))
+                {
+                    if (value.IsInherited == first.Value.IsInherited)
+                        binder.Report(Binder.GivenAgain(written, value, first.Key, first.Value));
+                    continue;
+                }
+                given[key] = (written, value);
+            }
             binder.Try(() => clip.Read(key, value, pieces, binder));
-        if (!entries.ContainsKey("length"))
+        }
+        if (!given.ContainsKey("length"))
             binder.Report(node.Source, $"the clip {name} needs a length");
         clip.Motions = [.. clip.tracks.Where(track => track.Channel != Channel.Show)];
         clip.Switches = [.. clip.tracks.Where(track => track.Channel == Channel.Show)];
         return clip;
     }
+
+    /// <summary>The keys of a clip's own values; every other key names a piece.</summary>
+    static readonly string[] OwnKeys = ["length", "fade", "plays", "events"];
 
     static (string Name, float Time) ReadEvent(string word, Node node) =>
         word.Split('=') is [var name, var at] && Numerals.TryParse(at, out var time) && time is >= 0 and <= 1
@@ -103,9 +121,14 @@ public sealed class Clip
     {
         var index = pieces is null ? -1 : Array.FindIndex(pieces, piece => piece.Name == pieceName);
 
-        // A family's clips may move pieces that only some of its members have.
+        // A family's clips may move pieces that only some of its members have; one that reads as a piece of this
+        // drawing is written otherwise by mistake, told once at the family's line.
         if (index < 0 && node.IsInherited)
+        {
+            if (pieces?.FirstOrDefault(piece => Names.Comparer.Equals(piece.Name, pieceName)) is { } alike)
+                throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}" + Names.ReadsAlike("piece", pieceName, alike.Name));
             return;
+        }
         if (index < 0 && pieces is not null)
             throw node.Error($"the drawing has no piece {Names.Shown(pieceName)}"
                 + Names.Unknown("piece", pieceName, pieces.Select(piece => piece.Name)));
