@@ -83,6 +83,20 @@ public sealed class SkeletonMessageTests
     }
 
     [Fact]
+    public void An_id_that_is_no_good_name_hides_none_of_the_other_mistakes_of_the_pieces()
+    {
+        var content = Load("<g id='body'/>|<g id='y' data-parent='y'/>|<g id='z' data-parent='nosuch'/>|<g id='b.\u0663'/>", "rig r: { drawing: d }");
+        Assert.Equal(
+            [
+                "content/d.svg:5: the name \"b.\u0663\" mixes Latin with Arabic at U+0663, a digit of Arabic; the letters and digits of a name are of one alphabet, "
+                    + "though Han may stand with kana, Hangul or Bopomofo, and Latin with those, and the digits 0 to 9 stand with any",
+                "content/d.svg:3: data-parent=\"y\": the parents of y run in a circle: y hangs from itself",
+                "content/d.svg:4: there is no piece nosuch to be the parent of z",
+            ],
+            content.Errors);
+    }
+
+    [Fact]
     public void Each_piece_that_is_not_there_to_omit_is_told()
     {
         var content = Load("<g id='body'/>", "rig r:\n  drawing: d\n  omit: [nosuch1, body, nosuch2]");

@@ -43,9 +43,11 @@ public sealed class Drawing : Asset
                 continue;
             // A name that is no good is told once, for what is wrong with it, and not again as one that reads as another;
             // one not in the form of a name in an attribute is told with the attribute.
+            // A name that is no good is still the one its element is known by, so the attribute stays, and the pieces
+            // that it names are judged as written.
             var isNamed = SvgValues.ProblemWith("id", id.Value) is null;
             if (isNamed && Names.Problem(id.Value, glyphs) is { } problem)
-                problems.Add((id, problem));
+                problems.Add((element, problem));
             else if (isNamed && !spelled.TryAdd(id.Value, id.Value))
             {
                 var first = spelled[id.Value];
