@@ -582,6 +582,8 @@ public sealed class ContentMessageTests
     [InlineData("sound nk: { tones: [ {c1030}: 1 ] }", "1: {0} 1030")]
     [InlineData("sound nk: { tones: { length: 1, {c1030}: 1 } }\nsound s: { tones: { length: x } }", "1: {0} 1030|2: length: \"x\" is not a number")]
     [InlineData("sound nk: { tones: { length: 1, \"{c1030}\"  : 1 } }", "1: {0} 1034")]
+    [InlineData("sound nk:\n  tones: { length: 1 }\n  { {k1022}\U0001F600: 1 }: 2", "3: a key is a single name, not a list or a map, and at most 1024 characters up to its \":\", one beyond U+FFFF counting as two; this one is 1031")]
+    [InlineData("sound nk:\n  tones: { length: 1 }\n  [ {k1030} ]: 2", "3: a key is a single name, not a list or a map, and at most 1024 characters up to its \":\"; this one is 1034")]
     [InlineData("sound nk:\n  tones: { length: 1 }\n  level: \"{b1030}\": 1", "3: \":\" here would make a key of what is before it, where no key may stand; a value in quotes or brackets ends where they close, or write a value that holds it in quotes")]
     public void A_key_longer_than_the_parser_reads_is_told_at_its_line_with_its_length(string yaml, string? expected)
     {

@@ -129,7 +129,7 @@ public sealed record Node(Source Source)
                 throw new Source(file, DeepBrackets.LineOf(readable, open)).Error("a bracket on this line or soon after is never closed");
 
             if (TooLongKeyAt(readable, stop) is var (at, length))
-                throw new Source(file, (int)at.Line, (int)at.Column).Error(TooLong(readable, (int)at.Index, length));
+                throw new Source(file, (int)at.Line, (int)at.Column).Error(TooLong(readable, (int)at.Index, length, readable[(int)at.Index] is '{' or '['));
 
             // The parser blames a tab in an indent on the start of the file, or on a bracket before it.
             var reached = (int)(parser.Current?.Start.Line ?? 1);
@@ -161,20 +161,36 @@ public sealed record Node(Source Source)
         var scanner = new Scanner(new StringReader(text), skipComments: true);
         Tokens.Token? previous = null, beforeNode = null;
         var node = Mark.Empty;
+        // Where each list or map in brackets that is open began, so that one that closes is a value begun there.
+        Stack<(Mark Start, Tokens.Token? Before)> open = [];
+        var stale = -1L;
         try
         {
             while (scanner.MoveNext() && scanner.Current is { } token && token.Start.Line <= stop.Line)
             {
                 // A key that the parser holds back has a Key before it; one it let go has none.
-                if (token is Tokens.Value or Tokens.Error && previous is Tokens.Scalar scalar && MayBeginKey(beforeNode, node) && token.Start.Index < text.Length
+                if (token is Tokens.Value or Tokens.Error && previous is Tokens.Scalar or Tokens.FlowMappingEnd or Tokens.FlowSequenceEnd
+                    && MayBeginKey(beforeNode, node) && token.Start.Index < text.Length
                     && text[(int)token.Start.Index] == ':' && node.Index <= stop.Index && stop.Index <= token.Start.Index
-                    && KeyLength(text, (int)node.Index, (int)scalar.End.Index) is > SimpleKeyReach and var length)
+                    && KeyLength(text, (int)node.Index, (int)EndOf(previous)) is > SimpleKeyReach and var length)
                     return (node, length);
+                // The scanner notes each key it lets go where it lets it go, which may be within brackets before they
+                // close; where it notes one again at the same place, it has stopped.
                 if (token is Tokens.Error)
-                    return null;
+                {
+                    if (token.Start.Index == stale)
+                        return null;
+                    stale = token.Start.Index;
+                    continue;
+                }
                 // An anchor or a tag begins the value that it stands before.
-                if (token is Tokens.Anchor or Tokens.Tag or Tokens.Scalar && previous is not (Tokens.Anchor or Tokens.Tag))
+                var begins = previous is not (Tokens.Anchor or Tokens.Tag);
+                if (token is Tokens.Anchor or Tokens.Tag or Tokens.Scalar && begins)
                     (node, beforeNode) = (token.Start, previous);
+                else if (token is Tokens.FlowMappingStart or Tokens.FlowSequenceStart)
+                    open.Push(begins ? (token.Start, previous) : (node, beforeNode));
+                else if (token is Tokens.FlowMappingEnd or Tokens.FlowSequenceEnd && open.TryPop(out var begun))
+                    (node, beforeNode) = begun;
                 previous = token;
             }
         }
@@ -183,6 +199,10 @@ public sealed record Node(Source Source)
         }
         return null;
     }
+
+    /// <summary>Where what a token stands for ends: a closing bracket's token is marked as it begins.</summary>
+    static long EndOf(Tokens.Token token) =>
+        token is Tokens.FlowMappingEnd or Tokens.FlowSequenceEnd ? token.Start.Index + 1 : token.End.Index;
 
     /// <summary>
     /// Whether a key may stand at the place, after what stands before it: at the start of a line, or after "- ", "[", "{"
@@ -203,8 +223,8 @@ public sealed record Node(Source Source)
     }
 
     /// <summary>That a key runs too far, as the parser counts: a character beyond U+FFFF as two.</summary>
-    static string TooLong(string text, int start, int length) =>
-        $"a key is at most {SimpleKeyReach} characters up to its \":\""
+    static string TooLong(string text, int start, int length, bool collection = false) =>
+        (collection ? "a key is a single name, not a list or a map, and " : "a key is ") + $"at most {SimpleKeyReach} characters up to its \":\""
         + (text.AsSpan(start, length).ContainsAnyInRange('\uD800', '\uDFFF') ? ", one beyond U+FFFF counting as two" : "")
         + $"; this one is {length}";
 
