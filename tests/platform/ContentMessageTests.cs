@@ -84,6 +84,7 @@ public sealed class ContentMessageTests
     [InlineData("length: 1, body: alpha .2~-.3x2", "body: alpha .2~-.3x2 reaches -0.1 to 0.5; alpha must be from 0 to 1")]
     [InlineData("length: 1, body: rot ~9x2@-.3; rot 5", "body: rot is given twice; a piece's line gives each channel once")]
     [InlineData("length: 1, body: show 0; x 1; show 0; show .5=0", "body: show is given twice; a piece's line gives each channel once")]
+    [InlineData("length: 1, body: rot .45=17>>", "body: \"rot 17>>\" is no number")]
     [InlineData("fade: 1", "the clip c needs a length")]
     public void A_number_of_a_clip_beyond_what_it_means_is_refused_once_with_its_range(string clip, string expected)
     {

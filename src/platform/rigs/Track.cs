@@ -175,7 +175,11 @@ internal sealed partial class Track
             if (word.Split('=') is not [var time, [.., var last] value])
                 throw node.Keyed($"{Names.Quoted(Written(word))} is no key; write time=value");
             var eased = "></!".Contains(last);
-            var key = new Key(Number(time, Times, node, word, "time"), Number(eased ? value[..^1] : value, ValueRule, node), eased ? last : usualEase);
+            var number = eased ? value[..^1] : value;
+            // A value that is no number is shown as written, its ease mark with it.
+            if (!Numerals.TryParseDouble(number, out _))
+                throw node.Keyed($"{Names.Quoted(Written(value))} is no number");
+            var key = new Key(Number(time, Times, node, word, "time"), Number(number, ValueRule, node), eased ? last : usualEase);
             if (read.Count > 0 && key.Time <= read[^1].Time)
                 throw node.Keyed($"{Written(time, word, "time")} must be after the key before it, at {timeBefore}");
             read.Add(key);
